@@ -1,0 +1,48 @@
+using System.Collections;
+using Amorette.Platform;
+using BenchmarkDotNet.Attributes;
+
+namespace Amorette.Benchmarks.Engine;
+
+/// <summary>One frame of a scene of a few hundred components with updates, routines and repeating timed calls.</summary>
+[MemoryDiagnoser]
+public class FrameLoopBenchmark
+{
+    private Platform.Engine _engine = null!;
+
+    private sealed class Busy : Component
+    {
+        private float _sum;
+        protected override void OnUpdate() => _sum += Time.DeltaTime;
+        protected override void OnStarted()
+        {
+            StartRoutine(Loop());
+            CallRepeating(nameof(Tick), 0.1f, 0.1f);
+        }
+        private IEnumerator Loop()
+        {
+            var wait = new WaitSeconds(0.05f);
+            while (true)
+            {
+                yield return null;
+                yield return wait;
+            }
+        }
+        private void Tick() => _sum = 0;
+    }
+
+    [Params(300)]
+    public int Components;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _engine = new Platform.Engine(new EngineOptions { ContentRoot = Path.GetTempPath(), Seed = 1 });
+        var root = _engine.CreateObject("Root");
+        for (var i = 0; i < Components; i++) root.CreateChild($"Item{i}").AddComponent<Busy>();
+        for (var i = 0; i < 120; i++) _engine.Step(1f / 60f);
+    }
+
+    [Benchmark]
+    public void Frame() => _engine.Step(1f / 60f);
+}

@@ -1,0 +1,310 @@
+namespace Amorette.Platform;
+
+/// <summary>
+/// One run of the game world: the scene hierarchy, the frame loop and the engine's services. Hosts (the window,
+/// the headless runner, tests) create one and call <see cref="Step"/> once per frame.
+/// </summary>
+public sealed class Engine
+{
+    /// <summary>The log file's name in the data folder.</summary>
+    public const string LogFileName = "amorette.log";
+
+    private readonly List<IFrameSystem> _systems = new();
+    private readonly HashSet<SceneObject> _kept = new();
+    private readonly List<SceneObject> _destroyQueue = new();
+    private readonly List<Component> _deferred = new();
+    private readonly List<Component> _pendingStart = new();
+    private readonly List<Component> _startNow = new();
+    private readonly ComponentList _updates = new(ComponentList.Phase.Update), _lateUpdates = new(ComponentList.Phase.LateUpdate), _fixedSteps = new(ComponentList.Phase.FixedStep);
+    private readonly List<Exception> _exceptions = new();
+    private int _deferDepth;
+    private double _fixedAccumulator;
+
+    public Engine(EngineOptions options)
+    {
+        Options = options;
+        Time = new Clock(options.WallClockStart ?? DateTime.Now);
+        Log = new Log(() => Time.Now);
+        if (options.EchoLogToConsole) Log.LineWritten += line => Console.WriteLine(line.ToString());
+        DataFolder = options.DataFolder;
+        if (DataFolder is not null) Log.OpenFile(DataFolder, LogFileName);
+        Random = new RandomSource(options.Seed);
+        Localisation = new Localisation(options.Language);
+        Resources = new ResourceStore(options.ContentRoot, Log);
+        Preferences = new PreferenceStore(DataFolder, Log, () => Time.WallNow);
+        Scenes = new SceneLoader(this);
+        Routines = new RoutineRunner(this);
+        TimedCalls = new TimedCallScheduler(this);
+        Messages = new MessageDispatcher(this);
+    }
+
+    public EngineOptions Options { get; }
+    public Clock Time { get; }
+    public Log Log { get; }
+    public RandomSource Random { get; }
+    public Localisation Localisation { get; }
+    public ResourceStore Resources { get; }
+    public PreferenceStore Preferences { get; }
+    public SceneLoader Scenes { get; }
+    public InputState Input { get; } = new();
+    public RoutineRunner Routines { get; }
+    public TimedCallScheduler TimedCalls { get; }
+    internal MessageDispatcher Messages { get; }
+
+    /// <summary>The persistent data folder, or null when the run keeps nothing on disk.</summary>
+    public string? DataFolder { get; }
+
+    /// <summary>Exceptions thrown by components and caught by the frame loop, in order.</summary>
+    public IReadOnlyList<Exception> Exceptions => _exceptions;
+
+    /// <summary>Set by <see cref="Quit"/>; the host ends the run after the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Raised when the hierarchy order changes (a parent or sibling index), for layout and drawing.</summary>
+    public event Action<SceneObject>? HierarchyChanged;
+
+    internal List<SceneObject> Roots { get; } = new();
+
+    /// <summary>The root objects of the scene, kept ones included, in order.</summary>
+    public IReadOnlyList<SceneObject> RootObjects => Roots;
+
+    public void Quit() => QuitRequested = true;
+
+    public SceneObject CreateObject(string name, SceneObject? parent = null)
+    {
+        var o = new SceneObject(this, name);
+        if (parent is null) Roots.Add(o);
+        else
+        {
+            o.SetParentRaw(parent);
+            parent.AttachChild(o);
+        }
+        o.InheritActive();
+        return o;
+    }
+
+    /// <summary>Finds an object by its path from a root ("Canvas/Menu/Button"); inactive objects are found too.</summary>
+    public SceneObject? Find(string path)
+    {
+        var parts = path.Split('/', 2, StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length == 0) return null;
+        var root = Roots.Find(r => r.Name == parts[0] && !r.IsDestroyed);
+        return root is null || parts.Length == 1 ? root : root.Find(parts[1]);
+    }
+
+    public T? FindComponent<T>(bool includeInactive = false) where T : class =>
+        FindComponents<T>(includeInactive).FirstOrDefault();
+
+    public IEnumerable<T> FindComponents<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var root in Roots.ToArray())
+            foreach (var c in root.GetComponentsInChildren<T>(includeInactive))
+                yield return c;
+    }
+
+    /// <summary>Keeps a root object (and all below it) across scene loads.</summary>
+    public void KeepAcrossLoads(SceneObject o)
+    {
+        while (o.Parent is not null) o = o.Parent;
+        _kept.Add(o);
+    }
+
+    public void AddSystem(IFrameSystem system)
+    {
+        _systems.Add(system);
+        _systems.Sort((a, b) => a.Order.CompareTo(b.Order));
+    }
+
+    public T? GetSystem<T>() where T : class => _systems.OfType<T>().FirstOrDefault();
+
+    /// <summary>
+    /// Builds the start scene at once, before the first frame. Later changes of scene go through
+    /// <see cref="SceneLoader.Load"/>, at the end of a frame.
+    /// </summary>
+    public void Boot(string sceneName) => Scenes.LoadNow(sceneName);
+
+    /// <summary>
+    /// Holds back the created and enabled hooks of components added inside the scope until it ends, so a builder
+    /// can wire an object's fields before its components wake up.
+    /// </summary>
+    public IDisposable DeferActivation()
+    {
+        _deferDepth++;
+        return new DeferScope(this);
+    }
+
+    private sealed class DeferScope(Engine engine) : IDisposable
+    {
+        private bool _done;
+        public void Dispose()
+        {
+            if (_done) return;
+            _done = true;
+            engine.EndDeferral();
+        }
+    }
+
+    private void EndDeferral()
+    {
+        if (--_deferDepth > 0) return;
+        for (var i = 0; i < _deferred.Count; i++)
+        {
+            var c = _deferred[i];
+            c.DeferredActivation = false;
+            if (c.Enabled || !c.Created) Activate(c);
+        }
+        _deferred.Clear();
+    }
+
+    /// <summary>Runs one frame of the given length.</summary>
+    public void Step(float deltaTime)
+    {
+        Time.BeginFrame(deltaTime);
+        Input.BeginFrame();
+        foreach (var s in _systems) Guard(s, static (sys, e) => sys.EarlyUpdate(e));
+
+        _fixedAccumulator += deltaTime;
+        while (_fixedAccumulator + Clock.DueTolerance >= Time.FixedDeltaTime)
+        {
+            _fixedAccumulator -= Time.FixedDeltaTime;
+            _fixedSteps.Run(this, static c => c.OnFixedStep(), "OnFixedStep");
+        }
+
+        RunPendingStarts();
+        _updates.Run(this, static c => c.OnUpdate(), "OnUpdate");
+        TimedCalls.Step();
+        Routines.Step();
+        foreach (var s in _systems) Guard(s, static (sys, e) => sys.Update(e));
+        _lateUpdates.Run(this, static c => c.OnLateUpdate(), "OnLateUpdate");
+        foreach (var s in _systems) Guard(s, static (sys, e) => sys.LateUpdate(e));
+
+        Routines.RunEndOfFrame();
+        foreach (var s in _systems) Guard(s, static (sys, e) => sys.EndOfFrame(e));
+        FlushDestroyed();
+        Scenes.RunPendingLoad();
+    }
+
+    /// <summary>Saves what must survive the run and closes the log.</summary>
+    public void Shutdown()
+    {
+        Preferences.Save();
+        Resources.Dispose();
+        Log.Dispose();
+    }
+
+    internal void ReportException(Exception e, string where)
+    {
+        _exceptions.Add(e);
+        Log.Error($"exception in {where}: {e.GetType().Name}: {e.Message}");
+    }
+
+    private void Guard(IFrameSystem system, Action<IFrameSystem, Engine> phase)
+    {
+        try { phase(system, this); }
+        catch (Exception e) { ReportException(e, system.GetType().Name); }
+    }
+
+    private void RunPendingStarts()
+    {
+        if (_pendingStart.Count == 0) return;
+        _startNow.Clear();
+        _startNow.AddRange(_pendingStart);
+        _pendingStart.Clear();
+        foreach (var c in _startNow)
+        {
+            if (!c.Live || c.Started) continue;
+            c.Started = true;
+            try { c.OnStarted(); }
+            catch (Exception e) { ReportException(e, $"{c}.OnStarted"); }
+        }
+        _startNow.Clear();
+    }
+
+    internal void Activate(Component c)
+    {
+        if (_deferDepth > 0)
+        {
+            if (!c.DeferredActivation)
+            {
+                c.DeferredActivation = true;
+                _deferred.Add(c);
+            }
+            return;
+        }
+        var o = c.SceneObject;
+        if (!o.ActiveInHierarchy || o.IsDestroyed) return;
+        if (!c.Created)
+        {
+            c.Created = true;
+            try { c.OnCreated(); }
+            catch (Exception e) { ReportException(e, $"{c}.OnCreated"); }
+            // The created hook may have deactivated the object or disabled the component.
+            if (!o.ActiveInHierarchy || o.IsDestroyed) return;
+        }
+        if (!c.Enabled || c.Live) return;
+        c.Live = true;
+        try { c.OnEnabled(); }
+        catch (Exception e) { ReportException(e, $"{c}.OnEnabled"); }
+        if (!c.Live) return;
+        var type = c.GetType();
+        if (Overrides.Has(type, nameof(Component.OnUpdate))) _updates.Add(c);
+        if (Overrides.Has(type, nameof(Component.OnLateUpdate))) _lateUpdates.Add(c);
+        if (Overrides.Has(type, nameof(Component.OnFixedStep))) _fixedSteps.Add(c);
+        if (!c.Started) _pendingStart.Add(c);
+    }
+
+    internal void Deactivate(Component c, bool objectDeactivated)
+    {
+        if (objectDeactivated) Routines.StopAll(c);
+        if (!c.Live) return;
+        c.Live = false;
+        _updates.Remove(c);
+        _lateUpdates.Remove(c);
+        _fixedSteps.Remove(c);
+        try { c.OnDisabled(); }
+        catch (Exception e) { ReportException(e, $"{c}.OnDisabled"); }
+    }
+
+    internal void Destroy(SceneObject o)
+    {
+        if (o.IsDestroyed || o.DestroyPending) return;
+        o.DestroyPending = true;
+        _destroyQueue.Add(o);
+    }
+
+    private void FlushDestroyed()
+    {
+        if (_destroyQueue.Count == 0) return;
+        var queue = _destroyQueue.ToArray();
+        _destroyQueue.Clear();
+        foreach (var o in queue) DestroyNow(o);
+    }
+
+    internal void DestroyAllButKept()
+    {
+        _destroyQueue.Clear();
+        foreach (var root in Roots.ToArray())
+            if (!_kept.Contains(root)) DestroyNow(root);
+    }
+
+    private void DestroyNow(SceneObject o)
+    {
+        if (o.IsDestroyed) return;
+        foreach (var child in o.Children.ToArray()) DestroyNow(child);
+        foreach (var c in o.Components)
+        {
+            Deactivate(c, objectDeactivated: true);
+            c.CancelCalls();
+            if (!c.Created) continue;
+            try { c.OnDestroyed(); }
+            catch (Exception e) { ReportException(e, $"{c}.OnDestroyed"); }
+        }
+        o.IsDestroyed = true;
+        if (o.Parent is { } parent) parent.DetachChild(o);
+        else Roots.Remove(o);
+        _kept.Remove(o);
+        HierarchyChanged?.Invoke(o);
+    }
+
+    internal void NotifyHierarchyChanged(SceneObject o) => HierarchyChanged?.Invoke(o);
+}

@@ -1,0 +1,23 @@
+namespace Amorette.Platform;
+
+/// <summary>What a run of the engine starts from.</summary>
+public sealed record EngineOptions
+{
+    /// <summary>The content root; resources are loaded from below it.</summary>
+    public required string ContentRoot { get; init; }
+
+    /// <summary>The persistent data folder (saves, preferences, log); null keeps nothing on disk.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>Seed of the random source; null seeds from the system.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Start-up language code ("fr" or "en"); null follows the desktop's locale.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>The wall-clock date at game time 0; null uses the current date.</summary>
+    public DateTime? WallClockStart { get; init; }
+
+    /// <summary>Also print every log line on the console.</summary>
+    public bool EchoLogToConsole { get; init; }
+}

@@ -1,0 +1,119 @@
+using System.Globalization;
+
+namespace Amorette.Platform.Hosting;
+
+/// <summary>Runs the game from its command line, headless or in the window; returns the process exit code.</summary>
+public static class GameHost
+{
+    public static int Run(string[] args, GameDefinition game)
+    {
+        var options = HostOptions.Parse(args, out var error);
+        if (options is null)
+        {
+            Console.Error.WriteLine($"{error}\n\n{HostOptions.Usage}");
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(HostOptions.Usage);
+            return 0;
+        }
+
+        InputScript? script = null;
+        if (options.ScriptFile is { } scriptFile)
+        {
+            if (!File.Exists(scriptFile))
+            {
+                Console.Error.WriteLine($"script {scriptFile} does not exist");
+                return 2;
+            }
+            script = InputScript.Parse(scriptFile, File.ReadAllText(scriptFile), out var problems);
+            if (problems.Count > 0)
+            {
+                foreach (var p in problems) Console.Error.WriteLine(p);
+                return 2;
+            }
+        }
+        if (options.ScreenshotFile is not null && options.Headless)
+        {
+            Console.Error.WriteLine("--screenshot needs the window (run without --headless)");
+            return 2;
+        }
+
+        var engine = new Engine(new EngineOptions
+        {
+            ContentRoot = options.ContentRoot ?? Folders.DefaultContentRoot(),
+            DataFolder = options.DataFolder ?? Folders.DefaultDataFolder(game.DataFolderName),
+            Seed = options.Seed,
+            Language = options.Language,
+            EchoLogToConsole = !options.Headless,
+        });
+        using var trace = OpenTrace(options.TraceFile);
+        if (trace is not null) engine.Log.LineWritten += line => trace.WriteLine(line.ToString());
+
+        game.Setup?.Invoke(engine);
+        game.RegisterScenes(engine);
+        var scene = options.Scene ?? game.StartScene;
+        if (!engine.Scenes.IsRegistered(scene))
+        {
+            Console.Error.WriteLine($"no scene named \"{scene}\"; scenes: {string.Join(", ", engine.Scenes.Names)}");
+            engine.Shutdown();
+            return 2;
+        }
+
+        IFrontend frontend;
+        try
+        {
+            frontend = options.Headless ? new HeadlessFrontend() : CreateWindow(game, engine);
+        }
+        catch (Exception e) when (e is InvalidOperationException or DllNotFoundException)
+        {
+            Console.Error.WriteLine($"the window cannot open: {e.Message}");
+            engine.Shutdown();
+            return 1;
+        }
+
+        var exitCode = 0;
+        using (frontend)
+        {
+            var driver = new GameDriver(engine);
+            var runner = script is null ? null : new ScriptRunner(script, engine, driver, frontend);
+            engine.Log.Info($"{game.Title} starts: scene \"{scene}\", content {engine.Resources.Root}, data {engine.DataFolder}");
+            engine.Boot(scene);
+            while (true)
+            {
+                var dt = frontend.BeginFrame(engine);
+                runner?.BeforeFrame();
+                if (runner?.Failure is { } failure)
+                {
+                    engine.Log.Error($"script failed: {failure}");
+                    Console.Error.WriteLine(failure);
+                    exitCode = 1;
+                    break;
+                }
+                driver.BeforeFrame();
+                engine.Step(dt);
+                frontend.EndFrame(engine);
+                if (options.RunFor is { } limit && engine.Time.HasReached(limit)) break;
+                if (options.RunFor is null && runner is { Finished: true }) break;
+                if (engine.QuitRequested || frontend.CloseRequested) break;
+            }
+            engine.Log.Info(string.Create(CultureInfo.InvariantCulture, $"run ends after {engine.Time.Now:0.000} s of game time"));
+            if (options.ScreenshotFile is { } shot && frontend.CanScreenshot) frontend.SaveScreenshot(shot);
+        }
+        engine.Shutdown();
+        return exitCode;
+    }
+
+    private static StreamWriter? OpenTrace(string? path)
+    {
+        if (path is null) return null;
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null) Directory.CreateDirectory(folder);
+        return new StreamWriter(path, append: false) { AutoFlush = true };
+    }
+
+    /// <summary>The real window; the window backend plugs in here.</summary>
+    private static IFrontend CreateWindow(GameDefinition game, Engine engine) =>
+        throw new InvalidOperationException("this build has no window yet; run with --headless");
+}

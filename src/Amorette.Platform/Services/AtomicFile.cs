@@ -1,0 +1,42 @@
+namespace Amorette.Platform;
+
+/// <summary>Writes files so that a crash at any moment leaves either the old or the new content, never a truncated file.</summary>
+public static class AtomicFile
+{
+    /// <summary>The name of the backup kept beside a file.</summary>
+    public static string BackupPath(string path) => path + ".bak";
+
+    /// <summary>
+    /// Writes the text to a temporary file in the same folder, flushes it to disk, then renames it over the file.
+    /// With keepBackup the file's previous content is first copied, the same safe way, to its backup.
+    /// </summary>
+    public static void WriteAllText(string path, string text, bool keepBackup = false)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        Directory.CreateDirectory(folder);
+        if (keepBackup && File.Exists(path))
+            Replace(BackupPath(path), File.ReadAllBytes(path));
+        Replace(path, System.Text.Encoding.UTF8.GetBytes(text));
+    }
+
+    private static void Replace(string path, byte[] bytes)
+    {
+        var temporary = path + ".tmp";
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    /// <summary>Moves a damaged file aside under a new name and returns that name.</summary>
+    public static string SetAside(string path, DateTime now)
+    {
+        var aside = $"{path}.damaged-{now:yyyyMMdd-HHmmss}";
+        var n = 1;
+        while (File.Exists(aside)) aside = $"{path}.damaged-{now:yyyyMMdd-HHmmss}-{n++}";
+        File.Move(path, aside);
+        return aside;
+    }
+}

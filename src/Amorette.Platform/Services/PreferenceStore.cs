@@ -1,0 +1,114 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Amorette.Platform;
+
+/// <summary>
+/// The persistent key-value preference store: typed keys (integer, float, string), case-sensitive, kept in a JSON file
+/// written atomically. A damaged file is set aside and the store starts empty.
+/// </summary>
+public sealed class PreferenceStore
+{
+    public const string FileName = "preferences.json";
+
+    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private readonly string? _path;
+    private readonly Log _log;
+    private readonly Func<DateTime> _wallNow;
+    private bool _dirty;
+
+    internal PreferenceStore(string? folder, Log log, Func<DateTime> wallNow)
+    {
+        _log = log;
+        _wallNow = wallNow;
+        _path = folder is null ? null : Path.Combine(folder, FileName);
+        Load();
+    }
+
+    /// <summary>Whether a change is waiting to be written.</summary>
+    public bool HasUnsavedChanges => _dirty;
+
+    public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f) => _values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
+    public string GetString(string key, string defaultValue = "") => _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+
+    public void SetInt(string key, int value) => Set(key, value);
+    public void SetFloat(string key, float value) => Set(key, value);
+    public void SetString(string key, string value) => Set(key, value ?? "");
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public void DeleteKey(string key)
+    {
+        if (_values.Remove(key)) _dirty = true;
+    }
+
+    public void DeleteAll()
+    {
+        if (_values.Count == 0) return;
+        _values.Clear();
+        _dirty = true;
+    }
+
+    /// <summary>Writes the store to its file now if anything changed.</summary>
+    public void Save()
+    {
+        if (!_dirty || _path is null) return;
+        var root = new JsonObject
+        {
+            ["ints"] = Table<int>(v => JsonValue.Create(v)),
+            ["floats"] = Table<float>(v => JsonValue.Create(v)),
+            ["strings"] = Table<string>(v => JsonValue.Create(v)),
+        };
+        try
+        {
+            AtomicFile.WriteAllText(_path, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            _dirty = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"preferences not saved to {_path}: {e.Message}");
+        }
+    }
+
+    private void Set(string key, object value)
+    {
+        if (_values.TryGetValue(key, out var old) && old.Equals(value)) return;
+        _values[key] = value;
+        _dirty = true;
+    }
+
+    private JsonObject Table<T>(Func<T, JsonNode?> toNode)
+    {
+        var table = new JsonObject();
+        foreach (var (key, value) in _values.OrderBy(p => p.Key, StringComparer.Ordinal))
+            if (value is T typed) table[key] = toNode(typed);
+        return table;
+    }
+
+    private void Load()
+    {
+        if (_path is null || !File.Exists(_path)) return;
+        try
+        {
+            var root = JsonNode.Parse(File.ReadAllText(_path)) as JsonObject
+                       ?? throw new JsonException("the file does not hold a JSON object");
+            Read(root, "ints", n => n.GetValue<int>());
+            Read(root, "floats", n => n.GetValue<float>());
+            Read(root, "strings", n => n.GetValue<string>());
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException)
+        {
+            _values.Clear();
+            var aside = AtomicFile.SetAside(_path, _wallNow());
+            _log.Error($"preferences file {_path} is damaged ({e.Message}); kept as {Path.GetFileName(aside)}, starting empty");
+        }
+    }
+
+    private void Read(JsonObject root, string table, Func<JsonNode, object> read)
+    {
+        if (root[table] is not JsonObject entries) return;
+        foreach (var (key, node) in entries)
+            if (node is not null) _values[key] = read(node);
+    }
+}

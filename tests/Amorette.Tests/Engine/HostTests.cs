@@ -1,0 +1,87 @@
+using Amorette.Platform;
+using Amorette.Platform.Hosting;
+
+namespace Amorette.Tests.Engine;
+
+public class HostTests
+{
+    private sealed class Ticker : Component
+    {
+        protected internal override void OnStarted() => CallRepeating(nameof(Tick), 1f, 1f);
+        private void Tick() => Engine.Log.Info("tick");
+    }
+
+    private static readonly GameDefinition Game = new()
+    {
+        Title = "Test",
+        StartScene = "main",
+        RegisterScenes = e => e.Scenes.Register("main", x => x.CreateObject("Main").AddComponent<Ticker>()),
+    };
+
+    private static string TempFolder()
+    {
+        var f = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(f);
+        return f;
+    }
+
+    [Fact]
+    public void A_headless_run_for_some_seconds_exits_0_and_traces_time_stamped_lines()
+    {
+        var folder = TempFolder();
+        var trace = Path.Combine(folder, "trace.txt");
+        var code = GameHost.Run(new[] { "--headless", "--run-for", "5", "--trace", trace, "--data", folder, "--content", folder }, Game);
+        Assert.Equal(0, code);
+        var lines = File.ReadAllLines(trace);
+        Assert.Contains("1.000 tick", lines);
+        Assert.Contains("5.000 tick", lines);
+        Assert.All(lines, l => Assert.Matches(@"^\d+\.\d{3} ", l));
+    }
+
+    [Fact]
+    public void A_script_whose_wait_until_text_never_succeeds_exits_non_zero_naming_the_line()
+    {
+        var folder = TempFolder();
+        var script = Path.Combine(folder, "play.txt");
+        File.WriteAllText(script, "# a comment\nwait 0.5\nwait-until-text \"Never shown\" 2\n");
+        var error = new StringWriter();
+        var previous = Console.Error;
+        Console.SetError(error);
+        try
+        {
+            var code = GameHost.Run(new[] { "--headless", "--script", script, "--data", folder, "--content", folder }, Game);
+            Assert.NotEqual(0, code);
+        }
+        finally
+        {
+            Console.SetError(previous);
+        }
+        Assert.Contains($"{script}:3:", error.ToString());
+        Assert.Contains("Never shown", error.ToString());
+    }
+
+    [Theory]
+    [InlineData("jump 3", "unknown command \"jump\"")]
+    [InlineData("wait soon", "wait takes a number of seconds")]
+    [InlineData("tap \"Canvas/Button", "not closed")]
+    [InlineData("key Banana", "key takes one of")]
+    [InlineData("wait-until-text \"Hello\"", "wait-until-text takes")]
+    public void Script_mistakes_are_reported_with_their_line(string line, string message)
+    {
+        InputScript.Parse("s.txt", "wait 1\n" + line, out var errors);
+        var error = Assert.Single(errors);
+        Assert.StartsWith("s.txt:2: ", error);
+        Assert.Contains(message, error);
+    }
+
+    [Theory]
+    [InlineData("--run-for -1")]
+    [InlineData("--lang de")]
+    [InlineData("--seed")]
+    [InlineData("--frobnicate")]
+    public void Bad_command_lines_are_refused(string commandLine)
+    {
+        Assert.Null(HostOptions.Parse(commandLine.Split(' '), out var error));
+        Assert.False(string.IsNullOrEmpty(error));
+    }
+}
