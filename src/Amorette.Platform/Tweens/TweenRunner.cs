@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Amorette.Platform.Tweens;
 
@@ -6,10 +7,14 @@ namespace Amorette.Platform.Tweens;
 /// Runs every tween of one engine: creates them from its pools, advances them once per frame by the frame time,
 /// kills them one by one, by target or id, or all at once, and drops those whose target was destroyed.
 /// A tween created during a frame makes its first step on the next frame, so its value at game time t after its
-/// creation is the value of its curve at t.
+/// creation is the value of its curve at t. In an engine it is a frame system: it opens each frame in the early
+/// update and advances the tweens in the systems' update, after routines and before components' late update.
 /// </summary>
-public sealed class TweenRunner
+public sealed class TweenRunner : IFrameSystem
 {
+    // Engine.GetSystem searches with LINQ; this keeps the per-tween lookup free of allocations.
+    private static readonly ConditionalWeakTable<Engine, TweenRunner> ByEngine = new();
+
     private readonly List<Tween> _tweens = new(256);
     private readonly TweenPool<float> _floats = new();
     private readonly TweenPool<int> _ints = new();
@@ -34,6 +39,21 @@ public sealed class TweenRunner
             }
             return count;
         }
+    }
+
+    /// <summary>The runner of an engine, registered as one of its frame systems on first use.</summary>
+    public static TweenRunner Of(Engine engine)
+    {
+        if (ByEngine.TryGetValue(engine, out var runner)) return runner;
+        runner = engine.GetSystem<TweenRunner>();
+        if (runner is null)
+        {
+            runner = new TweenRunner();
+            engine.AddSystem(runner);
+        }
+        runner.ErrorLog ??= engine.Log.Error;
+        ByEngine.AddOrUpdate(engine, runner);
+        return runner;
     }
 
     /// <summary>Tweens a value of target from its current value (read when the delay ends) to endValue.</summary>
@@ -119,6 +139,10 @@ public sealed class TweenRunner
         BeginFrame();
         Update(deltaTime);
     }
+
+    void IFrameSystem.EarlyUpdate(Engine engine) => BeginFrame();
+
+    void IFrameSystem.Update(Engine engine) => Update(engine.Time.DeltaTime);
 
     /// <summary>Opens a frame: tweens created from now on wait for the next frame's update.</summary>
     internal void BeginFrame() => _frame++;

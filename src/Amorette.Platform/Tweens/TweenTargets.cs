@@ -1,7 +1,12 @@
 namespace Amorette.Platform.Tweens;
 
-/// <summary>Decides whether a tween's target still exists.</summary>
+/// <summary>Decides whether a tween's target still exists: a component or scene object is gone once its object is destroyed.</summary>
 internal static class TweenTargets
 {
-    public static bool IsGone(object target) => false;
+    public static bool IsGone(object target) => target switch
+    {
+        Component component => component.SceneObject is null || component.SceneObject.IsDestroyed,
+        SceneObject sceneObject => sceneObject.IsDestroyed,
+        _ => false,
+    };
 }
