@@ -1,0 +1,7 @@
+namespace Amorette.Platform.UI;
+
+/// <summary>Places its children in a row, left to right.</summary>
+public sealed class HorizontalLayoutGroup : HorizontalOrVerticalLayoutGroup
+{
+    protected override bool IsVertical => false;
+}

@@ -1,0 +1,93 @@
+using Raylib_cs;
+
+namespace Amorette.Platform.UI;
+
+/// <summary>
+/// One face of a font file with its glyph advances, read on the CPU from the file so that text measures the same
+/// with and without a window. Advances are in pixels at <see cref="BaseSize"/> and scale linearly with the text size.
+/// </summary>
+public sealed class FontFace
+{
+    /// <summary>Size, in pixels, at which glyph data is read and the window's glyph atlas is built.</summary>
+    public const int BaseSize = 96;
+
+    /// <summary>Height of a line as a multiple of the text size.</summary>
+    public const float LineSpacing = 1.2f;
+
+    const float FallbackAdvance = 0.5f * BaseSize;
+
+    readonly Dictionary<int, float> advances;
+
+    FontFace(string name, byte[]? data, Dictionary<int, float> advances)
+    {
+        Name = name;
+        Data = data;
+        this.advances = advances;
+    }
+
+    /// <summary>The family this face belongs to; rich-text bold and italic tags pick their faces from it.</summary>
+    public FontFamily Family { get; internal set; } = null!;
+
+    /// <summary>The style of this face within its family.</summary>
+    public FontStyle Style { get; internal set; }
+
+    /// <summary>The face of this face's family with bold or italic added.</summary>
+    public FontFace WithStyle(FontStyle added) => Family[Style | added];
+
+    /// <summary>Name of the face, such as "Lato-Bold".</summary>
+    public string Name { get; }
+
+    /// <summary>The TrueType file, for the window's glyph atlas; null for the built-in fallback.</summary>
+    public byte[]? Data { get; }
+
+    /// <summary>The characters this face draws: printable ASCII, Latin-1 and the typographic marks of French.</summary>
+    public static int[] Codepoints { get; } = BuildCodepoints();
+
+    /// <summary>Reads a face from a TrueType file; null when the file is not a font.</summary>
+    public static unsafe FontFace? Load(string name, byte[] data)
+    {
+        var codepoints = Codepoints;
+        GlyphInfo* glyphs;
+        fixed (byte* bytes = data)
+        fixed (int* points = codepoints)
+        {
+            glyphs = Raylib.LoadFontData(bytes, data.Length, BaseSize, points, codepoints.Length, FontType.Default);
+        }
+        if (glyphs == null) return null;
+        var advances = new Dictionary<int, float>(codepoints.Length);
+        for (int i = 0; i < codepoints.Length; i++)
+        {
+            advances[glyphs[i].Value] = glyphs[i].AdvanceX;
+        }
+        Raylib.UnloadFontData(glyphs, codepoints.Length);
+        return new FontFace(name, data, advances);
+    }
+
+    /// <summary>A face without a file, with one advance for every character, so text still lays out when the font is missing.</summary>
+    public static FontFace CreateFallback(string name) => new(name, null, new Dictionary<int, float>());
+
+    /// <summary>Whether the face has a glyph for the character.</summary>
+    public bool HasGlyph(int codepoint) => advances.ContainsKey(codepoint);
+
+    /// <summary>Horizontal advance of a character at a text size.</summary>
+    public float Advance(int codepoint, float size)
+    {
+        if (!advances.TryGetValue(codepoint, out var advance) && !advances.TryGetValue('?', out advance))
+        {
+            advance = FallbackAdvance;
+        }
+        return advance * size / BaseSize;
+    }
+
+    /// <summary>Height of one line at a text size.</summary>
+    public static float LineHeight(float size) => size * LineSpacing;
+
+    static int[] BuildCodepoints()
+    {
+        var list = new List<int>();
+        for (int c = 32; c < 127; c++) list.Add(c);
+        for (int c = 160; c < 256; c++) list.Add(c);
+        list.AddRange(new[] { 0x152, 0x153, 0x178, 0x2018, 0x2019, 0x201C, 0x201D, 0x2026, 0x2013, 0x2014, 0x20AC, 0x2022, 0x202F });
+        return list.ToArray();
+    }
+}
