@@ -35,13 +35,13 @@ public sealed class Canvas : UiBehaviour
     /// <summary>Whether this canvas is below another canvas in the hierarchy.</summary>
     public bool IsNested => Rect.Parent != null;
 
-    protected override void OnCreated()
+    protected internal override void OnCreated()
     {
         base.OnCreated();
         Ui.Register(this);
     }
 
-    protected override void OnDestroyed()
+    protected internal override void OnDestroyed()
     {
         Ui.Unregister(this);
         base.OnDestroyed();

@@ -11,12 +11,12 @@ public abstract class UiBehaviour : Component
     /// <summary>The UI system of this component's engine.</summary>
     public UiSystem Ui => UiSystem.Of(Engine);
 
-    protected override void OnCreated()
+    protected internal override void OnCreated()
     {
         Rect.Attach(this);
     }
 
-    protected override void OnDestroyed()
+    protected internal override void OnDestroyed()
     {
         Rect.Detach(this);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Amorette.Platform.Hosting;
 
 namespace Amorette.Platform.UI;
 
@@ -34,10 +35,11 @@ public sealed class UiSystem : IFrameSystem
         if (system != null) return system;
         system = new UiSystem(engine);
         engine.AddSystem(system);
-        engine.AddService<IScreenQuery>(new UiScreenQuery(engine, system));
+        engine.AddSystem(new UiScreenQuery(system));
         return system;
     }
 
+    /// <summary>Runs after the tweens, so that layout and drawing see this frame's animated values.</summary>
     public int Order => 100;
 
     /// <summary>The size every layout value refers to.</summary>
@@ -104,20 +106,12 @@ public sealed class UiSystem : IFrameSystem
         Events.Process(e.Input);
     }
 
-    public void Update(Engine e)
-    {
-    }
-
     public void LateUpdate(Engine e)
     {
         for (int i = 0; i < lists.Count; i++) lists[i].RefreshVisibleRows();
         RebuildLayout();
         for (int i = 0; i < lists.Count; i++) lists[i].RunTwinPass();
         builder.Build(DrawList);
-    }
-
-    public void EndOfFrame(Engine e)
-    {
     }
 
     internal void Register(Canvas canvas)

@@ -173,7 +173,7 @@ public sealed class ScrollView : UiBehaviour, IBeginDragHandler, IDragHandler, I
         SetContentAnchoredPosition(position);
     }
 
-    protected override void OnLateUpdate()
+    protected internal override void OnLateUpdate()
     {
         if (Content == null) return;
         float deltaTime = Time.DeltaTime;

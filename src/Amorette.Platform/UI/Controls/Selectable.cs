@@ -31,14 +31,14 @@ public abstract class Selectable : UiBehaviour, IPointerDownHandler, IPointerUpH
         IsPressed = false;
     }
 
-    protected override void OnLateUpdate()
+    protected internal override void OnLateUpdate()
     {
         var graphic = TargetGraphic ?? Rect.Graphic;
         if (graphic == null) return;
         graphic.Tint = !IsInteractable() ? DisabledTint : IsPressed ? PressedTint : new Color(1, 1, 1, 1);
     }
 
-    protected override void OnDisabled()
+    protected internal override void OnDisabled()
     {
         IsPressed = false;
         var graphic = TargetGraphic ?? Rect.Graphic;
