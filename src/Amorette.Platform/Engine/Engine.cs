@@ -10,6 +10,8 @@ public sealed class Engine
     public const string LogFileName = "amorette.log";
 
     private readonly List<IFrameSystem> _systems = new();
+    // The phases walk this copy, so a system registered during a phase (on first use) joins at the next phase.
+    private IFrameSystem[] _systemOrder = [];
     private readonly HashSet<SceneObject> _kept = new();
     private readonly List<SceneObject> _destroyQueue = new();
     private readonly List<Component> _deferred = new();
@@ -113,6 +115,7 @@ public sealed class Engine
     {
         _systems.Add(system);
         _systems.Sort((a, b) => a.Order.CompareTo(b.Order));
+        _systemOrder = _systems.ToArray();
     }
 
     public T? GetSystem<T>() where T : class => _systems.OfType<T>().FirstOrDefault();
@@ -161,7 +164,7 @@ public sealed class Engine
     {
         Time.BeginFrame(deltaTime);
         Input.BeginFrame();
-        foreach (var s in _systems) Guard(s, static (sys, e) => sys.EarlyUpdate(e));
+        foreach (var s in _systemOrder) Guard(s, static (sys, e) => sys.EarlyUpdate(e));
 
         _fixedAccumulator += deltaTime;
         while (_fixedAccumulator + Clock.DueTolerance >= Time.FixedDeltaTime)
@@ -174,12 +177,12 @@ public sealed class Engine
         _updates.Run(this, static c => c.OnUpdate(), "OnUpdate");
         TimedCalls.Step();
         Routines.Step();
-        foreach (var s in _systems) Guard(s, static (sys, e) => sys.Update(e));
+        foreach (var s in _systemOrder) Guard(s, static (sys, e) => sys.Update(e));
         _lateUpdates.Run(this, static c => c.OnLateUpdate(), "OnLateUpdate");
-        foreach (var s in _systems) Guard(s, static (sys, e) => sys.LateUpdate(e));
+        foreach (var s in _systemOrder) Guard(s, static (sys, e) => sys.LateUpdate(e));
 
         Routines.RunEndOfFrame();
-        foreach (var s in _systems) Guard(s, static (sys, e) => sys.EndOfFrame(e));
+        foreach (var s in _systemOrder) Guard(s, static (sys, e) => sys.EndOfFrame(e));
         FlushDestroyed();
         Scenes.RunPendingLoad();
     }

@@ -152,4 +152,28 @@ public class EngineTweenTests
         Assert.Equal(10f, gauge.Level);
         Assert.False(gauge.IsTweening());
     }
+
+    private sealed class LateComer : IFrameSystem
+    {
+        public int Updates;
+
+        public void Update(Platform.Engine engine) => Updates++;
+    }
+
+    [Fact]
+    public void A_frame_system_first_registered_from_inside_a_tween_joins_without_breaking_the_frame()
+    {
+        using var w = new TestWorld();
+        var gauge = w.Engine.CreateObject("Gauge").AddComponent<Gauge>();
+        var late = new LateComer();
+        TweenRunner.Of(w.Engine).To(() => 0f, _ =>
+        {
+            if (w.Engine.GetSystem<LateComer>() is null) w.Engine.AddSystem(late);
+        }, 1f, 1f, gauge);
+
+        w.Frames(3);
+
+        Assert.Equal(2, late.Updates);
+        Assert.DoesNotContain(w.Engine.Log.Lines, l => l.Level == LogLevel.Error);
+    }
 }
