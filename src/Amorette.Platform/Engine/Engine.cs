@@ -118,7 +118,13 @@ public sealed class Engine
         _systemOrder = _systems.ToArray();
     }
 
-    public T? GetSystem<T>() where T : class => _systems.OfType<T>().FirstOrDefault();
+    /// <summary>The first installed system of the type, or null; allocates nothing, so frame code may call it.</summary>
+    public T? GetSystem<T>() where T : class
+    {
+        foreach (var s in _systems)
+            if (s is T t) return t;
+        return null;
+    }
 
     /// <summary>
     /// Builds the start scene at once, before the first frame. Later changes of scene go through
