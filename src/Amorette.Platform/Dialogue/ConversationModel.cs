@@ -1,0 +1,59 @@
+namespace Amorette.Platform.Dialogue;
+
+/// <summary>Builds subtitles and response menus from entries, in the runtime's current language.</summary>
+public sealed class ConversationModel
+{
+    private readonly DialogueRuntime _runtime;
+
+    internal ConversationModel(DialogueRuntime runtime)
+    {
+        _runtime = runtime;
+    }
+
+    /// <summary>The speaker or listener with that actor id, from the master database.</summary>
+    public CharacterInfo GetCharacterInfo(int actorId) => new(actorId, _runtime.Databases.GetActor(actorId));
+
+    /// <summary>The entry's text in the current language with its markup formatted.</summary>
+    public FormattedText FormatText(DialogueEntry entry) => Format(entry, entry.GetText(_runtime.Language));
+
+    /// <summary>The subtitle of an entry, with the given sequence in place of the entry's own when not null.</summary>
+    public Subtitle BuildSubtitle(DialogueEntry entry, string? sequence = null) => new(
+        GetCharacterInfo(entry.ActorId),
+        GetCharacterInfo(entry.ConversantId),
+        FormatText(entry),
+        entry,
+        sequence ?? entry.Sequence,
+        entry.ResponseMenuSequence);
+
+    /// <summary>The menu response that leads to a player entry.</summary>
+    public Response BuildResponse(DialogueEntry destination) => new(Format(destination, destination.GetMenuText(_runtime.Language)), destination);
+
+    /// <summary>The destinations of the entry's links whose conditions hold, in link order.</summary>
+    public List<DialogueEntry> ValidDestinations(DialogueEntry entry)
+    {
+        var result = new List<DialogueEntry>(entry.Links.Count);
+        foreach (var link in entry.Links)
+        {
+            var destination = _runtime.Databases.GetEntry(link.DestinationConversationId, link.DestinationEntryId);
+            if (destination == null)
+            {
+                _runtime.LogWarning($"Dialogue: entry {entry.ConversationId}:{entry.Id} links to missing entry {link.DestinationConversationId}:{link.DestinationEntryId}");
+                continue;
+            }
+            if (_runtime.Script.IsTrue(destination.Condition))
+            {
+                result.Add(destination);
+            }
+        }
+        return result;
+    }
+
+    /// <summary>Whether the entry is spoken by a player actor (and so is offered as a response).</summary>
+    public bool IsPlayerEntry(DialogueEntry entry) => _runtime.Databases.GetActor(entry.ActorId)?.IsPlayer ?? false;
+
+    private FormattedText Format(DialogueEntry entry, string text)
+    {
+        var emphases = _runtime.Databases.GetConversation(entry.ConversationId)?.Database?.Emphases;
+        return TextFormatter.Format(text, emphases, _runtime.Variables);
+    }
+}

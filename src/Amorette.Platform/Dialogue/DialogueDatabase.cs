@@ -1,0 +1,36 @@
+namespace Amorette.Platform.Dialogue;
+
+/// <summary>Actors, variables, conversations and emphasis settings of one chapter or one story.</summary>
+public sealed class DialogueDatabase
+{
+    public string Name { get; set; } = "";
+    public int Version { get; set; } = 1;
+    public List<Actor> Actors { get; set; } = new();
+    public List<DialogueVariable> Variables { get; set; } = new();
+    public List<Conversation> Conversations { get; set; } = new();
+
+    /// <summary>Settings of the markup [em1] to [em4], in that order.</summary>
+    public List<EmphasisSetting> Emphases { get; set; } = new();
+
+    /// <summary>The actor with that id, or null.</summary>
+    public Actor? GetActor(int id) => Actors.Find(a => a.Id == id);
+
+    /// <summary>The conversation with that id, or null.</summary>
+    public Conversation? GetConversation(int id) => Conversations.Find(c => c.Id == id);
+
+    /// <summary>The conversation with that title, or null.</summary>
+    public Conversation? GetConversation(string title) => Conversations.Find(c => c.Title == title);
+
+    /// <summary>Points every conversation back at this database; done by the loader.</summary>
+    public void LinkConversations()
+    {
+        foreach (var conversation in Conversations)
+        {
+            conversation.Database = this;
+            foreach (var entry in conversation.Entries)
+            {
+                entry.ConversationId = conversation.Id;
+            }
+        }
+    }
+}

@@ -1,0 +1,211 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using NCalc;
+
+namespace Amorette.Platform.Dialogue;
+
+/// <summary>
+/// The expression language of conditions and scripts. Conditions are expressions over the variables
+/// (<c>Met and Score &gt;= 3</c>, <c>not Paid</c>, <c>Name == 'Lou'</c>, <c>[Has hat]</c> for names with blanks);
+/// scripts are assignments separated by ";" (<c>Score = Score + 1; Met = true</c>, also <c>+=</c>, <c>-=</c>, <c>*=</c>, <c>/=</c>).
+/// A condition or statement that fails is logged and counts as false or is skipped.
+/// </summary>
+public sealed class DialogueScript
+{
+    private static readonly Regex Assignment = new(
+        @"^\s*(?:\[(?<name>[^\]]+)\]|(?<name>[A-Za-z_][A-Za-z0-9_.]*))\s*(?<op>[-+*/]?=)(?!=)\s*(?<value>.+?)\s*$",
+        RegexOptions.CultureInvariant | RegexOptions.Singleline);
+
+    private readonly VariableStore _variables;
+    private readonly Action<string> _logWarning;
+    private readonly Dictionary<string, Expression> _compiled = new();
+
+    public DialogueScript(VariableStore variables, Action<string> logWarning)
+    {
+        _variables = variables;
+        _logWarning = logWarning;
+    }
+
+    /// <summary>Whether the condition holds; a blank condition holds, a failing one is logged and does not.</summary>
+    public bool IsTrue(string condition)
+    {
+        if (string.IsNullOrWhiteSpace(condition))
+        {
+            return true;
+        }
+        try
+        {
+            return ToBoolean(Evaluate(condition));
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            _logWarning($"Dialogue condition '{condition}' failed: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Runs every statement of the script in order; a failing statement is logged and skipped.</summary>
+    public void Run(string script)
+    {
+        if (string.IsNullOrWhiteSpace(script))
+        {
+            return;
+        }
+        foreach (var statement in SplitStatements(script))
+        {
+            if (string.IsNullOrWhiteSpace(statement))
+            {
+                continue;
+            }
+            try
+            {
+                RunStatement(statement);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                _logWarning($"Dialogue script '{statement.Trim()}' failed: {e.Message}");
+            }
+        }
+    }
+
+    /// <summary>The value of an expression (string, double, bool...); throws when it cannot be evaluated.</summary>
+    public object? Evaluate(string expression)
+    {
+        if (!_compiled.TryGetValue(expression, out var compiled))
+        {
+            compiled = new Expression(expression, CultureInfo.InvariantCulture);
+            compiled.EvaluateParameter += (name, args) =>
+            {
+                var value = _variables.GetValue(name) ?? throw new KeyNotFoundException($"no variable '{name}'");
+                args.Result = value;
+            };
+            if (compiled.HasErrors())
+            {
+                throw new FormatException(compiled.Error?.Message ?? "not an expression");
+            }
+            _compiled[expression] = compiled;
+        }
+        return compiled.Evaluate();
+    }
+
+    /// <summary>Whether the text is a script the language can read (assignments only); the reason otherwise.</summary>
+    public static string? CheckScript(string script)
+    {
+        foreach (var statement in SplitStatements(script))
+        {
+            if (string.IsNullOrWhiteSpace(statement))
+            {
+                continue;
+            }
+            var match = Assignment.Match(statement);
+            if (!match.Success)
+            {
+                return $"'{statement.Trim()}' is not an assignment such as Name = value";
+            }
+            var problem = CheckExpression(match.Groups["value"].Value);
+            if (problem != null)
+            {
+                return problem;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Null when the expression parses; the parser's message otherwise.</summary>
+    public static string? CheckExpression(string expression)
+    {
+        var parsed = new Expression(expression, CultureInfo.InvariantCulture);
+        return parsed.HasErrors() ? $"'{expression}' is not an expression: {parsed.Error?.Message}" : null;
+    }
+
+    /// <summary>The names of the variables an expression reads (null when it does not parse).</summary>
+    public static IReadOnlyList<string>? VariablesRead(string expression)
+    {
+        var parsed = new Expression(expression, CultureInfo.InvariantCulture);
+        return parsed.HasErrors() ? null : parsed.GetParameterNames();
+    }
+
+    /// <summary>The assigned names and value expressions of a script, in order.</summary>
+    public static IEnumerable<(string Name, string Value)> Assignments(string script)
+    {
+        foreach (var statement in SplitStatements(script))
+        {
+            var match = Assignment.Match(statement);
+            if (match.Success)
+            {
+                yield return (match.Groups["name"].Value, match.Groups["value"].Value);
+            }
+        }
+    }
+
+    private void RunStatement(string statement)
+    {
+        var match = Assignment.Match(statement);
+        if (!match.Success)
+        {
+            throw new FormatException("not an assignment such as Name = value");
+        }
+        var name = match.Groups["name"].Value;
+        var value = Evaluate(match.Groups["value"].Value);
+        var op = match.Groups["op"].Value;
+        if (op != "=")
+        {
+            var current = _variables.GetValue(name) ?? throw new KeyNotFoundException($"no variable '{name}'");
+            if (op == "+=" && current is string text)
+            {
+                _variables.Set(name, text + VariableStore.AsText(value ?? ""));
+                return;
+            }
+            var left = VariableStore.AsNumber(current);
+            var right = VariableStore.AsNumber(ToStoreValue(value));
+            value = op switch
+            {
+                "+=" => left + right,
+                "-=" => left - right,
+                "*=" => left * right,
+                _ => left / right,
+            };
+        }
+        _variables.SetValue(name, value);
+    }
+
+    private static object ToStoreValue(object? value) => value switch
+    {
+        null => "",
+        bool or string or double => value,
+        IConvertible c when value is not char => c.ToDouble(CultureInfo.InvariantCulture),
+        _ => value.ToString() ?? "",
+    };
+
+    private static bool ToBoolean(object? value) => value != null && VariableStore.AsBoolean(ToStoreValue(value));
+
+    // ";" inside quotes belongs to a text literal.
+    private static List<string> SplitStatements(string script)
+    {
+        var statements = new List<string>();
+        var start = 0;
+        char quote = '\0';
+        for (var i = 0; i < script.Length; i++)
+        {
+            var c = script[i];
+            if (quote != '\0')
+            {
+                if (c == quote)
+                {
+                    quote = '\0';
+                }
+            }
+            else if (c is '\'' or '"')
+            {
+                quote = c;
+            }
+            else if (c == ';')
+            {
+                statements.Add(script[start..i]);
+                start = i + 1;
+            }
+        }
+        statements.Add(script[start..]);
+        return statements;
+    }
+}

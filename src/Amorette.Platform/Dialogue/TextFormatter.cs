@@ -1,0 +1,118 @@
+using System.Text;
+
+namespace Amorette.Platform.Dialogue;
+
+/// <summary>
+/// Turns an entry's raw text into display text: <c>[var=NAME]</c> becomes the variable's value as text and
+/// <c>[emN]...[/emN]</c> (N from 1 to 4) becomes the rich-text tags of the database's Nth emphasis setting
+/// (<c>&lt;color=#RRGGBB&gt;</c>, <c>&lt;b&gt;</c>, <c>&lt;i&gt;</c>, <c>&lt;u&gt;</c>); an emphasis without a setting is dropped.
+/// </summary>
+public static class TextFormatter
+{
+    private const string VarOpen = "[var=";
+
+    /// <summary>The formatted form of the text.</summary>
+    public static FormattedText Format(string text, IReadOnlyList<EmphasisSetting>? emphases, VariableStore variables)
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            return FormattedText.Empty;
+        }
+        return new FormattedText(text.Contains('[') ? Expand(text, emphases, variables) : text);
+    }
+
+    private static string Expand(string text, IReadOnlyList<EmphasisSetting>? emphases, VariableStore variables)
+    {
+        var result = new StringBuilder(text.Length + 16);
+        var i = 0;
+        while (i < text.Length)
+        {
+            var open = text.IndexOf('[', i);
+            if (open < 0)
+            {
+                result.Append(text, i, text.Length - i);
+                break;
+            }
+            result.Append(text, i, open - i);
+            var close = text.IndexOf(']', open);
+            if (close < 0)
+            {
+                result.Append(text, open, text.Length - open);
+                break;
+            }
+            var markup = text.AsSpan(open, close - open + 1);
+            if (markup.StartsWith(VarOpen, StringComparison.Ordinal))
+            {
+                result.Append(variables.GetText(markup[VarOpen.Length..^1].ToString()));
+            }
+            else if (TryEmphasis(markup, out var index, out var closing))
+            {
+                var setting = emphases != null && index <= emphases.Count ? emphases[index - 1] : null;
+                if (setting != null)
+                {
+                    AppendTags(result, setting, closing);
+                }
+            }
+            else
+            {
+                result.Append(markup);
+            }
+            i = close + 1;
+        }
+        return result.ToString();
+    }
+
+    private static bool TryEmphasis(ReadOnlySpan<char> markup, out int index, out bool closing)
+    {
+        closing = markup.Length == 6 && markup[1] == '/';
+        var body = closing ? markup[2..^1] : markup[1..^1];
+        index = 0;
+        if (body.Length != 3 || body[0] != 'e' || body[1] != 'm' || body[2] < '1' || body[2] > '4')
+        {
+            return false;
+        }
+        index = body[2] - '0';
+        return true;
+    }
+
+    private static void AppendTags(StringBuilder result, EmphasisSetting setting, bool closing)
+    {
+        var hasColor = !string.IsNullOrEmpty(setting.Color);
+        if (!closing)
+        {
+            if (hasColor)
+            {
+                result.Append("<color=").Append(setting.Color).Append('>');
+            }
+            if (setting.Bold)
+            {
+                result.Append("<b>");
+            }
+            if (setting.Italic)
+            {
+                result.Append("<i>");
+            }
+            if (setting.Underline)
+            {
+                result.Append("<u>");
+            }
+            return;
+        }
+        if (setting.Underline)
+        {
+            result.Append("</u>");
+        }
+        if (setting.Italic)
+        {
+            result.Append("</i>");
+        }
+        if (setting.Bold)
+        {
+            result.Append("</b>");
+        }
+        if (hasColor)
+        {
+            result.Append("</color>");
+        }
+    }
+}
