@@ -2,9 +2,5 @@ namespace Amorette.StoryTool;
 
 public static class Program
 {
-    public static int Main(string[] args)
-    {
-        Console.Error.WriteLine("usage: storytool build|check|play FILE");
-        return 2;
-    }
+    public static int Main(string[] args) => StoryTool.Run(args, Console.Out, Console.Error, Console.In);
 }

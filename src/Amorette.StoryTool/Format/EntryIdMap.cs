@@ -1,0 +1,127 @@
+using System.Text.Json;
+
+namespace Amorette.StoryTool.Format;
+
+/// <summary>
+/// The ids given to a chapter's entries and conversations, kept beside the chapter file (NAME.ids.json) so that a
+/// rebuild gives every unchanged entry its old id: saves store entry ids as checkpoints. An entry is recognised by
+/// its key (conversation, kind, speaker, tag and text); an entry whose text was edited in place keeps its id when the
+/// entry before it is still the same one. Ids of removed entries are never given again.
+/// </summary>
+public sealed class EntryIdMap
+{
+    public int NextEntryId { get; set; } = 1;
+    public Dictionary<string, int> Conversations { get; set; } = new();
+    public List<EntryIdRecord> Entries { get; set; } = new();
+
+    private static readonly JsonSerializerOptions Options = new() { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
+
+    /// <summary>The map in the file, an empty map when there is none, or null with the reason when it cannot be read.</summary>
+    public static EntryIdMap? Load(string path, out string? error)
+    {
+        error = null;
+        if (!File.Exists(path))
+        {
+            return new EntryIdMap();
+        }
+        try
+        {
+            var map = JsonSerializer.Deserialize<EntryIdMap>(File.ReadAllText(path), Options) ?? new EntryIdMap();
+            map.Conversations ??= new();
+            map.Entries ??= new();
+            map.Entries.RemoveAll(e => e == null || e.Key == null);
+            return map;
+        }
+        catch (JsonException e)
+        {
+            error = e.Message;
+            return null;
+        }
+    }
+
+    public string ToJson() => JsonSerializer.Serialize(this, Options);
+
+    /// <summary>The conversation's id: its old one, or a new one.</summary>
+    public int ConversationId(string title)
+    {
+        if (!Conversations.TryGetValue(title, out var id))
+        {
+            id = Conversations.Count == 0 ? 1 : Conversations.Values.Max() + 1;
+            Conversations[title] = id;
+        }
+        return id;
+    }
+
+    /// <summary>
+    /// Gives an id to every entry (in file order) and makes the map describe them. Explicit ids are kept as given;
+    /// the caller has checked that they are unique and positive.
+    /// </summary>
+    public int[] Assign(IReadOnlyList<EntryKey> entries)
+    {
+        var ids = new int[entries.Count];
+        var taken = new HashSet<int>();
+        var claimed = new HashSet<EntryIdRecord>();
+        for (var i = 0; i < entries.Count; i++)
+        {
+            if (entries[i].ExplicitId is { } explicitId)
+            {
+                ids[i] = explicitId;
+                taken.Add(explicitId);
+            }
+        }
+        var byKey = Entries.ToLookup(e => e.Key);
+        for (var i = 0; i < entries.Count; i++)
+        {
+            if (ids[i] != 0)
+            {
+                continue;
+            }
+            var old = byKey[entries[i].Key].FirstOrDefault(r => !claimed.Contains(r) && !taken.Contains(r.Id));
+            if (old != null)
+            {
+                ids[i] = old.Id;
+                claimed.Add(old);
+                taken.Add(old.Id);
+            }
+        }
+        var keys = entries.Select(e => e.Key).ToHashSet();
+        for (var i = 0; i < entries.Count; i++)
+        {
+            if (ids[i] != 0 || entries[i].After == null)
+            {
+                continue;
+            }
+            // An edited line: the old entry that followed the same entry, whose own key is gone from the file.
+            var old = Entries.FirstOrDefault(r => r.After == entries[i].After && !claimed.Contains(r) && !taken.Contains(r.Id) && !keys.Contains(r.Key));
+            if (old != null)
+            {
+                ids[i] = old.Id;
+                claimed.Add(old);
+                taken.Add(old.Id);
+            }
+        }
+        var next = Math.Max(NextEntryId, Entries.Count == 0 ? 1 : Entries.Max(e => e.Id) + 1);
+        next = Math.Max(next, taken.Count == 0 ? 1 : taken.Max() + 1);
+        for (var i = 0; i < entries.Count; i++)
+        {
+            if (ids[i] == 0)
+            {
+                ids[i] = next++;
+            }
+        }
+        NextEntryId = next;
+        Entries = entries.Select((e, i) => new EntryIdRecord { Id = ids[i], Key = e.Key, After = e.After }).ToList();
+        return ids;
+    }
+}
+
+/// <summary>How the map recognises one entry.</summary>
+public sealed record EntryKey(string Key, string? After, int? ExplicitId);
+
+/// <summary>One entry of the map.</summary>
+public sealed class EntryIdRecord
+{
+    public int Id { get; set; }
+    public string Key { get; set; } = "";
+    public string? After { get; set; }
+}

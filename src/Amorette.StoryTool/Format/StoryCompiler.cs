@@ -1,0 +1,506 @@
+using System.Globalization;
+using Amorette.Platform.Dialogue;
+
+namespace Amorette.StoryTool.Format;
+
+/// <summary>Turns a chapter file into a dialogue database.</summary>
+public sealed class StoryCompiler
+{
+    public const string TagActor = "Tag";
+    public const string DefaultSequence = "WaitForMessage(Received)";
+    public const string StartSequence = "None()";
+    public const string EndLabel = "END";
+
+    private readonly string _file;
+    private readonly List<Diagnostic> _diagnostics = new();
+    private readonly Dictionary<string, (Cursor Cursor, ConversationSyntax Conversation)> _labels = new();
+    private readonly Dictionary<Statement, DialogueEntry> _entries = new();
+    private readonly HashSet<string> _reportedLabels = new();
+    private StorySyntax _story = new();
+
+    /// <summary>A place in a block; <see cref="Parent"/> is where the flow goes when the block ends.</summary>
+    private sealed record Cursor(List<Statement> Block, int Index, Cursor? Parent)
+    {
+        public Cursor Next => this with { Index = Index + 1 };
+    }
+
+    private StoryCompiler(string file)
+    {
+        _file = file;
+    }
+
+    /// <summary>Compiles the text of a chapter file; <paramref name="ids"/> is the map kept beside it, updated in place.</summary>
+    public static CompileResult Compile(string file, string text, EntryIdMap ids) => new StoryCompiler(file).Run(text, ids);
+
+    private CompileResult Run(string text, EntryIdMap ids)
+    {
+        _story = new StoryParser(_file, _diagnostics).Parse(text);
+        if (_story.Conversations.Count == 0)
+        {
+            Error(1, 1, "the file holds no conversation: write 'title: NAME' and the lines under it");
+            return new CompileResult { Diagnostics = _diagnostics, Ids = ids };
+        }
+        var database = new DialogueDatabase { Name = _story.Conversations[0].Title };
+        var actors = BuildActors(database);
+        BuildVariables(database);
+        BuildEmphases(database);
+        var conversations = new List<(ConversationSyntax Syntax, Conversation Conversation)>();
+        foreach (var syntax in _story.Conversations)
+        {
+            if (conversations.Any(c => c.Syntax.Title == syntax.Title))
+            {
+                Error(syntax.Line, 1, $"two conversations are titled '{syntax.Title}'");
+                continue;
+            }
+            var conversation = new Conversation { Id = ids.ConversationId(syntax.Title), Title = syntax.Title };
+            conversation.Fields.Add(new DialogueField(Conversation.TitleField, syntax.Title, FieldType.Localization));
+            foreach (var (language, title) in syntax.LocalizedTitles)
+            {
+                conversation.Fields.Add(new DialogueField(Conversation.TitleField + " " + language, title, FieldType.Localization));
+            }
+            conversations.Add((syntax, conversation));
+            database.Conversations.Add(conversation);
+            InlineJumps(syntax.Body);
+            IndexLabels(syntax, new Cursor(syntax.Body, 0, null));
+        }
+        var keys = new List<EntryKey>();
+        var order = new List<(Statement Statement, DialogueEntry Entry)>();
+        foreach (var (syntax, conversation) in conversations)
+        {
+            string? previous = null;
+            var occurrences = new Dictionary<string, int>();
+            var listener = actors.Values.FirstOrDefault(a => !a.IsPlayer && a.Name != TagActor)?.Id ?? 0;
+            foreach (var statement in Flatten(syntax.Body))
+            {
+                var entry = CreateEntry(statement, conversation, actors, ref listener);
+                if (entry == null)
+                {
+                    continue;
+                }
+                var key = KeyOf(conversation.Title, statement);
+                occurrences[key] = occurrences.GetValueOrDefault(key) + 1;
+                if (occurrences[key] > 1)
+                {
+                    key += "#" + occurrences[key].ToString(CultureInfo.InvariantCulture);
+                }
+                keys.Add(new EntryKey(key, previous, ExplicitId(statement)));
+                previous = key;
+                order.Add((statement, entry));
+                _entries[statement] = entry;
+                conversation.Entries.Add(entry);
+            }
+        }
+        CheckExplicitIds(order);
+        var assigned = ids.Assign(keys);
+        var positions = new Dictionary<(int, int), (int, int)>();
+        for (var i = 0; i < order.Count; i++)
+        {
+            order[i].Entry.Id = assigned[i];
+            positions[(order[i].Entry.ConversationId, assigned[i])] = (order[i].Statement.Line, order[i].Statement.Column);
+        }
+        foreach (var (syntax, conversation) in conversations)
+        {
+            var start = new DialogueEntry { Id = 0, ConversationId = conversation.Id, Sequence = StartSequence };
+            start.Fields.Add(new DialogueField(DialogueEntry.TagField, "None"));
+            start.Fields.Add(new DialogueField(DialogueEntry.ActorField, actors[_story.Player].Id.ToString(CultureInfo.InvariantCulture), FieldType.Actor));
+            start.Links.AddRange(Links(new Cursor(syntax.Body, 0, null)));
+            conversation.Entries.Insert(0, start);
+            positions[(conversation.Id, 0)] = (syntax.Line, 1);
+            LinkBlock(new Cursor(syntax.Body, 0, null));
+        }
+        database.LinkConversations();
+        CheckVariableUse(order, database);
+        return new CompileResult
+        {
+            Database = _diagnostics.Any(d => d.Severity == Severity.Error) ? null : database,
+            Diagnostics = _diagnostics.OrderBy(d => d.Line).ThenBy(d => d.Column).ToList(),
+            Ids = ids,
+            Positions = positions,
+        };
+    }
+
+    private Dictionary<string, Actor> BuildActors(DialogueDatabase database)
+    {
+        var actors = new Dictionary<string, Actor>();
+        void Add(string name, bool isPlayer, int line, int column)
+        {
+            if (actors.ContainsKey(name))
+            {
+                if (name != _story.Player && name != TagActor)
+                {
+                    Error(line, column, $"the actor '{name}' is declared twice");
+                }
+                return;
+            }
+            var actor = new Actor { Id = actors.Count + 1, Name = name, IsPlayer = isPlayer };
+            actors[name] = actor;
+            database.Actors.Add(actor);
+        }
+        Add(_story.Player, true, 0, 0);
+        foreach (var (name, line, column) in _story.Actors)
+        {
+            Add(name, name == _story.Player, line, column);
+        }
+        Add(TagActor, false, 0, 0);
+        return actors;
+    }
+
+    private void BuildVariables(DialogueDatabase database)
+    {
+        foreach (var variable in _story.Variables)
+        {
+            if (database.Variables.Any(v => v.Name == variable.Name))
+            {
+                Error(variable.Line, variable.Column, $"the variable '{variable.Name}' is declared twice");
+                continue;
+            }
+            database.Variables.Add(new DialogueVariable { Name = variable.Name, Type = variable.Type, InitialValue = variable.InitialValue });
+        }
+    }
+
+    private void BuildEmphases(DialogueDatabase database)
+    {
+        for (var i = 1; i <= 4; i++)
+        {
+            database.Emphases.Add(_story.Emphases.LastOrDefault(e => e.Index == i)?.Setting ?? new EmphasisSetting());
+        }
+    }
+
+    // "> text -> label" is a choice whose branch ends with that jump.
+    private static void InlineJumps(List<Statement> block)
+    {
+        foreach (var menu in block.OfType<MenuStatement>())
+        {
+            foreach (var choice in menu.Choices)
+            {
+                InlineJumps(choice.Branch);
+                if (choice.Jump != null)
+                {
+                    choice.Branch.Add(new JumpStatement { Target = choice.Jump, Line = choice.Line, Column = choice.Column });
+                }
+            }
+        }
+    }
+
+    private void IndexLabels(ConversationSyntax conversation, Cursor cursor)
+    {
+        for (var i = 0; i < cursor.Block.Count; i++)
+        {
+            var statement = cursor.Block[i];
+            var here = cursor with { Index = i };
+            if (statement.Label != null)
+            {
+                if (statement.Label == EndLabel)
+                {
+                    Error(statement.Line, 1, $"'{EndLabel}' is the end of the conversation and cannot be a label");
+                }
+                else if (!_labels.TryAdd(statement.Label, (here, conversation)))
+                {
+                    Error(statement.Line, 1, $"the label '{statement.Label}' is used twice");
+                }
+            }
+            if (statement is MenuStatement menu)
+            {
+                foreach (var choice in menu.Choices)
+                {
+                    IndexLabels(conversation, new Cursor(choice.Branch, 0, here.Next));
+                }
+            }
+        }
+    }
+
+    private static IEnumerable<Statement> Flatten(List<Statement> block)
+    {
+        foreach (var statement in block)
+        {
+            if (statement is MenuStatement menu)
+            {
+                foreach (var choice in menu.Choices)
+                {
+                    yield return choice;
+                    foreach (var inner in Flatten(choice.Branch))
+                    {
+                        yield return inner;
+                    }
+                }
+            }
+            else
+            {
+                yield return statement;
+            }
+        }
+    }
+
+    private DialogueEntry? CreateEntry(Statement statement, Conversation conversation, Dictionary<string, Actor> actors, ref int listener)
+    {
+        string speaker;
+        string text;
+        string tag;
+        switch (statement)
+        {
+            case LineStatement line:
+                speaker = line.Speaker;
+                text = line.Text;
+                tag = "None";
+                if (!actors.ContainsKey(speaker))
+                {
+                    Error(line.Line, line.Column, $"unknown speaker '{speaker}'; declare it with 'actor: {speaker}'");
+                    return null;
+                }
+                break;
+            case TagStatement tagStatement:
+                speaker = TagActor;
+                text = tagStatement.Argument;
+                tag = tagStatement.Word;
+                break;
+            case ChoiceStatement choice:
+                speaker = _story.Player;
+                text = choice.Text;
+                tag = "None";
+                break;
+            default:
+                return null;
+        }
+        var actor = actors[speaker];
+        var entry = new DialogueEntry { ConversationId = conversation.Id, Sequence = DefaultSequence };
+        entry.Fields.Add(new DialogueField(DialogueEntry.TagField, tag));
+        entry.Fields.Add(new DialogueField(DialogueEntry.ActorField, actor.Id.ToString(CultureInfo.InvariantCulture), FieldType.Actor));
+        var other = _story.MainLanguage == "fr" ? "en" : "fr";
+        entry.Text[_story.MainLanguage] = text;
+        entry.Text[other] = Property(statement, other) ?? text;
+        var menuText = Property(statement, "menu");
+        if (menuText != null)
+        {
+            entry.MenuText[_story.MainLanguage] = menuText;
+            entry.MenuText[other] = Property(statement, "menu." + other) ?? menuText;
+        }
+        if (Property(statement, "menu." + _story.MainLanguage) is { } mainMenu)
+        {
+            entry.MenuText[_story.MainLanguage] = mainMenu;
+        }
+        if (Property(statement, _story.MainLanguage) != null)
+        {
+            Warning(statement.Properties[_story.MainLanguage], $"'{_story.MainLanguage}:' repeats the main language; the line's own text is used");
+        }
+        entry.Sequence = Property(statement, "seq") ?? DefaultSequence;
+        if (statement.Properties.TryGetValue("if", out var condition))
+        {
+            entry.Condition = condition.Value;
+            if (DialogueScript.CheckExpression(condition.Value) is { } problem)
+            {
+                Error(condition, problem);
+            }
+        }
+        if (statement.Properties.TryGetValue("do", out var script))
+        {
+            entry.Script = script.Value;
+            if (DialogueScript.CheckScript(script.Value) is { } problem)
+            {
+                Error(script, problem);
+            }
+        }
+        // A character speaks to the player; the player answers the character who spoke last.
+        if (actor.IsPlayer)
+        {
+            entry.ConversantId = listener;
+        }
+        else
+        {
+            entry.ConversantId = actors[_story.Player].Id;
+            if (speaker != TagActor)
+            {
+                listener = actor.Id;
+            }
+        }
+        return entry;
+    }
+
+    private int? ExplicitId(Statement statement)
+    {
+        if (!statement.Properties.TryGetValue("id", out var property))
+        {
+            return null;
+        }
+        if (!int.TryParse(property.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) || id <= 0)
+        {
+            Error(property, $"'id:' takes a whole number above 0 (0 is the start entry), not '{property.Value}'");
+            return null;
+        }
+        return id;
+    }
+
+    private void CheckExplicitIds(List<(Statement Statement, DialogueEntry Entry)> order)
+    {
+        var seen = new HashSet<int>();
+        foreach (var (statement, _) in order)
+        {
+            if (statement.Properties.TryGetValue("id", out var property) && int.TryParse(property.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) && id > 0 && !seen.Add(id))
+            {
+                Error(property, $"the id {id} is given to two entries");
+            }
+        }
+    }
+
+    private void LinkBlock(Cursor cursor)
+    {
+        for (var i = 0; i < cursor.Block.Count; i++)
+        {
+            var here = cursor with { Index = i };
+            switch (cursor.Block[i])
+            {
+                case LineStatement or TagStatement when _entries.TryGetValue(cursor.Block[i], out var entry):
+                    entry.Links.AddRange(Links(here.Next));
+                    break;
+                case MenuStatement menu:
+                    foreach (var choice in menu.Choices)
+                    {
+                        var branch = new Cursor(choice.Branch, 0, here.Next);
+                        if (_entries.TryGetValue(choice, out var choiceEntry))
+                        {
+                            choiceEntry.Links.AddRange(Links(branch));
+                        }
+                        LinkBlock(branch);
+                    }
+                    break;
+            }
+        }
+    }
+
+    private List<Link> Links(Cursor cursor)
+    {
+        var links = new List<Link>();
+        foreach (var entry in EntryPoints(cursor, new HashSet<(List<Statement>, int)>()))
+        {
+            if (!links.Any(l => l.DestinationConversationId == entry.ConversationId && l.DestinationEntryId == entry.Id))
+            {
+                links.Add(new Link(entry.ConversationId, entry.Id));
+            }
+        }
+        return links;
+    }
+
+    // The entries the flow may reach from here, in the order the runtime tries them: a line or tag with a condition
+    // may be skipped, so what follows it is a candidate too; a menu whose every choice has a condition likewise.
+    private List<DialogueEntry> EntryPoints(Cursor cursor, HashSet<(List<Statement>, int)> visiting)
+    {
+        if (cursor.Index >= cursor.Block.Count)
+        {
+            return cursor.Parent == null ? new List<DialogueEntry>() : EntryPoints(cursor.Parent, visiting);
+        }
+        var statement = cursor.Block[cursor.Index];
+        if (!visiting.Add((cursor.Block, cursor.Index)))
+        {
+            Error(statement.Line, statement.Column, "these jumps loop without reaching a line that has no condition");
+            return new List<DialogueEntry>();
+        }
+        var result = new List<DialogueEntry>();
+        switch (statement)
+        {
+            case LineStatement or TagStatement:
+                if (_entries.TryGetValue(statement, out var entry))
+                {
+                    result.Add(entry);
+                }
+                if (statement.Properties.ContainsKey("if"))
+                {
+                    result.AddRange(EntryPoints(cursor.Next, visiting));
+                }
+                break;
+            case MenuStatement menu:
+                result.AddRange(menu.Choices.Where(_entries.ContainsKey).Select(c => _entries[c]));
+                if (menu.Choices.All(c => c.Properties.ContainsKey("if")))
+                {
+                    result.AddRange(EntryPoints(cursor.Next, visiting));
+                }
+                break;
+            case JumpStatement jump when jump.Target == EndLabel:
+                break;
+            case JumpStatement jump:
+                if (_labels.TryGetValue(jump.Target, out var target))
+                {
+                    result.AddRange(EntryPoints(target.Cursor, visiting));
+                }
+                else if (_reportedLabels.Add(jump.Target + "@" + jump.Line.ToString(CultureInfo.InvariantCulture)))
+                {
+                    Error(jump.Line, jump.Column, $"no label '{jump.Target}' (write '== {jump.Target}' above the line to jump to)");
+                }
+                break;
+        }
+        visiting.Remove((cursor.Block, cursor.Index));
+        return result;
+    }
+
+    private void CheckVariableUse(List<(Statement Statement, DialogueEntry Entry)> order, DialogueDatabase database)
+    {
+        var declared = database.Variables.Select(v => v.Name).ToHashSet();
+        foreach (var (statement, entry) in order)
+        {
+            if (statement.Properties.TryGetValue("if", out var condition))
+            {
+                foreach (var name in DialogueScript.VariablesRead(condition.Value) ?? Array.Empty<string>())
+                {
+                    if (!declared.Contains(name))
+                    {
+                        Warning(condition, $"'{name}' is not declared (declare it with 'var: {name} = ...')");
+                    }
+                }
+            }
+            if (statement.Properties.TryGetValue("do", out var script))
+            {
+                foreach (var (name, value) in DialogueScript.Assignments(script.Value))
+                {
+                    foreach (var used in (DialogueScript.VariablesRead(value) ?? Array.Empty<string>()).Append(name))
+                    {
+                        if (!declared.Contains(used))
+                        {
+                            Warning(script, $"'{used}' is not declared (declare it with 'var: {used} = ...')");
+                        }
+                    }
+                }
+            }
+            foreach (var text in entry.Text.Values.Concat(entry.MenuText.Values).Distinct())
+            {
+                foreach (var name in VariableMarkups(text))
+                {
+                    if (!declared.Contains(name))
+                    {
+                        Warning(statement.Line, statement.Column, $"[var={name}] names no declared variable");
+                    }
+                }
+            }
+        }
+    }
+
+    private static IEnumerable<string> VariableMarkups(string text)
+    {
+        var at = 0;
+        while ((at = text.IndexOf("[var=", at, StringComparison.Ordinal)) >= 0)
+        {
+            var close = text.IndexOf(']', at);
+            if (close < 0)
+            {
+                yield break;
+            }
+            yield return text[(at + 5)..close];
+            at = close;
+        }
+    }
+
+    private static string KeyOf(string conversation, Statement statement) => statement switch
+    {
+        LineStatement line => $"{conversation}|line|{line.Speaker}|{line.Text}",
+        TagStatement tag => $"{conversation}|tag|{tag.Word}|{tag.Argument}",
+        ChoiceStatement choice => $"{conversation}|choice|{choice.Text}",
+        _ => conversation,
+    };
+
+    private static string? Property(Statement statement, string key) => statement.Properties.TryGetValue(key, out var p) ? p.Value : null;
+
+    private void Error(int line, int column, string message) => _diagnostics.Add(new Diagnostic(_file, line, column, Severity.Error, message));
+
+    private void Error(Property property, string message) => Error(property.Line, property.Column, message);
+
+    private void Warning(int line, int column, string message) => _diagnostics.Add(new Diagnostic(_file, line, column, Severity.Warning, message));
+
+    private void Warning(Property property, string message) => Warning(property.Line, property.Column, message);
+}

@@ -1,0 +1,389 @@
+using System.Globalization;
+using Amorette.Platform.Dialogue;
+
+namespace Amorette.StoryTool.Format;
+
+/// <summary>Reads a chapter file into its statements; every problem becomes a diagnostic with its position.</summary>
+public sealed class StoryParser
+{
+    private static readonly HashSet<string> HeaderKeys = new() { "title", "lang", "player", "actor", "actors", "var", "emphasis", "conversation" };
+
+    /// <summary>Keys of the lines indented under a statement.</summary>
+    public static readonly HashSet<string> PropertyKeys = new() { "en", "fr", "menu", "menu.en", "menu.fr", "if", "do", "seq", "id" };
+
+    private readonly string _file;
+    private readonly List<Diagnostic> _diagnostics;
+    private readonly List<SourceLine> _lines = new();
+    private int _next;
+
+    private sealed record SourceLine(int Number, int Indent, string Content);
+
+    public StoryParser(string file, List<Diagnostic> diagnostics)
+    {
+        _file = file;
+        _diagnostics = diagnostics;
+    }
+
+    public StorySyntax Parse(string text)
+    {
+        var number = 0;
+        foreach (var raw in text.Split('\n'))
+        {
+            number++;
+            var line = raw.TrimEnd('\r', ' ', '\t');
+            if (number == 1)
+            {
+                line = line.TrimStart('\uFEFF');
+            }
+            var indent = IndentOf(line);
+            var content = line[LeadingBlanks(line)..];
+            if (content.Length == 0 || content.StartsWith("//", StringComparison.Ordinal))
+            {
+                continue;
+            }
+            _lines.Add(new SourceLine(number, indent, content));
+        }
+        var story = new StorySyntax();
+        ConversationSyntax? current = null;
+        while (_next < _lines.Count)
+        {
+            var line = _lines[_next];
+            if (line.Indent == 0 && TrySplitKey(line.Content, out var key, out var value) && (HeaderKeys.Contains(key) || key.StartsWith("title.", StringComparison.Ordinal)))
+            {
+                _next++;
+                current = Header(story, current, line, key, value);
+                continue;
+            }
+            if (current == null)
+            {
+                current = new ConversationSyntax { Title = Path.GetFileNameWithoutExtension(_file), Line = line.Number };
+                story.Conversations.Add(current);
+                Warn(line, 1, $"no 'title:' before the first line; the conversation is titled '{current.Title}'");
+            }
+            ParseBlock(line.Indent, current.Body);
+        }
+        return story;
+    }
+
+    private ConversationSyntax? Header(StorySyntax story, ConversationSyntax? current, SourceLine line, string key, string value)
+    {
+        var column = line.Content.IndexOf(':') + 2;
+        switch (key)
+        {
+            case "title":
+                if (story.Conversations.Count == 0)
+                {
+                    current = new ConversationSyntax { Title = value, Line = line.Number };
+                    story.Conversations.Add(current);
+                }
+                else
+                {
+                    story.Conversations[0].Title = value;
+                }
+                break;
+            case "conversation":
+                current = new ConversationSyntax { Title = value, Line = line.Number };
+                story.Conversations.Add(current);
+                break;
+            case "lang":
+                if (value is not ("fr" or "en"))
+                {
+                    Error(line, column, $"the main language must be 'fr' or 'en', not '{value}'");
+                    break;
+                }
+                story.MainLanguage = value;
+                break;
+            case "player":
+                story.Player = value;
+                story.Actors.Add((value, line.Number, column));
+                break;
+            case "actor":
+            case "actors":
+                foreach (var name in value.Split(','))
+                {
+                    if (name.Trim().Length > 0)
+                    {
+                        story.Actors.Add((name.Trim(), line.Number, column));
+                    }
+                }
+                break;
+            case "var":
+                Variable(story, line, column, value);
+                break;
+            case "emphasis":
+                Emphasis(story, line, column, value);
+                break;
+            default:
+                var language = key["title.".Length..];
+                var target = current ?? story.Conversations.FirstOrDefault();
+                if (target == null)
+                {
+                    Error(line, 1, $"'{key}:' needs a 'title:' or 'conversation:' before it");
+                    break;
+                }
+                target.LocalizedTitles[language] = value;
+                break;
+        }
+        return current;
+    }
+
+    private void Variable(StorySyntax story, SourceLine line, int column, string value)
+    {
+        var equals = value.IndexOf('=');
+        var name = (equals < 0 ? value : value[..equals]).Trim();
+        var literal = equals < 0 ? "" : value[(equals + 1)..].Trim();
+        if (name.Length == 0)
+        {
+            Error(line, column, "a variable needs a name: var: Name = value");
+            return;
+        }
+        if (literal.Length >= 2 && literal[0] == '"' && literal[^1] == '"')
+        {
+            story.Variables.Add(new VariableSyntax(name, FieldType.Text, literal[1..^1], line.Number, column));
+        }
+        else if (literal is "true" or "false")
+        {
+            story.Variables.Add(new VariableSyntax(name, FieldType.Boolean, literal, line.Number, column));
+        }
+        else if (double.TryParse(literal, NumberStyles.Float, CultureInfo.InvariantCulture, out _))
+        {
+            story.Variables.Add(new VariableSyntax(name, FieldType.Number, literal, line.Number, column));
+        }
+        else
+        {
+            Error(line, column, $"the value of '{name}' must be \"text\", true, false or a number such as 1.5, not '{literal}'");
+        }
+    }
+
+    private void Emphasis(StorySyntax story, SourceLine line, int column, string value)
+    {
+        var words = value.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (words.Length == 0 || !int.TryParse(words[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var index) || index is < 1 or > 4)
+        {
+            Error(line, column, "an emphasis starts with its number from 1 to 4: emphasis: 1 #FF0000 bold");
+            return;
+        }
+        var setting = new EmphasisSetting();
+        foreach (var word in words.Skip(1))
+        {
+            switch (word)
+            {
+                case "bold":
+                    setting.Bold = true;
+                    break;
+                case "italic":
+                    setting.Italic = true;
+                    break;
+                case "underline":
+                    setting.Underline = true;
+                    break;
+                default:
+                    if (word.StartsWith('#') && word.Length is 7 or 9 && word.Skip(1).All(Uri.IsHexDigit))
+                    {
+                        setting.Color = word;
+                    }
+                    else
+                    {
+                        Error(line, column, $"'{word}' is not a colour #RRGGBB, bold, italic or underline");
+                    }
+                    break;
+            }
+        }
+        story.Emphases.Add(new EmphasisSyntax(index, setting));
+    }
+
+    private void ParseBlock(int indent, List<Statement> block)
+    {
+        string? pendingLabel = null;
+        SourceLine? labelLine = null;
+        while (_next < _lines.Count)
+        {
+            var line = _lines[_next];
+            if (line.Indent < indent || (line.Indent == 0 && IsHeader(line.Content)))
+            {
+                break;
+            }
+            _next++;
+            if (line.Indent > indent)
+            {
+                Error(line, 1, "unexpected indentation: only the lines under a choice ('>') or the properties of a line are indented");
+                continue;
+            }
+            var content = line.Content;
+            if (content.StartsWith("==", StringComparison.Ordinal))
+            {
+                var label = content.TrimStart('=').Trim();
+                if (label.Length == 0 || label.Contains(' '))
+                {
+                    Error(line, 1, "a label is one word: == name");
+                    continue;
+                }
+                if (pendingLabel != null)
+                {
+                    Error(line, 1, $"two labels in a row ('{pendingLabel}' and '{label}'); keep one");
+                }
+                pendingLabel = label;
+                labelLine = line;
+                continue;
+            }
+            var statement = ParseStatement(line);
+            if (statement == null)
+            {
+                continue;
+            }
+            ParseProperties(line.Indent, statement);
+            if (statement is ChoiceStatement choice)
+            {
+                if (_next < _lines.Count && _lines[_next].Indent > line.Indent && !IsPropertyLine(_lines[_next].Content))
+                {
+                    ParseBlock(_lines[_next].Indent, choice.Branch);
+                }
+                if (pendingLabel == null && block.Count > 0 && block[^1] is MenuStatement menu)
+                {
+                    menu.Choices.Add(choice);
+                    continue;
+                }
+                var newMenu = new MenuStatement { Line = choice.Line, Column = choice.Column, Label = pendingLabel };
+                newMenu.Choices.Add(choice);
+                block.Add(newMenu);
+                pendingLabel = null;
+                continue;
+            }
+            statement.Label = pendingLabel;
+            pendingLabel = null;
+            block.Add(statement);
+        }
+        if (pendingLabel != null && labelLine != null)
+        {
+            block.Add(new JumpStatement { Target = "END", Line = labelLine.Number, Column = 1, Label = pendingLabel });
+        }
+    }
+
+    private Statement? ParseStatement(SourceLine line)
+    {
+        var content = line.Content;
+        var column = line.Indent + 1;
+        if (content.StartsWith("->", StringComparison.Ordinal))
+        {
+            var target = content[2..].Trim();
+            if (target.Length == 0 || target.Contains(' '))
+            {
+                Error(line, column, "a jump names one label: -> name (or -> END)");
+                return null;
+            }
+            return new JumpStatement { Target = target, Line = line.Number, Column = column };
+        }
+        if (content.StartsWith('>'))
+        {
+            var text = content[1..].Trim();
+            string? jump = null;
+            var arrow = text.LastIndexOf(" -> ", StringComparison.Ordinal);
+            if (arrow >= 0 && !text[(arrow + 4)..].Trim().Contains(' '))
+            {
+                jump = text[(arrow + 4)..].Trim();
+                text = text[..arrow].TrimEnd();
+            }
+            if (text.Length == 0)
+            {
+                Error(line, column, "a choice needs its text: > text");
+                return null;
+            }
+            return new ChoiceStatement { Text = text, Jump = jump, Line = line.Number, Column = column };
+        }
+        if (content.StartsWith('@'))
+        {
+            var space = content.IndexOf(' ');
+            var word = space < 0 ? content[1..] : content[1..space];
+            if (word.Length == 0)
+            {
+                Error(line, column, "a tag needs its word: @Word argument");
+                return null;
+            }
+            var argument = space < 0 ? "" : content[(space + 1)..].Trim();
+            return new TagStatement { Word = word, Argument = argument, Line = line.Number, Column = column };
+        }
+        if (IsPropertyLine(content))
+        {
+            Error(line, column, $"'{content[..content.IndexOf(':')]}:' belongs indented under the line, tag or choice it describes");
+            return null;
+        }
+        var colon = content.IndexOf(':');
+        if (colon <= 0)
+        {
+            Error(line, column, "expected 'Speaker: text', '@Tag argument', '> choice', '-> label' or '== label'");
+            return null;
+        }
+        return new LineStatement { Speaker = content[..colon].Trim(), Text = content[(colon + 1)..].Trim(), Line = line.Number, Column = column };
+    }
+
+    private void ParseProperties(int indent, Statement statement)
+    {
+        while (_next < _lines.Count && _lines[_next].Indent > indent && IsPropertyLine(_lines[_next].Content))
+        {
+            var line = _lines[_next++];
+            TrySplitKey(line.Content, out var key, out var value);
+            var column = line.Indent + line.Content.IndexOf(':') + 2;
+            if (statement.Properties.ContainsKey(key))
+            {
+                Error(line, line.Indent + 1, $"'{key}:' is given twice for the same statement");
+                continue;
+            }
+            statement.Properties[key] = new Property(value, line.Number, column);
+        }
+    }
+
+    private static bool IsHeader(string content) =>
+        TrySplitKey(content, out var key, out _) && (HeaderKeys.Contains(key) || key.StartsWith("title.", StringComparison.Ordinal));
+
+    private static bool IsPropertyLine(string content) => TrySplitKey(content, out var key, out _) && PropertyKeys.Contains(key);
+
+    private static bool TrySplitKey(string content, out string key, out string value)
+    {
+        var colon = content.IndexOf(':');
+        if (colon <= 0)
+        {
+            key = value = "";
+            return false;
+        }
+        key = content[..colon];
+        value = content[(colon + 1)..].Trim();
+        return !key.Contains(' ');
+    }
+
+    private static int LeadingBlanks(string line)
+    {
+        var i = 0;
+        while (i < line.Length && line[i] is ' ' or '\t')
+        {
+            i++;
+        }
+        return i;
+    }
+
+    private static int IndentOf(string line)
+    {
+        var indent = 0;
+        foreach (var c in line)
+        {
+            if (c == ' ')
+            {
+                indent++;
+            }
+            else if (c == '\t')
+            {
+                indent += 4;
+            }
+            else
+            {
+                break;
+            }
+        }
+        return indent;
+    }
+
+    private void Error(SourceLine line, int column, string message) =>
+        _diagnostics.Add(new Diagnostic(_file, line.Number, column, Severity.Error, message));
+
+    private void Warn(SourceLine line, int column, string message) =>
+        _diagnostics.Add(new Diagnostic(_file, line.Number, column, Severity.Warning, message));
+}

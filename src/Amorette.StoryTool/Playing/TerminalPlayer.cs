@@ -1,0 +1,147 @@
+using System.Globalization;
+using Amorette.Platform.Dialogue;
+
+namespace Amorette.StoryTool.Playing;
+
+/// <summary>
+/// Plays a chapter in the terminal the way the game drives the runtime: every line is printed with its speaker,
+/// every tag with its argument, every menu numbered; the player's picks come from a list, then from the input.
+/// Each shown entry is answered with "Received" at once, as the chat does once it has shown a line.
+/// </summary>
+public sealed class TerminalPlayer : IDialogueUI
+{
+    private const double Step = 0.1;
+    private const double IdleLimit = 600;
+
+    private readonly DialogueRuntime _runtime;
+    private readonly TextWriter _output;
+    private readonly TextReader _input;
+    private readonly Queue<int> _choices;
+    private double _now;
+    private double _lastProgress;
+    private IReadOnlyList<Response>? _menu;
+    private bool _ended;
+
+    public TerminalPlayer(DialogueDatabase database, string language, IEnumerable<int> choices, TextWriter output, TextReader input)
+    {
+        _output = output;
+        _input = input;
+        _choices = new Queue<int>(choices);
+        _runtime = new DialogueRuntime(() => _now, text => _output.WriteLine("! " + text));
+        _runtime.SetLanguage(language);
+        _runtime.Databases.Add(database);
+        _runtime.DialogueUI = this;
+    }
+
+    /// <summary>Plays the conversation until it ends, reaches "End", runs out of picks or waits with nothing to wait for; returns whether it ended.</summary>
+    public bool Play(string title)
+    {
+        if (!_runtime.StartConversation(title))
+        {
+            return false;
+        }
+        while (_runtime.IsConversationActive && !_ended)
+        {
+            if (_menu != null)
+            {
+                if (!Pick())
+                {
+                    return false;
+                }
+                continue;
+            }
+            _now += Step;
+            _runtime.Update();
+            if (_now - _lastProgress > IdleLimit)
+            {
+                _output.WriteLine("(the story waits for a message that never comes: " + _runtime.Sequencer.CurrentSequence + ")");
+                return false;
+            }
+        }
+        _output.WriteLine("(end)");
+        return true;
+    }
+
+    public void Open()
+    {
+    }
+
+    public void Close()
+    {
+    }
+
+    public void ShowSubtitle(Subtitle subtitle)
+    {
+        _lastProgress = _now;
+        var entry = subtitle.DialogueEntry;
+        if (entry.Id == 0)
+        {
+            return;
+        }
+        var tag = entry.Tag;
+        if (tag.Length > 0 && tag != "None")
+        {
+            _output.WriteLine(subtitle.FormattedText.Text.Length > 0 ? $"[{tag}] {subtitle.FormattedText.Text}" : $"[{tag}]");
+            if (tag == "End")
+            {
+                _ended = true;
+                return;
+            }
+        }
+        else
+        {
+            var speaker = subtitle.Speaker.IsPlayer ? subtitle.Speaker.Name + " (you)" : subtitle.Speaker.Name;
+            _output.WriteLine($"{speaker}: {subtitle.FormattedText.Text}");
+        }
+        _runtime.SendSequencerMessage(Sequencer.Received);
+    }
+
+    public void HideSubtitle(Subtitle subtitle)
+    {
+    }
+
+    public void ShowResponses(Subtitle subtitle, IReadOnlyList<Response> responses, float timeout)
+    {
+        _lastProgress = _now;
+        for (var i = 0; i < responses.Count; i++)
+        {
+            _output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {i + 1}. {responses[i].FormattedText.Text}"));
+        }
+        _menu = responses;
+    }
+
+    private bool Pick()
+    {
+        var menu = _menu!;
+        var fromList = _choices.Count > 0;
+        int choice;
+        if (fromList)
+        {
+            choice = _choices.Dequeue();
+            _output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"> {choice}"));
+        }
+        else
+        {
+            _output.Write("> ");
+            var typed = _input.ReadLine();
+            if (typed == null)
+            {
+                _output.WriteLine();
+                _output.WriteLine("(no more choices)");
+                return false;
+            }
+            if (!int.TryParse(typed.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out choice))
+            {
+                choice = 0;
+            }
+        }
+        if (choice < 1 || choice > menu.Count)
+        {
+            _output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"(pick a number from 1 to {menu.Count})"));
+            return !fromList;
+        }
+        _menu = null;
+        _runtime.SelectResponse(menu[choice - 1]);
+        return true;
+    }
+}

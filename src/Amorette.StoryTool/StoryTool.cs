@@ -1,0 +1,180 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Amorette.Platform.Dialogue;
+using Amorette.StoryTool.Checking;
+using Amorette.StoryTool.Playing;
+
+namespace Amorette.StoryTool;
+
+/// <summary>The verbs of the story tool: build, check and play a chapter.</summary>
+public static class StoryTool
+{
+    public const int Success = 0;
+    public const int Failure = 1;
+    public const int Usage = 2;
+
+    private const string UsageText = """
+        usage:
+          storytool build CHAPTER.story [-o DATABASE.json]
+          storytool check CHAPTER.story|DATABASE.json [--info Info.xml] [--chapter N] [--content FOLDER]
+          storytool play  CHAPTER.story|DATABASE.json [--choices 1,2,1] [--lang fr|en] [--conversation TITLE]
+        """;
+
+    public static int Run(string[] args, TextWriter output, TextWriter errors, TextReader input)
+    {
+        if (args.Length < 2)
+        {
+            errors.WriteLine(UsageText);
+            return Usage;
+        }
+        var options = new Dictionary<string, string>();
+        for (var i = 2; i < args.Length; i++)
+        {
+            if (!args[i].StartsWith('-') || i + 1 >= args.Length)
+            {
+                errors.WriteLine($"unexpected argument '{args[i]}'");
+                errors.WriteLine(UsageText);
+                return Usage;
+            }
+            options[args[i].TrimStart('-')] = args[++i];
+        }
+        return args[0] switch
+        {
+            "build" => Build(args[1], options, output, errors),
+            "check" => Check(args[1], options, output, errors),
+            "play" => Play(args[1], options, output, errors, input),
+            _ => UnknownVerb(args[0], errors),
+        };
+    }
+
+    private static int UnknownVerb(string verb, TextWriter errors)
+    {
+        errors.WriteLine($"unknown verb '{verb}'");
+        errors.WriteLine(UsageText);
+        return Usage;
+    }
+
+    private static int Build(string path, Dictionary<string, string> options, TextWriter output, TextWriter errors)
+    {
+        var source = ChapterSource.Read(path);
+        Print(source.Diagnostics, errors);
+        if (source.Database == null || source.Compiled == null)
+        {
+            return Failure;
+        }
+        var target = options.GetValueOrDefault("o") ?? Path.ChangeExtension(path, ".json");
+        File.WriteAllText(target, DialogueDatabaseJson.Write(source.Database));
+        File.WriteAllText(ChapterSource.IdsPathOf(path), source.Compiled.Ids.ToJson());
+        output.WriteLine($"built {target} ({Count(source.Database)} entries)");
+        return Success;
+    }
+
+    private static int Check(string path, Dictionary<string, string> options, TextWriter output, TextWriter errors)
+    {
+        var source = ChapterSource.Read(path);
+        var diagnostics = new List<Diagnostic>(source.Diagnostics);
+        if (source.Database != null)
+        {
+            var checker = new ChapterChecker(path, source.Database, source.Positions)
+            {
+                Catalogue = FindCatalogue(path, options, diagnostics),
+                Content = FindContent(path, options),
+            };
+            diagnostics.AddRange(checker.Check());
+        }
+        Print(diagnostics, errors);
+        var errorCount = diagnostics.Count(d => d.Severity == Severity.Error);
+        var warningCount = diagnostics.Count - errorCount;
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{path}: {errorCount} error(s), {warningCount} warning(s)"));
+        return errorCount == 0 ? Success : Failure;
+    }
+
+    private static int Play(string path, Dictionary<string, string> options, TextWriter output, TextWriter errors, TextReader input)
+    {
+        var source = ChapterSource.Read(path);
+        Print(source.Diagnostics.Where(d => d.Severity == Severity.Error), errors);
+        if (source.Database == null || source.Database.Conversations.Count == 0)
+        {
+            return Failure;
+        }
+        var choices = new List<int>();
+        if (options.TryGetValue("choices", out var list))
+        {
+            foreach (var piece in list.Split(',', StringSplitOptions.RemoveEmptyEntries))
+            {
+                if (!int.TryParse(piece.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var choice))
+                {
+                    errors.WriteLine($"--choices takes numbers separated by commas, not '{list}'");
+                    return Usage;
+                }
+                choices.Add(choice);
+            }
+        }
+        var language = options.GetValueOrDefault("lang") ?? "fr";
+        var title = options.GetValueOrDefault("conversation") ?? source.Database.Conversations[0].Title;
+        var player = new TerminalPlayer(source.Database, language, choices, output, input);
+        return player.Play(title) ? Success : Failure;
+    }
+
+    private static (HashSet<string>, HashSet<string>)? FindCatalogue(string path, Dictionary<string, string> options, List<Diagnostic> diagnostics)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
+        var info = options.GetValueOrDefault("info") ?? new[] { "Info.xml", "Info.txt", "Info" }.Select(n => Path.Combine(folder, n)).FirstOrDefault(File.Exists);
+        if (info == null || !File.Exists(info))
+        {
+            diagnostics.Add(new Diagnostic(path, 0, 0, Severity.Warning, "no story description (Info.xml) beside the chapter: paid markers were not checked"));
+            return null;
+        }
+        var catalogue = StoryCatalogue.Read(info, out var error);
+        if (catalogue == null)
+        {
+            diagnostics.Add(new Diagnostic(info, 0, 0, Severity.Error, "the story description cannot be read: " + error));
+            return null;
+        }
+        int chapter;
+        if (options.TryGetValue("chapter", out var given))
+        {
+            if (!int.TryParse(given, NumberStyles.Integer, CultureInfo.InvariantCulture, out chapter))
+            {
+                diagnostics.Add(new Diagnostic(path, 0, 0, Severity.Error, $"--chapter takes a number, not '{given}'"));
+                return null;
+            }
+        }
+        else
+        {
+            var match = Regex.Match(Path.GetFileNameWithoutExtension(path), @"(\d+)\s*$");
+            if (!match.Success)
+            {
+                diagnostics.Add(new Diagnostic(path, 0, 0, Severity.Warning, "the chapter's number is not in its file name (Episode N); give --chapter N to check its paid markers"));
+                return null;
+            }
+            chapter = int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
+        }
+        if (chapter < 0 || chapter >= catalogue.Chapters.Count)
+        {
+            diagnostics.Add(new Diagnostic(info, 0, 0, Severity.Error, string.Create(CultureInfo.InvariantCulture, $"the story description has no chapter {chapter}")));
+            return null;
+        }
+        return catalogue.Chapters[chapter];
+    }
+
+    private static ContentFiles? FindContent(string path, Dictionary<string, string> options)
+    {
+        if (options.TryGetValue("content", out var root))
+        {
+            return Directory.Exists(root) ? new ContentFiles(root) : null;
+        }
+        var folder = new DirectoryInfo(Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".");
+        return folder.Name == "Chapitre" && folder.Parent != null ? new ContentFiles(folder.Parent.FullName) : null;
+    }
+
+    private static void Print(IEnumerable<Diagnostic> diagnostics, TextWriter errors)
+    {
+        foreach (var diagnostic in diagnostics)
+        {
+            errors.WriteLine(diagnostic);
+        }
+    }
+
+    private static int Count(DialogueDatabase database) => database.Conversations.Sum(c => c.Entries.Count);
+}
