@@ -1,0 +1,81 @@
+using Amorette.Platform.Dialogue;
+
+namespace Amorette.Tests.Dialogue;
+
+public class DialogueScriptTests
+{
+    private static (DialogueScript Script, VariableStore Variables, List<string> Warnings) Setup()
+    {
+        var variables = new VariableStore();
+        variables.Set("Met", true);
+        variables.Set("Score", 3);
+        variables.Set("Name", "Lou");
+        variables.Set("Has hat", false);
+        var warnings = new List<string>();
+        return (new DialogueScript(variables, warnings.Add), variables, warnings);
+    }
+
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("Met", true)]
+    [InlineData("not Met", false)]
+    [InlineData("Met and Score > 2", true)]
+    [InlineData("Met and Score > 3", false)]
+    [InlineData("not Met or Score >= 3", true)]
+    [InlineData("Name == 'Lou'", true)]
+    [InlineData("Name = 'Lou'", true)]
+    [InlineData("Name != 'Lou'", false)]
+    [InlineData("[Has hat] == false", true)]
+    [InlineData("Score", true)]
+    public void Conditions_read_like_the_writer_wrote_them(string condition, bool expected)
+    {
+        var (script, _, warnings) = Setup();
+
+        Assert.Equal(expected, script.IsTrue(condition));
+        Assert.Empty(warnings);
+    }
+
+    [Theory]
+    [InlineData("Met and (")]
+    [InlineData("Unknown == 1")]
+    public void A_broken_condition_is_logged_and_false(string condition)
+    {
+        var (script, _, warnings) = Setup();
+
+        Assert.False(script.IsTrue(condition));
+        Assert.Single(warnings);
+    }
+
+    [Theory]
+    [InlineData("Score = 10", "Score", "10")]
+    [InlineData("Score += 2", "Score", "5")]
+    [InlineData("Score -= 1; Score *= 4", "Score", "8")]
+    [InlineData("Score /= 2", "Score", "1.5")]
+    [InlineData("Name += ' Martin'", "Name", "Lou Martin")]
+    [InlineData("Name = 'a;b'", "Name", "a;b")]
+    [InlineData("Met = not Met", "Met", "false")]
+    [InlineData("[Has hat] = true", "Has hat", "true")]
+    [InlineData("Fresh = Score > 2", "Fresh", "true")]
+    public void Scripts_assign_variables(string text, string name, string expected)
+    {
+        var (script, variables, warnings) = Setup();
+
+        script.Run(text);
+
+        Assert.Equal(expected, variables.GetText(name));
+        Assert.Empty(warnings);
+    }
+
+    [Fact]
+    public void A_failing_statement_is_logged_and_the_others_still_run()
+    {
+        var (script, variables, warnings) = Setup();
+
+        script.Run("Score = 1; Nope += 1; Met = false; Bad stuff");
+
+        Assert.Equal(1, variables.GetNumber("Score"));
+        Assert.False(variables.GetBoolean("Met"));
+        Assert.Equal(2, warnings.Count);
+        Assert.False(variables.Exists("Nope"));
+    }
+}
