@@ -15,7 +15,7 @@ public sealed class StoryCompiler
     private readonly List<Diagnostic> _diagnostics = new();
     private readonly Dictionary<string, (Cursor Cursor, ConversationSyntax Conversation)> _labels = new();
     private readonly Dictionary<Statement, DialogueEntry> _entries = new();
-    private readonly HashSet<string> _reportedLabels = new();
+    private readonly HashSet<Statement> _inReportedLoop = new();
     private StorySyntax _story = new();
 
     /// <summary>A place in a block; <see cref="Parent"/> is where the flow goes when the block ends.</summary>
@@ -72,6 +72,10 @@ public sealed class StoryCompiler
             var listener = actors.Values.FirstOrDefault(a => !a.IsPlayer && a.Name != TagActor)?.Id ?? 0;
             foreach (var statement in Flatten(syntax.Body))
             {
+                if (statement is JumpStatement jump && jump.Target != EndLabel && !_labels.ContainsKey(jump.Target))
+                {
+                    Error(jump.Line, jump.Column, $"no label '{jump.Target}' (write '== {jump.Target}' above the line to jump to)");
+                }
                 var entry = CreateEntry(statement, conversation, actors, ref listener);
                 if (entry == null)
                 {
@@ -192,11 +196,11 @@ public sealed class StoryCompiler
             {
                 if (statement.Label == EndLabel)
                 {
-                    Error(statement.Line, 1, $"'{EndLabel}' is the end of the conversation and cannot be a label");
+                    Error(statement.LabelLine, 1, $"'{EndLabel}' is the end of the conversation and cannot be a label");
                 }
                 else if (!_labels.TryAdd(statement.Label, (here, conversation)))
                 {
-                    Error(statement.Line, 1, $"the label '{statement.Label}' is used twice");
+                    Error(statement.LabelLine, 1, $"the label '{statement.Label}' is used twice");
                 }
             }
             if (statement is MenuStatement menu)
@@ -390,7 +394,14 @@ public sealed class StoryCompiler
         var statement = cursor.Block[cursor.Index];
         if (!visiting.Add((cursor.Block, cursor.Index)))
         {
-            Error(statement.Line, statement.Column, "these jumps loop without reaching a line that has no condition");
+            if (_inReportedLoop.Add(statement))
+            {
+                Error(statement.Label != null ? statement.LabelLine : statement.Line, 1, "these jumps loop without reaching a line that has no condition");
+                foreach (var (block, index) in visiting)
+                {
+                    _inReportedLoop.Add(block[index]);
+                }
+            }
             return new List<DialogueEntry>();
         }
         var result = new List<DialogueEntry>();
@@ -419,10 +430,6 @@ public sealed class StoryCompiler
                 if (_labels.TryGetValue(jump.Target, out var target))
                 {
                     result.AddRange(EntryPoints(target.Cursor, visiting));
-                }
-                else if (_reportedLabels.Add(jump.Target + "@" + jump.Line.ToString(CultureInfo.InvariantCulture)))
-                {
-                    Error(jump.Line, jump.Column, $"no label '{jump.Target}' (write '== {jump.Target}' above the line to jump to)");
                 }
                 break;
         }

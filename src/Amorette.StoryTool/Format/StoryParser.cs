@@ -67,7 +67,7 @@ public sealed class StoryParser
 
     private ConversationSyntax? Header(StorySyntax story, ConversationSyntax? current, SourceLine line, string key, string value)
     {
-        var column = line.Content.IndexOf(':') + 2;
+        var column = ValueColumn(line);
         switch (key)
         {
             case "title":
@@ -196,6 +196,7 @@ public sealed class StoryParser
     {
         string? pendingLabel = null;
         SourceLine? labelLine = null;
+        var labelAt = 0;
         while (_next < _lines.Count)
         {
             var line = _lines[_next];
@@ -224,6 +225,7 @@ public sealed class StoryParser
                 }
                 pendingLabel = label;
                 labelLine = line;
+                labelAt = line.Number;
                 continue;
             }
             var statement = ParseStatement(line);
@@ -243,19 +245,20 @@ public sealed class StoryParser
                     menu.Choices.Add(choice);
                     continue;
                 }
-                var newMenu = new MenuStatement { Line = choice.Line, Column = choice.Column, Label = pendingLabel };
+                var newMenu = new MenuStatement { Line = choice.Line, Column = choice.Column, Label = pendingLabel, LabelLine = labelAt };
                 newMenu.Choices.Add(choice);
                 block.Add(newMenu);
                 pendingLabel = null;
                 continue;
             }
             statement.Label = pendingLabel;
+            statement.LabelLine = labelAt;
             pendingLabel = null;
             block.Add(statement);
         }
         if (pendingLabel != null && labelLine != null)
         {
-            block.Add(new JumpStatement { Target = "END", Line = labelLine.Number, Column = 1, Label = pendingLabel });
+            block.Add(new JumpStatement { Target = "END", Line = labelLine.Number, Column = 1, Label = pendingLabel, LabelLine = labelLine.Number });
         }
     }
 
@@ -322,7 +325,7 @@ public sealed class StoryParser
         {
             var line = _lines[_next++];
             TrySplitKey(line.Content, out var key, out var value);
-            var column = line.Indent + line.Content.IndexOf(':') + 2;
+            var column = ValueColumn(line);
             if (statement.Properties.ContainsKey(key))
             {
                 Error(line, line.Indent + 1, $"'{key}:' is given twice for the same statement");
@@ -348,6 +351,17 @@ public sealed class StoryParser
         key = content[..colon];
         value = content[(colon + 1)..].Trim();
         return !key.Contains(' ');
+    }
+
+    // The column where the value after "key:" starts.
+    private static int ValueColumn(SourceLine line)
+    {
+        var at = line.Content.IndexOf(':') + 1;
+        while (at < line.Content.Length && line.Content[at] is ' ' or '\t')
+        {
+            at++;
+        }
+        return line.Indent + at + 1;
     }
 
     private static int LeadingBlanks(string line)

@@ -9,6 +9,9 @@ public abstract class Statement
     public int Line { get; init; }
     public int Column { get; init; }
     public string? Label { get; set; }
+
+    /// <summary>The line of the label above the statement, when it has one.</summary>
+    public int LabelLine { get; set; }
     public Dictionary<string, Property> Properties { get; } = new();
 }
 

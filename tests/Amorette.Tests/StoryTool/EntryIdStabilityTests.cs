@@ -1,0 +1,104 @@
+using Amorette.Platform.Dialogue;
+using Amorette.StoryTool.Format;
+
+namespace Amorette.Tests.StoryTool;
+
+public class EntryIdStabilityTests
+{
+    private const string Original = """
+        title: T
+        actor: Lou
+        Lou: Un
+        Lou: Deux
+        > Oui
+        > Non
+        Lou: Trois
+        Lou: Deux
+        """;
+
+    private static Dictionary<string, int> Ids(string text, EntryIdMap map)
+    {
+        var database = StoryCompiler.Compile("ch.story", text, map).Database!;
+        var ids = new Dictionary<string, int>();
+        foreach (var entry in database.Conversations[0].Entries.Skip(1))
+        {
+            var key = entry.GetText("fr");
+            ids[ids.ContainsKey(key) ? key + "#2" : key] = entry.Id;
+        }
+        return ids;
+    }
+
+    private static EntryIdMap Reloaded(EntryIdMap map)
+    {
+        var path = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllText(path, map.ToJson());
+            return EntryIdMap.Load(path, out _)!;
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    public static TheoryData<string, string, string[]> Edits => new()
+    {
+        { "a line inserted before", Original.Replace("Lou: Un\n", "Lou: Zéro\nLou: Un\n"), new[] { "Un", "Deux", "Oui", "Non", "Trois", "Deux#2" } },
+        { "a line removed", Original.Replace("Lou: Trois\n", ""), new[] { "Un", "Deux", "Oui", "Non", "Deux#2" } },
+        { "a line's text edited in place", Original.Replace("Lou: Trois", "Lou: Trois !"), new[] { "Un", "Deux", "Oui", "Non", "Deux#2" } },
+        { "choices reordered", Original.Replace("> Oui\n> Non", "> Non\n> Oui"), new[] { "Un", "Deux", "Oui", "Non", "Trois", "Deux#2" } },
+        { "a property added", Original.Replace("Lou: Un\n", "Lou: Un\n  en: One\n"), new[] { "Un", "Deux", "Oui", "Non", "Trois", "Deux#2" } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Edits))]
+    public void Entries_keep_their_ids_when_the_writer_edits_the_file(string edit, string edited, string[] unchanged)
+    {
+        var map = new EntryIdMap();
+        var before = Ids(Original, map);
+
+        var after = Ids(edited, Reloaded(map));
+
+        foreach (var key in unchanged)
+        {
+            Assert.True(before[key] == after[key], $"{key} changed id after {edit}");
+        }
+        if (edit.Contains("edited"))
+        {
+            Assert.Equal(before["Trois"], after["Trois !"]);
+        }
+    }
+
+    [Fact]
+    public void The_id_of_a_removed_entry_is_never_given_again()
+    {
+        var map = new EntryIdMap();
+        var before = Ids(Original, map);
+        Ids(Original.Replace("Lou: Trois\n", ""), map);
+
+        var after = Ids(Original.Replace("Lou: Trois\n", "Lou: Nouveau\n"), map);
+
+        Assert.DoesNotContain(after["Nouveau"], before.Values);
+    }
+
+    [Fact]
+    public void An_explicit_id_is_kept_as_written()
+    {
+        var ids = Ids("title: T\nactor: Lou\nLou: Un\nLou: Deux\n  id: 40\nLou: Trois", new EntryIdMap());
+
+        Assert.Equal(40, ids["Deux"]);
+        Assert.Equal(3, ids.Values.Distinct().Count());
+        Assert.DoesNotContain(0, ids.Values);
+    }
+
+    [Fact]
+    public void A_conversation_keeps_its_id_when_another_is_added_before_it()
+    {
+        var map = new EntryIdMap();
+        var first = StoryCompiler.Compile("ch.story", "title: A\nactor: Lou\nLou: x\nconversation: B\nLou: y", map).Database!;
+        var second = StoryCompiler.Compile("ch.story", "title: A\nactor: Lou\nLou: x\nconversation: New\nLou: z\nconversation: B\nLou: y", map).Database!;
+
+        Assert.Equal(first.GetConversation("B")!.Id, second.GetConversation("B")!.Id);
+    }
+}

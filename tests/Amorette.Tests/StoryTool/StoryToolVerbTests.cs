@@ -1,0 +1,179 @@
+using Amorette.Platform.Dialogue;
+using Amorette.StoryTool.Format;
+using Tool = Amorette.StoryTool.StoryTool;
+
+namespace Amorette.Tests.StoryTool;
+
+public class StoryToolVerbTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("amorette-storytool").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, true);
+
+    private static string SampleChapter
+    {
+        get
+        {
+            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            {
+                var candidate = Path.Combine(dir.FullName, "tests", "Amorette.Tests", "StoryTool", "Samples", "SampleStory", "Chapitre", "Episode 0.story");
+                if (File.Exists(candidate))
+                {
+                    return candidate;
+                }
+            }
+            throw new FileNotFoundException("sample chapter");
+        }
+    }
+
+    private static (int Code, string Output, string Errors) Run(string input, params string[] args)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        var code = Tool.Run(args, output, errors, new StringReader(input));
+        return (code, output.ToString(), errors.ToString());
+    }
+
+    private string Write(string name, string text)
+    {
+        var path = Path.Combine(_folder, name);
+        File.WriteAllText(path, text);
+        return path;
+    }
+
+    [Fact]
+    public void Build_writes_the_database_and_the_id_map_beside_the_chapter()
+    {
+        var chapter = Write("Episode 3.story", "title: Episode 3\nactor: Lou\nLou: Salut\n@End");
+
+        var (code, output, _) = Run("", "build", chapter);
+
+        Assert.Equal(Tool.Success, code);
+        Assert.Contains("built", output);
+        var database = DialogueDatabaseJson.Read(File.ReadAllText(Path.Combine(_folder, "Episode 3.json")), out _)!;
+        Assert.Equal("Episode 3", database.Conversations[0].Title);
+        Assert.True(File.Exists(Path.Combine(_folder, "Episode 3.ids.json")));
+    }
+
+    [Fact]
+    public void Build_of_a_broken_file_reports_positions_and_fails_without_writing()
+    {
+        var chapter = Write("Episode 3.story", "title: Episode 3\nactor: Lou\nLu: Salut\n-> nulle_part");
+
+        var (code, _, errors) = Run("", "build", chapter);
+
+        Assert.Equal(Tool.Failure, code);
+        Assert.Contains("Episode 3.story:3:1: error: unknown speaker 'Lu'", errors);
+        Assert.Contains("Episode 3.story:4:1: error: no label 'nulle_part'", errors);
+        Assert.False(File.Exists(Path.Combine(_folder, "Episode 3.json")));
+    }
+
+    [Fact]
+    public void A_rebuild_after_an_edit_keeps_the_ids_of_the_untouched_lines()
+    {
+        var chapter = Write("Episode 3.story", "title: Episode 3\nactor: Lou\nLou: Un\nLou: Deux\n@End");
+        Run("", "build", chapter);
+        var before = DialogueDatabaseJson.Read(File.ReadAllText(Path.ChangeExtension(chapter, ".json")), out _)!;
+
+        File.WriteAllText(chapter, "title: Episode 3\nactor: Lou\nLou: Zéro\nLou: Un\nLou: Deux\n@End");
+        Run("", "build", chapter);
+        var after = DialogueDatabaseJson.Read(File.ReadAllText(Path.ChangeExtension(chapter, ".json")), out _)!;
+
+        int IdOf(DialogueDatabase d, string text) => d.Conversations[0].Entries.Single(e => e.GetText("fr") == text).Id;
+        Assert.Equal(IdOf(before, "Deux"), IdOf(after, "Deux"));
+        Assert.Equal(IdOf(before, "Un"), IdOf(after, "Un"));
+    }
+
+    [Fact]
+    public void An_unreadable_id_map_stops_the_build_instead_of_renumbering()
+    {
+        var chapter = Write("Episode 3.story", "title: Episode 3\nactor: Lou\nLou: Un\n@End");
+        Write("Episode 3.ids.json", "{ broken");
+
+        var (code, _, errors) = Run("", "build", chapter);
+
+        Assert.Equal(Tool.Failure, code);
+        Assert.Contains("id map cannot be read", errors);
+    }
+
+    [Fact]
+    public void The_sample_chapter_checks_clean_with_its_story_description()
+    {
+        var (code, output, errors) = Run("", "check", SampleChapter);
+
+        Assert.Equal("", errors);
+        Assert.Equal(Tool.Success, code);
+        Assert.Contains("0 error(s), 0 warning(s)", output);
+    }
+
+    [Fact]
+    public void Check_reads_the_catalogue_of_the_chapter_named_by_the_file()
+    {
+        var sample = File.ReadAllText(SampleChapter).Replace("¤OBJ=RobeRouge¤Je mets", "¤OBJ=Chapeau¤Je mets");
+        var chapter = Write("Episode 0.story", sample);
+        File.Copy(Path.Combine(Path.GetDirectoryName(SampleChapter)!, "Info.xml"), Path.Combine(_folder, "Info.xml"));
+
+        var (code, _, errors) = Run("", "check", chapter);
+
+        Assert.Equal(Tool.Failure, code);
+        Assert.Contains("paid object 'Chapeau'", errors);
+        Assert.Contains("Episode 0.story:", errors);
+    }
+
+    [Fact]
+    public void Check_without_a_story_description_says_the_paid_markers_were_not_checked()
+    {
+        var chapter = Write("Episode 0.story", "title: Episode 0\nactor: Lou\nLou: Un\n@End");
+
+        var (code, _, errors) = Run("", "check", chapter);
+
+        Assert.Equal(Tool.Success, code);
+        Assert.Contains("warning: no story description", errors);
+    }
+
+    [Fact]
+    public void Play_shows_lines_tags_and_menus_and_follows_the_given_choices()
+    {
+        var (code, output, _) = Run("", "play", SampleChapter, "--choices", "2,1", "--lang", "en");
+
+        Assert.Equal(Tool.Success, code);
+        var lines = output.Split('\n').Select(l => l.TrimEnd('\r')).ToList();
+        Assert.Equal("[Conv] Lou", lines[0]);
+        Assert.Contains("  2. Great! I love it ¤S=heart¤", lines);
+        Assert.Contains("Player (you): Great! I love it ¤S=heart¤", lines);
+        Assert.Contains("Lou: See you tonight?", lines);
+        Assert.Contains("Mia: Good night!", lines);
+        Assert.Equal("(end)", lines.Last(l => l.Length > 0));
+    }
+
+    [Fact]
+    public void Play_reads_choices_from_the_input_once_the_list_is_used_up()
+    {
+        var (code, output, _) = Run("9\n1\n", "play", SampleChapter, "--choices", "1");
+
+        Assert.Equal(Tool.Success, code);
+        Assert.Contains("(pick a number from 1 to 2)", output);
+        Assert.Contains("Player (you): Mystérieux.", output);
+    }
+
+    [Fact]
+    public void Play_stops_with_a_failure_when_the_choices_run_out()
+    {
+        var (code, output, _) = Run("", "play", SampleChapter);
+
+        Assert.Equal(Tool.Failure, code);
+        Assert.Contains("(no more choices)", output);
+    }
+
+    [Theory]
+    [InlineData("build")]
+    [InlineData("frobnicate x.story")]
+    [InlineData("play x.story --choices")]
+    public void A_bad_command_line_prints_the_usage(string commandLine)
+    {
+        var (code, _, errors) = Run("", commandLine.Split(' '));
+
+        Assert.Equal(Tool.Usage, code);
+        Assert.Contains("usage:", errors);
+    }
+}
