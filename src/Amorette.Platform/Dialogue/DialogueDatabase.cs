@@ -13,10 +13,30 @@ public sealed class DialogueDatabase
     public List<EmphasisSetting> Emphases { get; set; } = new();
 
     /// <summary>The actor with that id, or null.</summary>
-    public Actor? GetActor(int id) => Actors.Find(a => a.Id == id);
+    public Actor? GetActor(int id)
+    {
+        foreach (var actor in Actors)
+        {
+            if (actor.Id == id)
+            {
+                return actor;
+            }
+        }
+        return null;
+    }
 
     /// <summary>The conversation with that id, or null.</summary>
-    public Conversation? GetConversation(int id) => Conversations.Find(c => c.Id == id);
+    public Conversation? GetConversation(int id)
+    {
+        foreach (var conversation in Conversations)
+        {
+            if (conversation.Id == id)
+            {
+                return conversation;
+            }
+        }
+        return null;
+    }
 
     /// <summary>The conversation with that title, or null.</summary>
     public Conversation? GetConversation(string title) => Conversations.Find(c => c.Title == title);

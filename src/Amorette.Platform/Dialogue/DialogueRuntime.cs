@@ -160,7 +160,13 @@ public sealed class DialogueRuntime
             Reach(destinations[0]);
             return;
         }
-        destinations.RemoveAll(d => !Model.IsPlayerEntry(d));
+        for (var i = destinations.Count - 1; i >= 0; i--)
+        {
+            if (!Model.IsPlayerEntry(destinations[i]))
+            {
+                destinations.RemoveAt(i);
+            }
+        }
         if (destinations.Count == 1)
         {
             Reach(destinations[0]);

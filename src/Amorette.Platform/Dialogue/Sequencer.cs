@@ -54,7 +54,13 @@ public sealed class Sequencer
     /// <summary>Ends the commands waiting for this message.</summary>
     public void OnMessage(string message)
     {
-        _running.RemoveAll(c => c.Kind == SequenceCommandKind.WaitForMessage && c.Message == message);
+        for (var i = _running.Count - 1; i >= 0; i--)
+        {
+            if (_running[i].Kind == SequenceCommandKind.WaitForMessage && _running[i].Message == message)
+            {
+                _running.RemoveAt(i);
+            }
+        }
     }
 
     /// <summary>Ends the delays that are due at this time.</summary>
