@@ -1,0 +1,9 @@
+namespace Amorette;
+
+/// <summary>The currency record, shared by every story; the global save file.</summary>
+public sealed class GlobalInfoSave
+{
+    public int HardCurrency;
+    public int Tickets;
+    public string TargetDateForDailyCombo = "";
+}

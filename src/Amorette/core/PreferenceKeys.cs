@@ -1,0 +1,58 @@
+namespace Amorette;
+
+/// <summary>
+/// The keys of the player's state kept in the preference store, with the values readers pass for an absent key.
+/// Keys are case-sensitive; 0/1 keys are integers.
+/// </summary>
+public static class PreferenceKeys
+{
+    /// <summary>The player's name as entered in the tutorial (string).</summary>
+    public const string NamePlayer = "NamePlayer";
+
+    /// <summary>The player's name for the story <see cref="SelectStory.TypeOfStory.VelmiraWorldTour"/>, as the end-of-chapter screen reads it.</summary>
+    public const string Velmira = "Velmira";
+
+    public const string TutoStep1 = "TutoStep1";
+    public const string TutoStep2 = "TutoStep2";
+    public const string TutoStepInsta = "TutoStepInsta";
+    public const string TutoAdsShop = "TutoAdsShop";
+    public const string CountAdsInShop = "CountAdsInShop";
+
+    /// <summary>Date-time text when shop videos are offered again; <see cref="TimeAdsInShopNow"/> means now.</summary>
+    public const string TimeAdsInShop = "TimeAdsInShop";
+    public const string TimeAdsInShopNow = "0";
+
+    public const string StartNewChapter = "StartNewChapter";
+    public const string LastLevelEnd = "LastLevelEnd";
+    public const string CanShowReward = "CanShowReward";
+    public const string ShareGame = "ShareGame";
+    public const string nbPopupNotation = "nbPopupNotation";
+    public const string Rate = "Rate";
+    public const string contest = "contest";
+    public const string popupSpoil = "popupSpoil";
+    public const string RewardInsta = "RewardInsta";
+    public const string RewardFb = "RewardFb";
+    public const string RewardTwitter = "RewardTwitter";
+    public const string GDPRAnswered = "GDPRAnswered";
+
+    /// <summary>Present (set to 1) once the consent screen was completed; readers test its presence.</summary>
+    public const string NeedGDPR = "NeedGDPR";
+
+    /// <summary>The chosen language: 0 French, 1 English, <see cref="LangueInOptionNeverChosen"/> never chosen.</summary>
+    public const string LangueInOption = "LangueInOption";
+    public const int LangueInOptionNeverChosen = -1;
+
+    public const string ScreenShot = "ScreenShot";
+
+    /// <summary>Followed by a filter's name: that filter is owned (0/1).</summary>
+    public const string FiltrePrefix = "Filtre";
+
+    public const string MY_REWARD_KEY = "MY_REWARD_KEY";
+    public const string EM_AppConsent = "EM_AppConsent";
+
+    /// <summary>The dialogue runtime's saved game; only ever deleted, by the recovery and reset operations.</summary>
+    public const string MySavedGame = "MySavedGame";
+
+    /// <summary>The key that tells a filter is owned.</summary>
+    public static string Filtre(string filterName) => FiltrePrefix + filterName;
+}

@@ -1,0 +1,326 @@
+using System.Text.Json;
+using Amorette.Platform;
+
+namespace Amorette;
+
+/// <summary>
+/// Reads and writes the three save files of the selected story (its story file, its Vazaduriz file and the shared
+/// global file) in the data folder, and falls back on the default records packaged with the content.
+/// Every write is atomic and keeps the previous file as a backup. A file that cannot be parsed is set aside under
+/// another name and its backup, else the default, is loaded; the other files are left alone.
+/// </summary>
+public sealed class SaveFiles
+{
+    public const string DefaultStorySuffix = "Story.json";
+    public const string DefaultVazadurizSuffix = "Vazaduriz.json";
+    public const string DefaultGlobalFileName = "GlobalInfo.json";
+
+    /// <summary>The default story record, one for every story, at the content root.</summary>
+    public const string DefaultStoryResource = "Saves/DefaultStorySave";
+
+    /// <summary>The default Vazaduriz record, below each story's own content folder.</summary>
+    public const string DefaultVazadurizResource = "Saves/DefaultVazadurizSave";
+
+    /// <summary>An English copy of the default Vazaduriz record; never read, the default record carries both languages.</summary>
+    public const string DefaultVazadurizResourceEnglish = "Saves/DefaultVazadurizSaveEnglish";
+
+    public const string DefaultGlobalResource = "Saves/DefaultGlobalSave";
+
+    public string filePathVazadurizSave = DefaultVazadurizSuffix;
+    public string filePathStorySave = DefaultStorySuffix;
+    public string filePathGlobalSave = DefaultGlobalFileName;
+    public string filePathVazadurizDefaultSave = DefaultVazadurizResource;
+    public string filePathStoryDefaultSave = DefaultStoryResource;
+    public string filePathGlobalDefaultSave = DefaultGlobalResource;
+
+    /// <summary>The story loader's first step: has the dialogue runtime collect its persistent data.</summary>
+    public Action? CollectPersistentData { get; init; }
+
+    /// <summary>Replays one contact of a loaded story file: selects it in the contacts and creates its conversation.</summary>
+    public Action<string>? ReplayContact { get; init; }
+
+    /// <summary>The story whose files are read and written; the process-wide selection unless told otherwise.</summary>
+    public Func<SelectStory.TypeOfStory> SelectedStory { get; init; } = () => SelectStory.typeOfStory;
+
+    private readonly Engine _engine;
+
+    public SaveFiles(Engine engine) => _engine = engine;
+
+    /// <summary>Why writing is refused, or null while the files may be written.</summary>
+    public string? WritesRefusedBecause { get; private set; }
+
+    /// <summary>
+    /// Refuses every later write of this run: the content and the save do not fit together, and writing would
+    /// replace the player's files with a save that lost its progress.
+    /// </summary>
+    public void RefuseWrites(string reason)
+    {
+        WritesRefusedBecause ??= reason;
+        _engine.Log.Warning("save files will not be written in this run: " + reason);
+    }
+
+    private SelectStory.TypeOfStory Story => SelectedStory();
+    private int StoryIndex => (int)Story;
+    private string Folder => _engine.DataFolder ?? "";
+    private Log Log => _engine.Log;
+
+    /// <summary>The story save file's name in the data folder, for instance "MireluneMansionStory.json".</summary>
+    public string StoryFileName => Story + filePathStorySave;
+
+    public string VazadurizFileName => Story + filePathVazadurizSave;
+
+    public string GlobalFileName => filePathGlobalSave;
+
+    /// <summary>The full path of a file of the data folder.</summary>
+    public string PathInDataFolder(string fileName) => Path.Combine(Folder, fileName);
+
+    /// <summary>Builds a fresh save and loads the selected story's Vazaduriz, story and global files, in that order.</summary>
+    public void LoadSave(GameDataSave root)
+    {
+        root.gameSave = GameDataSave.GameSave.CreateEmpty();
+        LoadVazadurizData(root);
+        LoadStoryData(root);
+        LoadGlobalData(root);
+    }
+
+    public void LoadVazadurizData(GameDataSave root)
+    {
+        var social = ReadSaveFile<VazadurizSave>(VazadurizFileName);
+        if (social is null)
+        {
+            LoadDefaultVazadurizData(root);
+            return;
+        }
+        root.gameSave.vazadurizDataAllStory[StoryIndex] = social;
+        if (social.RemoveFirstEmptyPost(keepNewPost: false))
+        {
+            SaveInstaInfo(root);
+        }
+    }
+
+    /// <summary>Loads the story's default Vazaduriz record; outside French its captions and comments take their English text.</summary>
+    public void LoadDefaultVazadurizData(GameDataSave root)
+    {
+        filePathVazadurizDefaultSave = filePathVazadurizDefaultSave.Replace('\\', '/');
+        var social = ReadDefault(Story + "/" + filePathVazadurizDefaultSave, () => new VazadurizSave { typeOfStory = Story });
+        if (_engine.Localisation.CurrentLanguageName != "French")
+        {
+            foreach (var post in social.pictInSave)
+            {
+                post.myCom = post.myComEn;
+                foreach (var comment in post.comments)
+                {
+                    comment.comment = comment.commentEn;
+                }
+            }
+        }
+        root.gameSave.vazadurizDataAllStory[StoryIndex] = social;
+        if (social.RemoveFirstEmptyPost(keepNewPost: false))
+        {
+            SaveInstaInfo(root);
+        }
+    }
+
+    public void LoadStoryData(GameDataSave root)
+    {
+        CollectPersistentData?.Invoke();
+        Log.Info("LoadStoryData at " + Path.Combine(Folder, filePathStorySave));
+        if (!File.Exists(PathInDataFolder(StoryFileName)) && !File.Exists(AtomicFile.BackupPath(PathInDataFolder(StoryFileName))))
+        {
+            LoadDefaultStoryData(root);
+            return;
+        }
+        Log.Info("LoadStoryData file exist");
+        var story = ReadSaveFile<StorySave>(StoryFileName);
+        if (story is null)
+        {
+            LoadDefaultStoryData(root);
+            return;
+        }
+        root.gameSave.storySavesAllStory[StoryIndex] = story;
+        foreach (var contact in story.Contacts)
+        {
+            ReplayContact?.Invoke(contact);
+        }
+    }
+
+    public void LoadDefaultStoryData(GameDataSave root)
+    {
+        root.gameSave.storySavesAllStory[StoryIndex] = new StorySave();
+        filePathStoryDefaultSave = filePathStoryDefaultSave.Replace('\\', '/');
+        root.gameSave.storySavesAllStory[StoryIndex] =
+            ReadDefault(filePathStoryDefaultSave, () => new StorySave { typeOfStory = Story, LastCheckpointID = -1 });
+    }
+
+    /// <summary>Loads the currency record; tickets stay tickets here, only the hub turns them into currency.</summary>
+    public void LoadGlobalData(GameDataSave root)
+    {
+        var global = ReadSaveFile<GlobalInfoSave>(GlobalFileName);
+        if (global is null)
+        {
+            LoadDefaultGlobalData(root);
+            return;
+        }
+        root.gameSave.globalInfoSave = global;
+    }
+
+    public void LoadDefaultGlobalData(GameDataSave root)
+    {
+        filePathGlobalDefaultSave = filePathGlobalDefaultSave.Replace('\\', '/');
+        root.gameSave.globalInfoSave = ReadDefault(filePathGlobalDefaultSave, () => new GlobalInfoSave());
+    }
+
+    /// <summary>
+    /// The file writes of the full save: drops the first finished post without a picture, then writes the Vazaduriz,
+    /// story and global files in that order. Capturing the variables before, and the dialogue runtime's options after,
+    /// belong to the caller.
+    /// </summary>
+    public void Save(GameDataSave root)
+    {
+        root.gameSave.vazadurizDataAllStory[StoryIndex].RemoveFirstEmptyPost(keepNewPost: true);
+        SaveInstaInfo(root);
+        SaveGameData(StoryFileName, root.gameSave.storySavesAllStory[StoryIndex], true);
+        SaveGlobalInfo(root);
+    }
+
+    /// <summary>Writes the selected story's Vazaduriz file as it is, with no clean-up.</summary>
+    public void SaveInstaInfo(GameDataSave root) =>
+        SaveGameData(VazadurizFileName, root.gameSave.vazadurizDataAllStory[StoryIndex], true);
+
+    public void SaveGlobalInfo(GameDataSave root) =>
+        SaveGameData(GlobalFileName, root.gameSave.globalInfoSave, true);
+
+    /// <summary>
+    /// Writes one file of the data folder: the record as pretty-printed JSON, or the text itself when
+    /// <paramref name="convertToJson"/> is false. The write is atomic and keeps the previous file as its backup.
+    /// Returns whether the file was written; a failure is logged.
+    /// </summary>
+    public bool SaveGameData(string path, object data, bool convertToJson)
+    {
+        var target = PathInDataFolder(path);
+        if (WritesRefusedBecause is not null)
+        {
+            Log.Warning($"{path} not saved: {WritesRefusedBecause}");
+            return false;
+        }
+        if (_engine.DataFolder is null)
+        {
+            return false;
+        }
+        var text = convertToJson ? SaveJson.ToJson(data) : data as string ?? "";
+        try
+        {
+            AtomicFile.WriteAllText(target, text, keepBackup: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"save file {target} not written: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Deletes the selected story's Vazaduriz and story files and the global file, with their backups.</summary>
+    public void DeleteSaveFiles()
+    {
+        foreach (var name in new[] { VazadurizFileName, StoryFileName, GlobalFileName })
+        {
+            var path = PathInDataFolder(name);
+            foreach (var file in new[] { path, AtomicFile.BackupPath(path) })
+            {
+                try
+                {
+                    File.Delete(file);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    Log.Error($"save file {file} not deleted: {e.Message}");
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Reads a save file of the data folder, or returns null when neither it nor its backup holds a record. A file
+    /// that cannot be parsed is set aside; its backup is tried next. A file left absent by an earlier recovery is
+    /// read from its backup.
+    /// </summary>
+    private T? ReadSaveFile<T>(string fileName) where T : class
+    {
+        if (_engine.DataFolder is null)
+        {
+            return null;
+        }
+        var path = PathInDataFolder(fileName);
+        var backup = AtomicFile.BackupPath(path);
+        if (File.Exists(path))
+        {
+            var record = TryParseFile<T>(path);
+            if (record is not null)
+            {
+                return record;
+            }
+            if (File.Exists(backup))
+            {
+                Log.Warning($"loading the backup {Path.GetFileName(backup)} instead");
+            }
+        }
+        else if (File.Exists(backup))
+        {
+            Log.Warning($"save file {fileName} is missing; loading its backup {Path.GetFileName(backup)}");
+        }
+        return File.Exists(backup) ? TryParseFile<T>(backup) : null;
+    }
+
+    private T? TryParseFile<T>(string path) where T : class
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"save file {path} cannot be read: {e.Message}");
+            return null;
+        }
+        try
+        {
+            return SaveJson.FromJson<T>(text);
+        }
+        catch (JsonException e)
+        {
+            string aside;
+            try
+            {
+                aside = AtomicFile.SetAside(path, _engine.Time.WallNow);
+            }
+            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"save file {path} is damaged ({e.Message}) and cannot be set aside: {moveError.Message}");
+                return null;
+            }
+            Log.Error($"save file {path} is damaged ({e.Message}); kept as {Path.GetFileName(aside)}");
+            return null;
+        }
+    }
+
+    private T ReadDefault<T>(string resourcePath, Func<T> builtIn) where T : class
+    {
+        var text = _engine.Resources.LoadText(resourcePath, ".json");
+        if (text is null)
+        {
+            Log.Error($"default save resource {resourcePath} is missing; starting from an empty record");
+            return builtIn();
+        }
+        try
+        {
+            return SaveJson.FromJson<T>(text);
+        }
+        catch (JsonException e)
+        {
+            Log.Error($"default save resource {resourcePath} is damaged ({e.Message}); starting from an empty record");
+            return builtIn();
+        }
+    }
+}
