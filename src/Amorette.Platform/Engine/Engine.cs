@@ -193,9 +193,15 @@ public sealed class Engine
         Scenes.RunPendingLoad();
     }
 
+    /// <summary>Raised once when the run ends, before the preferences are saved and the log closes.</summary>
+    public event Action? Quitting;
+
     /// <summary>Saves what must survive the run and closes the log.</summary>
     public void Shutdown()
     {
+        var quitting = Quitting;
+        Quitting = null;
+        quitting?.Invoke();
         Preferences.Save();
         Resources.Dispose();
         Log.Dispose();
