@@ -1,0 +1,312 @@
+using System.Collections;
+using System.Globalization;
+using Amorette.Platform;
+using Amorette.Platform.Dialogue;
+using SaveVariables = Amorette.StorySave.SaveVariables;
+
+namespace Amorette;
+
+/// <summary>
+/// Keeper of the save and of the game-wide state in the main scene: loads the save and starts or resumes the selected
+/// story, changes and tests the currency, captures and restores the story variables, swaps the chapter databases in
+/// the dialogue runtime and records which screen the player is in.
+/// </summary>
+public sealed class GameManager : Component
+{
+    /// <summary>Which screen the player is in; the chat shows story messages only in <see cref="CanContinueStory"/>.</summary>
+    public enum GameState
+    {
+        CanContinueStory = 0,
+        OtherChat = 1,
+        CheckChat = 2,
+        Menu = 3,
+        Vazaduriz = 4,
+        Contact = 5,
+    }
+
+    public const float LoadGameDelay = 0.2f;
+    public const float LoadVariableDelay = 0.1f;
+    public const float StartEpisodeWait = 0.2f;
+
+    /// <summary>The store page opened by <see cref="RateGame"/>.</summary>
+    public const string StorePage = "https://amorette.example/store";
+
+    public string filePathVazadurizSave = SaveFiles.DefaultVazadurizSuffix;
+    public string filePathStorySave = SaveFiles.DefaultStorySuffix;
+    public string filePathGlobalSave = SaveFiles.DefaultGlobalFileName;
+    public string filePathVazadurizDefaultSave = SaveFiles.DefaultVazadurizResource;
+    public string filePathVazadurizDefaultSaveEnglish = SaveFiles.DefaultVazadurizResourceEnglish;
+    public string filePathStoryDefaultSave = SaveFiles.DefaultStoryResource;
+    public string filePathGlobalDefaultSave = SaveFiles.DefaultGlobalResource;
+
+    public GameDataSave myGameDataSave = new() { gameSave = GameDataSave.GameSave.CreateEmpty() };
+    public VazadurizSave defaultVazadurizSave = new();
+    public StorySave defaultStorySave = new();
+    public GlobalInfoSave defaultGlobalSave = new();
+
+    public GameReference gameReference = null!;
+    public GameState gameState = GameState.CanContinueStory;
+
+    /// <summary>The chapter database currently added to the dialogue runtime, or none.</summary>
+    public DialogueDatabase? previousChapitre;
+
+    private SaveFiles? _files;
+
+    private DialogueSystem Dialogue => gameReference.dialogueSystem;
+
+    /// <summary>The selected story's record.</summary>
+    public StorySave CurrentStorySave => myGameDataSave.gameSave.storySavesAllStory[(int)SelectStory.typeOfStory];
+
+    /// <summary>The selected story's social record.</summary>
+    public VazadurizSave CurrentVazadurizSave => myGameDataSave.gameSave.vazadurizDataAllStory[(int)SelectStory.typeOfStory];
+
+    public GlobalInfoSave GlobalInfo => myGameDataSave.gameSave.globalInfoSave;
+
+    protected override void OnStarted()
+    {
+        Time.TargetFrameRate = 60;
+        gameReference.settingsScreen.Init();
+        Time.NeverSleep = true;
+    }
+
+    /// <summary>Loads the three save files, then starts or resumes the story 0.2 s later.</summary>
+    public void LoadSaveAndGame()
+    {
+        Engine.Log.Info("LoadSaveAndGame");
+        LoadSave();
+        CallLater(nameof(LoadGame), LoadGameDelay);
+    }
+
+    /// <summary>Starts or resumes the selected story, or opens the next-chapter screen while a next-chapter date waits.</summary>
+    public void LoadGame()
+    {
+        var story = CurrentStorySave;
+        var waiting = !string.IsNullOrEmpty(story.TargetDate);
+        if (!waiting && StoryManager.HasStarted(story))
+        {
+            var chapters = gameReference.chapitreManager.chapitreInfo;
+            var database = story.LastChapitre >= 0 && story.LastChapitre < chapters.Length
+                ? chapters[story.LastChapitre]?.myDataBase
+                : null;
+            if (database == null)
+            {
+                // Resuming would index past the chapter list: say so and leave the save as it is on disk.
+                Engine.Log.Error($"LoadGame: chapter {story.LastChapitre.ToString(CultureInfo.InvariantCulture)} of the save is not in the chapter list ({chapters.Length.ToString(CultureInfo.InvariantCulture)} chapters)");
+                gameReference.interfaceManager.ShowContentError(InterfaceManager.ContentErrorMessage);
+                return;
+            }
+            LoadCataBaseChapitre(database);
+        }
+        loadVariable();
+        gameReference.vazadurizManager.vazadurizWall.InitWall(CurrentVazadurizSave);
+        gameReference.contactsManager.nextChat = story.LastContact;
+        if (!waiting)
+        {
+            gameReference.storyManager.StartGame(myGameDataSave.gameSave);
+        }
+        else
+        {
+            StartRoutine(StartEpisodeDelay());
+            gameReference.interfaceManager.Hideheader();
+        }
+    }
+
+    /// <summary>Opens the next-chapter screen 0.2 s later.</summary>
+    public IEnumerator StartEpisodeDelay()
+    {
+        yield return new WaitSeconds(StartEpisodeWait);
+        gameReference.interfaceManager.StartEpisode.SetActive(true);
+    }
+
+    public void LoadHub() => Engine.Scenes.Load("HUB");
+
+    public void ReloadScene() => Engine.Scenes.Load(Engine.Scenes.ActiveSceneName);
+
+    /// <summary>Opens the game's store page; the window's browser hand-off is not built yet, so it is logged.</summary>
+    public void RateGame() => Engine.Log.Info("RateGame " + StorePage);
+
+    public void AddCurrency(int nb, bool dontSave)
+    {
+        GlobalInfo.HardCurrency += nb;
+        if (nb > 0)
+        {
+            gameReference.interfaceManager.ShowCurrency();
+        }
+        if (!dontSave)
+        {
+            SaveGlobalInfo();
+        }
+    }
+
+    public void AddCurrencyDebug(int nb)
+    {
+        GlobalInfo.HardCurrency += nb;
+        SaveGlobalInfo();
+    }
+
+    public void AddTickets(int nb, bool dontSave)
+    {
+        GlobalInfo.Tickets += nb;
+        if (!dontSave)
+        {
+            SaveGlobalInfo();
+        }
+    }
+
+    public bool EnoughHardCurrency(int value) => GlobalInfo.HardCurrency >= value;
+
+    public bool EnoughHardTickets(int value) => GlobalInfo.Tickets >= value;
+
+    /// <summary>Spends currency; a shortfall opens the no-currency popup and changes nothing.</summary>
+    public bool SpendHard(int value)
+    {
+        if (GlobalInfo.HardCurrency < value)
+        {
+            gameReference.interfaceManager.PopupNoCurrency.SetActive(true);
+            return false;
+        }
+        GlobalInfo.HardCurrency -= value;
+        Engine.Log.Info("HardCurrency " + GlobalInfo.HardCurrency.ToString(CultureInfo.InvariantCulture));
+        SaveGlobalInfo();
+        return true;
+    }
+
+    public bool SpendTickets(int value)
+    {
+        if (GlobalInfo.Tickets < value)
+        {
+            return false;
+        }
+        GlobalInfo.Tickets -= value;
+        Engine.Log.Info("Tickets " + GlobalInfo.Tickets.ToString(CultureInfo.InvariantCulture));
+        SaveGlobalInfo();
+        return true;
+    }
+
+    /// <summary>Captures the declared dialogue variables into the story record; refused while the player has no name.</summary>
+    public void SaveVariables()
+    {
+        var variables = Dialogue.Variables;
+        var nameVariable = gameReference.tutorielManager.GetCurrentNamePlayer(false);
+        if (string.IsNullOrEmpty(variables.GetText(nameVariable)))
+        {
+            Engine.Log.Error("PROBL7ME DE SAVE");
+            return;
+        }
+        var captured = new List<SaveVariables>();
+        foreach (var declared in Dialogue.Databases.Variables)
+        {
+            var saved = new SaveVariables { nameVariable = declared.Name, typeOfVariable = (int)declared.Type };
+            switch (declared.Type)
+            {
+                case FieldType.Text:
+                    saved.valueOfVariableString = variables.GetText(declared.Name);
+                    break;
+                case FieldType.Number:
+                    saved.valueOfVariableNumber = (float)variables.GetNumber(declared.Name);
+                    break;
+                case FieldType.Boolean:
+                    saved.valueOfVariableBool = variables.GetBoolean(declared.Name);
+                    break;
+            }
+            captured.Add(saved);
+        }
+        CurrentStorySave.variableSave = captured;
+    }
+
+    /// <summary>Restores the story variables 0.1 s later.</summary>
+    public void loadVariable() => StartRoutine(LoadVaribleDelay());
+
+    public IEnumerator LoadVaribleDelay()
+    {
+        yield return new WaitSeconds(LoadVariableDelay);
+        var variables = Dialogue.Variables;
+        foreach (var saved in CurrentStorySave.variableSave)
+        {
+            switch (saved.typeOfVariable)
+            {
+                case (int)FieldType.Text:
+                    variables.Set(saved.nameVariable, saved.valueOfVariableString ?? "");
+                    break;
+                case (int)FieldType.Number:
+                    variables.Set(saved.nameVariable, (double)saved.valueOfVariableNumber);
+                    break;
+                case (int)FieldType.Boolean:
+                    variables.Set(saved.nameVariable, saved.valueOfVariableBool);
+                    break;
+            }
+        }
+    }
+
+    public void LoadGlobalDataBase(DialogueDatabase database) => Dialogue.AddDatabase(database);
+
+    /// <summary>Makes the database the loaded chapter database, removing the one loaded before.</summary>
+    public void LoadCataBaseChapitre(DialogueDatabase database)
+    {
+        Dialogue.AddDatabase(database);
+        if (previousChapitre != null && previousChapitre != database)
+        {
+            Engine.Log.Info(previousChapitre.Name);
+            Dialogue.RemoveDatabase(previousChapitre);
+        }
+        previousChapitre = database;
+        var first = database.Conversations.Count > 0 ? database.Conversations[0].Title : "";
+        Engine.Log.Info(" LoadCataBaseChapitre" + first);
+    }
+
+    public void UnloadPreviousChapitre()
+    {
+        if (previousChapitre == null)
+        {
+            return;
+        }
+        Engine.Log.Info(previousChapitre.Name);
+        Dialogue.RemoveDatabase(previousChapitre);
+    }
+
+    /// <summary>The full save with the story variables.</summary>
+    public void Save() => Save(true);
+
+    public void Save(bool savevar)
+    {
+        if (savevar)
+        {
+            SaveVariables();
+        }
+        Files.Save(myGameDataSave);
+        var persistent = Dialogue.PersistentData;
+        persistent.IncludeActorData = false;
+        persistent.IncludeAllItemData = false;
+        persistent.IncludeAllConversationFields = false;
+    }
+
+    public void LoadSave() => Files.LoadSave(myGameDataSave);
+
+    public void SaveInstaInfo() => Files.SaveInstaInfo(myGameDataSave);
+
+    public void SaveGlobalInfo() => Files.SaveGlobalInfo(myGameDataSave);
+
+    /// <summary>The file work of the save, set up from this object's file names on first use.</summary>
+    private SaveFiles Files => _files ??= new SaveFiles(Engine)
+    {
+        CollectPersistentData = () => Dialogue.PersistentData.GetSaveData(),
+        ReplayContact = contact =>
+        {
+            gameReference.contactsManager.SelectNewContact(contact);
+            gameReference.chatManager.NewChat(contact);
+        },
+        filePathVazadurizSave = filePathVazadurizSave,
+        filePathStorySave = filePathStorySave,
+        filePathGlobalSave = filePathGlobalSave,
+        filePathVazadurizDefaultSave = filePathVazadurizDefaultSave,
+        filePathStoryDefaultSave = filePathStoryDefaultSave,
+        filePathGlobalDefaultSave = filePathGlobalDefaultSave,
+    };
+
+    protected override void OnCreated() => Engine.Quitting += LogQuitting;
+
+    protected override void OnDestroyed() => Engine.Quitting -= LogQuitting;
+
+    // Nothing is saved on quitting: every save happens at its own moment during play.
+    private void LogQuitting() => Engine.Log.Info("SaveData");
+}

@@ -1,0 +1,9 @@
+using Amorette.Platform;
+
+namespace Amorette;
+
+/// <summary>The shop's rewarded videos; nothing of the main scene's start-up calls it yet.</summary>
+public sealed class ShopCurrency : Component
+{
+    public GameReference gameReference = null!;
+}

@@ -1,0 +1,374 @@
+using System.Collections;
+using System.Globalization;
+using Amorette.Platform;
+using Amorette.Platform.Dialogue;
+using GameSave = Amorette.GameDataSave.GameSave;
+
+namespace Amorette;
+
+/// <summary>
+/// Drives the dialogue runtime for the main scene: starts the selected story from its beginning or at the saved
+/// checkpoint, and turns every entry the dialogue UI bridge hands over into a chat message, a set of replies or an
+/// entry-tag command. It sends the sequencer "Received" when the game is ready for the next entry.
+/// </summary>
+public sealed class StoryManager : Component
+{
+    public const float TagContinueDelay = 0.1f;
+    public const float ResumeDelay = 0.2f;
+    public const float FirstContactDelay = 0.5f;
+    public const float ResumeCheckDelay = 1f;
+    public const float MessagesFadeDuration = 0.5f;
+    public const int ResumeRecoveryCurrency = 200;
+
+    /// <summary>The name of the speaker of command entries.</summary>
+    public const string TagActorName = "Tag";
+
+    public bool firstContactCheck = true;
+    public int currentLevel;
+    public GameReference gameReference = null!;
+    public SceneObject? notifVazaduriz;
+    public SceneObject? notifVazadurizParticle;
+    public SceneObject? notifContacts;
+
+    // Text of the main menu's labels; the menu that shows them is built with the interface.
+    public string titleChapitreInMainMenu = "";
+    public string secondTitleChapitreInMainMenu = "";
+    public string titleStory = "";
+
+    private DialogueSystem Dialogue => gameReference.dialogueSystem;
+    private GameManager Game => gameReference.gameManager;
+    private StorySave Story => Game.CurrentStorySave;
+    private bool IsFrench => Engine.Localisation.CurrentLanguageName == "French";
+
+    /// <summary>Whether the story record names a conversation, i.e. the story was started once.</summary>
+    public static bool HasStarted(StorySave story) => !string.IsNullOrEmpty(story.LastTitle) && story.LastTitle != "0";
+
+    /// <summary>Resumes a started story 0.2 s later, or begins a first play with the tutorial.</summary>
+    public void StartGame(GameSave mySave)
+    {
+        firstContactCheck = true;
+        if (HasStarted(Story))
+        {
+            StartRoutine(StarStoryAtWithDelay(mySave));
+            return;
+        }
+        var ui = gameReference.interfaceManager;
+        ui.Hideheader();
+        firstContactCheck = true;
+        var first = FirstChapterDatabase();
+        if (first != null)
+        {
+            Game.LoadCataBaseChapitre(first);
+        }
+        ui.Tutoriel.SetActive(true);
+        GetComponent<TutorielManager>()!.ShowStep1();
+        if (Engine.Preferences.GetInt("TutoStep1", 0) == 0 && Engine.Preferences.GetInt("TutoStep2", 0) == 0)
+        {
+            ui.headerInteractable = false;
+        }
+        var social = Game.CurrentVazadurizSave;
+        social.nbPictOnStartChapitre = social.pictInSave.Count;
+        Game.SaveInstaInfo();
+        ui.Header_.SetActive(false);
+    }
+
+    public IEnumerator StarStoryAtWithDelay(GameSave mySave)
+    {
+        yield return new WaitSeconds(ResumeDelay);
+        StartStoryAt(mySave);
+    }
+
+    /// <summary>Starts the story from its beginning with the name entered in the tutorial.</summary>
+    public void StartStory()
+    {
+        var ui = gameReference.interfaceManager;
+        ui.FadeMessages(1f, MessagesFadeDuration);
+        ui.Header_.SetActive(true);
+        ui.ShowHeader();
+        var chapter = Chapter(0);
+        var title = chapter?.myDataBase is { Conversations.Count: > 0 } database ? database.Conversations[0].Title : "";
+        Dialogue.StartConversation(title, null, null);
+        gameReference.contactsManager.DeleteAllContact();
+        gameReference.chatManager.ResetAll();
+        Story.LastTitle = title;
+        var name = GetComponent<TutorielManager>()!.nameFinal;
+        Dialogue.Variables.Set("NamePlayer", name);
+        Engine.Preferences.SetString("NamePlayer", name);
+        ContinueStory();
+        currentLevel = 0;
+        SetTitleStory();
+        StartFirstContactRoutine();
+        SetChapterLabels(chapter);
+    }
+
+    /// <summary>Resumes the story at the saved conversation and checkpoint.</summary>
+    public void StartStoryAt(GameSave save)
+    {
+        var story = save.storySavesAllStory[(int)SelectStory.typeOfStory];
+        var ui = gameReference.interfaceManager;
+        var contacts = gameReference.contactsManager;
+        firstContactCheck = true;
+        ui.FadeMessages(1f, MessagesFadeDuration);
+        ui.Header_.SetActive(true);
+        ui.ShowHeader();
+        contacts.nameOfConversation = story.LastContact == "Vavo" && !IsFrench ? "Theo" : story.LastContact;
+        contacts.ActiveBubbleContact(false);
+        Dialogue.StartConversation(story.LastTitle, null, null, story.LastCheckpointID);
+        currentLevel = story.LastChapitre;
+        for (var i = 0; i < 2; i++)
+        {
+            SetTitleStory();
+            StartFirstContactRoutine();
+            SetChapterLabels(Chapter(story.LastChapitre));
+        }
+        CallLater(nameof(ActiveFirstContact), FirstContactDelay);
+        if (story.inPaybleScene)
+        {
+            ui.ActiveFeedBackScene();
+        }
+        else if (story.inPaybleObj)
+        {
+            ui.ActiveFeedBackObj();
+        }
+        else
+        {
+            ui.KillFeedBackBuyable();
+        }
+        if (story.LastChapitre > 1)
+        {
+            ui.OpenTutoAdsInShop();
+        }
+        StartRoutine(CheckError(save));
+    }
+
+    /// <summary>One second after a resume: a story that is not playing gets 200 currency and its chapter restarted.</summary>
+    public IEnumerator CheckError(GameSave save)
+    {
+        yield return new WaitSeconds(ResumeCheckDelay);
+        if (Dialogue.CurrentConversationState != null)
+        {
+            yield break;
+        }
+        var story = save.storySavesAllStory[(int)SelectStory.typeOfStory];
+        Engine.Log.Warning($"CheckError: no conversation after resuming '{story.LastTitle}' at {story.LastCheckpointID.ToString(CultureInfo.InvariantCulture)}");
+        Game.AddCurrency(ResumeRecoveryCurrency, false);
+        Game.Save();
+        gameReference.chapitreManager.LunchthisChapitre(story.LastChapitre);
+    }
+
+    /// <summary>Tells the sequencer the game is ready for the next entry.</summary>
+    public void ContinueStory() => Dialogue.SendSequencerMessage(Sequencer.Received);
+
+    public void ContinueStory(string status, string argString, int argInt) => ContinueStory();
+
+    /// <summary>Executes an entry tag; the entry's text is its argument.</summary>
+    public bool CheckTag(Subtitle subtitle, string tag)
+    {
+        var argument = subtitle.FormattedText.Text;
+        var vazaduriz = gameReference.vazadurizManager;
+        switch (tag)
+        {
+            case "Delay":
+                if (float.TryParse(argument, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds))
+                {
+                    CallLater(nameof(ContinueStory), seconds);
+                }
+                else
+                {
+                    // A content error; going on at the usual pace keeps the story from hanging.
+                    Engine.Log.Error($"Delay: \"{argument}\" is not a number of seconds (entry {subtitle.DialogueEntry.Id.ToString(CultureInfo.InvariantCulture)})");
+                    CallLater(nameof(ContinueStory), TagContinueDelay);
+                }
+                break;
+            case "End":
+                EndEpisode();
+                break;
+            case "Conv":
+                AnnounceConversation(subtitle, argument);
+                break;
+            case "OpenVazaduriz":
+                gameReference.vazadurizPart = true;
+                vazaduriz.ActiveFeedBackInsta();
+                notifVazadurizParticle?.SetActive(true);
+                vazaduriz.AddNewPict();
+                CallLater(nameof(ContinueStory), TagContinueDelay);
+                if (Engine.Preferences.GetInt("TutoStep2", 0) == 0)
+                {
+                    GetComponent<TutorielManager>()!.ShowStep3InGame();
+                }
+                break;
+            case "Next":
+                gameReference.vazadurizPart = true;
+                notifVazaduriz?.SetActive(true);
+                vazaduriz.AddNewPict();
+                CallLater(nameof(ContinueStory), TagContinueDelay);
+                break;
+            case "CloseVazaduriz":
+                gameReference.vazadurizPart = false;
+                notifVazaduriz?.SetActive(false);
+                vazaduriz.CloseVazaduriz();
+                Story.LastCheckpointID = subtitle.DialogueEntry.Id;
+                Game.Save();
+                CallLater(nameof(ContinueStory), TagContinueDelay);
+                break;
+            case "Follower":
+                vazaduriz.AddFollower(argument);
+                CallLater(nameof(ContinueStory), TagContinueDelay);
+                break;
+            case "Like":
+                vazaduriz.AddLike(argument);
+                CallLater(nameof(ContinueStory), TagContinueDelay);
+                break;
+            case "Comment":
+                vazaduriz.AddComent(argument);
+                CallLater(nameof(ContinueStory), TagContinueDelay);
+                break;
+            case "EndPaidContent":
+                Story.inPaybleObj = false;
+                Story.inPaybleScene = false;
+                gameReference.interfaceManager.KillFeedBackBuyable();
+                CallLater(nameof(ContinueStory), TagContinueDelay);
+                break;
+            case "Checkpoint":
+                Game.Save();
+                CallLater(nameof(ContinueStory), TagContinueDelay);
+                break;
+            default:
+                CallLater(nameof(ContinueStory), TagContinueDelay);
+                break;
+        }
+        return true;
+    }
+
+    /// <summary>The contact name a "Conv" tag announces: "Conv=" or "conv=" and one space dropped, "Theo" played by "Vavo".</summary>
+    public static string ConversationName(string argument)
+    {
+        var name = argument;
+        if (name.StartsWith("Conv=", StringComparison.Ordinal) || name.StartsWith("conv=", StringComparison.Ordinal))
+        {
+            name = name[5..];
+        }
+        if (name.StartsWith(' '))
+        {
+            name = name[1..];
+        }
+        return name == "Theo" ? "Vavo" : name;
+    }
+
+    /// <summary>An entry without a tag to execute: a line for the chat, unless Vazaduriz has the story.</summary>
+    public void DContinueStoryText(Subtitle subtitle)
+    {
+        Story.TargetDate = "";
+        var entry = subtitle.DialogueEntry;
+        var actorField = DialogueField.Lookup(entry.Fields, DialogueEntry.ActorField);
+        if (gameReference.vazadurizPart || subtitle.Speaker.Name == TagActorName)
+        {
+            return;
+        }
+        var actorId = int.TryParse(actorField?.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) ? id : -1;
+        var actor = Game.previousChapitre?.GetActor(actorId);
+        if (actor == null)
+        {
+            // A content error: show the line under the speaker the runtime found rather than stalling the story.
+            Engine.Log.Error($"entry {entry.Id.ToString(CultureInfo.InvariantCulture)}: actor {actorField?.Value ?? "(none)"} is not in the chapter database");
+        }
+        StartRoutine(gameReference.chatManager.StoryChat(subtitle.FormattedText.Text, actor?.Name ?? subtitle.Speaker.Name, entry.Id));
+    }
+
+    public void DContinueStoryText(string text, string name)
+    {
+        Story.TargetDate = "";
+        if (gameReference.vazadurizPart || name == TagActorName)
+        {
+            return;
+        }
+        StartRoutine(gameReference.chatManager.StoryChat(text, name, -1));
+    }
+
+    /// <summary>A menu: to the Vazaduriz screens during the Vazaduriz part, to the chat otherwise.</summary>
+    public void DContinueStoryResponses(Subtitle subtitle, IReadOnlyList<Response> responses)
+    {
+        if (gameReference.vazadurizPart)
+        {
+            StartRoutine(gameReference.vazadurizManager.StoryInsta(responses));
+        }
+        else
+        {
+            StartRoutine(gameReference.chatManager.AnswerChat(responses));
+        }
+    }
+
+    public void EndEpisode() => gameReference.chatManager.OpenEndEpisodeBtn();
+
+    public void SetTitleStory()
+    {
+        var intro = gameReference.loadingGame.xml?.introGame;
+        titleStory = (IsFrench ? intro?.title : intro?.titleEn) ?? "";
+    }
+
+    public void ActiveFirstContact()
+    {
+        StartFirstContactRoutine();
+        firstContactCheck = false;
+    }
+
+    public void ResetStory()
+    {
+        var contacts = gameReference.contactsManager;
+        contacts.DeleteAllContact();
+        gameReference.chatManager.ResetAll();
+        gameReference.chatPool.CleanConvs();
+        notifContacts?.SetActive(false);
+        notifVazaduriz?.SetActive(false);
+        contacts.ActiveBubbleContact(false);
+        gameReference.chatManager.CloseMyChat();
+        Story.unlockedChapitre = 0;
+    }
+
+    private void AnnounceConversation(Subtitle subtitle, string argument)
+    {
+        var name = ConversationName(argument);
+        var chat = gameReference.chatManager;
+        var contacts = gameReference.contactsManager;
+        chat.NewChat(name);
+        notifContacts?.SetActive(true);
+        chat.lastMessageIsConv = true;
+        contacts.SetNextChat(name);
+        if (firstContactCheck)
+        {
+            firstContactCheck = false;
+            StartFirstContactRoutine();
+        }
+        contacts.GenerateBubbleContact(name, Preview(subtitle.DialogueEntry));
+        chat.lastLeigth = 0;
+    }
+
+    /// <summary>The text of the single entry that follows, looked up in the chapter's first conversation; else empty.</summary>
+    private string Preview(DialogueEntry entry)
+    {
+        if (entry.Links.Count != 1)
+        {
+            return "";
+        }
+        var database = Game.previousChapitre;
+        var conversation = database is { Conversations.Count: > 0 } ? database.Conversations[0] : null;
+        var next = conversation?.GetEntry(entry.Links[0].DestinationEntryId);
+        return next?.GetText(Dialogue.Language) ?? "";
+    }
+
+    private void StartFirstContactRoutine() => StartRoutine(gameReference.contactsManager.ActivesFirstContactBtn());
+
+    private void SetChapterLabels(ChapitreManager.ChapterInfo? chapter)
+    {
+        titleChapitreInMainMenu = chapter?.mainTitle ?? "";
+        secondTitleChapitreInMainMenu = (IsFrench ? chapter?.secondTitle : chapter?.secondTitleEnglish) ?? "";
+    }
+
+    private ChapitreManager.ChapterInfo? Chapter(int index)
+    {
+        var chapters = gameReference.chapitreManager.chapitreInfo;
+        return index >= 0 && index < chapters.Length ? chapters[index] : null;
+    }
+
+    private DialogueDatabase? FirstChapterDatabase() => Chapter(0)?.myDataBase;
+}

@@ -1,0 +1,9 @@
+using Amorette.Platform;
+
+namespace Amorette;
+
+/// <summary>Local notifications; nothing of the main scene's start-up calls it yet.</summary>
+public sealed class NotificationManager : Component
+{
+    public GameReference gameReference = null!;
+}
