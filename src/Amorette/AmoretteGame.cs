@@ -1,4 +1,5 @@
 using Amorette.Platform;
+using Amorette.Platform.Dialogue;
 using Amorette.Platform.Hosting;
 
 namespace Amorette;
@@ -8,6 +9,7 @@ public static class AmoretteGame
 {
     public const string MainScene = "main";
 
+    // Until the start-up screens and the hub exist, the game boots straight into the main scene with the first story.
     public static GameDefinition Definition { get; } = new()
     {
         Title = "Amorette",
@@ -17,6 +19,97 @@ public static class AmoretteGame
 
     private static void RegisterScenes(Engine engine)
     {
-        engine.Scenes.Register(MainScene, e => e.CreateObject("Main"));
+        engine.Scenes.Register(MainScene, e => BuildMain(e));
+    }
+
+    /// <summary>
+    /// Builds the main scene: the dialogue runtime, the hub of references and every manager, wired together. The
+    /// content loader's start then reads the story's description and hands over to the game manager.
+    /// </summary>
+    public static GameReference BuildMain(Engine engine)
+    {
+        var dialogue = engine.CreateObject("Dialogue Manager").AddComponent<DialogueSystem>();
+        var reference = engine.CreateObject("GameReference").AddComponent<GameReference>();
+        reference.dialogueSystem = dialogue;
+
+        var game = engine.CreateObject("GameManager").AddComponent<GameManager>();
+        game.gameReference = reference;
+        reference.gameManager = game;
+
+        var settings = engine.CreateObject("Settings").AddComponent<SettingsScreen>();
+        settings.gameReference = reference;
+        reference.settingsScreen = settings;
+
+        BuildInterface(engine, reference);
+
+        var storyObject = engine.CreateObject("StoryManager");
+        var story = storyObject.AddComponent<StoryManager>();
+        story.gameReference = reference;
+        story.notifVazaduriz = Inactive(storyObject.CreateChild("NotifVazaduriz"));
+        story.notifVazadurizParticle = Inactive(storyObject.CreateChild("NotifVazadurizParticle"));
+        story.notifContacts = Inactive(storyObject.CreateChild("NotifContacts"));
+        reference.storyManager = story;
+        var tutorial = storyObject.AddComponent<TutorielManager>();
+        tutorial.gameReference = reference;
+        reference.tutorielManager = tutorial;
+
+        var bridge = engine.CreateObject("Dialogue UI").AddComponent<TextlineDialogueUI>();
+        bridge.storyManager = story;
+        bridge.DialogueSystem = dialogue;
+        dialogue.DialogueUI = bridge;
+        reference.textlineDialogueUI = bridge;
+
+        var chatObject = engine.CreateObject("Chat");
+        var chat = chatObject.AddComponent<ChatManager>();
+        chat.gameReference = reference;
+        reference.chatManager = chat;
+        reference.chatPool = chatObject.AddComponent<ChatPool>();
+
+        var contacts = engine.CreateObject("Contacts").AddComponent<ContactsManager>();
+        contacts.gameReference = reference;
+        reference.contactsManager = contacts;
+
+        var vazadurizObject = engine.CreateObject("Vazaduriz");
+        var vazaduriz = vazadurizObject.AddComponent<VazadurizManager>();
+        vazaduriz.gameReference = reference;
+        vazaduriz.vazadurizWall = vazadurizObject.AddComponent<VazadurizWall>();
+        reference.vazadurizManager = vazaduriz;
+
+        var chapters = engine.CreateObject("Chapitres").AddComponent<ChapitreManager>();
+        chapters.gameReference = reference;
+        reference.chapitreManager = chapters;
+
+        var shop = engine.CreateObject("ShopCurrency").AddComponent<ShopCurrency>();
+        shop.gameReference = reference;
+        reference.shopCurrency = shop;
+        var notifications = engine.CreateObject("Notifications").AddComponent<NotificationManager>();
+        notifications.gameReference = reference;
+        reference.notificationManager = notifications;
+
+        // Created last, so that the game manager has applied the saved language before the content is read.
+        var loading = engine.CreateObject("LoadingGame").AddComponent<LoadingGame>();
+        loading.gameReference = reference;
+        reference.loadingGame = loading;
+        return reference;
+    }
+
+    private static void BuildInterface(Engine engine, GameReference reference)
+    {
+        var root = engine.CreateObject("Interface");
+        var ui = root.AddComponent<InterfaceManager>();
+        ui.gameReference = reference;
+        ui.Header_ = root.CreateChild("Header_");
+        ui.Messages = root.CreateChild("Messages");
+        ui.Tutoriel = Inactive(root.CreateChild("Tutoriel"));
+        ui.StartEpisode = Inactive(root.CreateChild("StartEpisode"));
+        ui.EndEpisode = Inactive(root.CreateChild("EndEpisode"));
+        ui.PopupNoCurrency = Inactive(root.CreateChild("PopupNoCurrency"));
+        reference.interfaceManager = ui;
+    }
+
+    private static SceneObject Inactive(SceneObject sceneObject)
+    {
+        sceneObject.SetActive(false);
+        return sceneObject;
     }
 }

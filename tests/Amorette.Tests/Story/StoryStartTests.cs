@@ -1,0 +1,27 @@
+using Amorette.Platform.Dialogue;
+
+namespace Amorette.Tests.Story;
+
+public class StoryStartTests
+{
+    [Fact]
+    public void A_first_play_loads_chapter_0_opens_the_tutorial_and_plays_the_chat_up_to_the_checkpoint()
+    {
+        using var world = new StoryWorld(new[] { Chapters.First });
+        world.Game.Advance(0.25);
+        Assert.Equal(0.2, world.TimeOf(" LoadCataBaseChapitreChapitre 1")!.Value, 2);
+        Assert.True(world.Reference.interfaceManager.Tutoriel.ActiveSelf);
+        Assert.False(world.Reference.interfaceManager.Header_.ActiveSelf);
+
+        world.Game.AdvanceUntil(() => world.Game.LogContains("Chat Lou: Great."), 10);
+        world.Game.Advance(0.2);
+
+        Assert.Contains("Chat Lou: Hello!", world.LogTexts);
+        Assert.Contains("Chat me: Yes.", world.LogTexts);
+        Assert.Equal("Chapitre 1", world.Story.LastTitle);
+        Assert.Equal(world.EntryId("Super."), world.Story.LastCheckpointID);
+        Assert.Equal("Alex", world.Dialogue.Variables.GetText("NamePlayer"));
+        Assert.Equal("Alex", world.Engine.Preferences.GetString("NamePlayer", ""));
+        Assert.True(File.Exists(world.StoryFile));
+    }
+}

@@ -1,0 +1,91 @@
+using Amorette.Platform;
+using Amorette.Platform.Dialogue;
+using Amorette.Platform.Hosting;
+using Amorette.StoryTool.Format;
+
+namespace Amorette.Tests.Story;
+
+/// <summary>
+/// The main scene on the virtual clock over a content folder of its own: the first story with the given chapters,
+/// written in the authoring format and built into databases, and a data folder that may be shared between runs.
+/// </summary>
+internal sealed class StoryWorld : IDisposable
+{
+    public StoryWorld(string[] chapters, string language = "en", string? dataFolder = null, Action<StoryWorld>? beforeBoot = null)
+    {
+        Root = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+        ContentRoot = Path.Combine(Root, "content");
+        DataFolder = dataFolder ?? Path.Combine(Root, "data");
+        Directory.CreateDirectory(DataFolder);
+        WriteContent(ContentRoot, chapters);
+        beforeBoot?.Invoke(this);
+        Game = new HeadlessGame(AmoretteGame.Definition, new EngineOptions
+        {
+            ContentRoot = ContentRoot,
+            DataFolder = DataFolder,
+            Seed = 1,
+            Language = language,
+            WallClockStart = new DateTime(2026, 12, 1, 9, 0, 0),
+        });
+        Game.Boot();
+        Reference = Game.FindComponent<GameReference>(includeInactive: true)!;
+    }
+
+    public string Root { get; }
+    public string ContentRoot { get; }
+    public string DataFolder { get; }
+    public HeadlessGame Game { get; }
+    public GameReference Reference { get; }
+    public GameManager GameManager => Reference.gameManager;
+    public StoryManager StoryManager => Reference.storyManager;
+    public DialogueSystem Dialogue => Reference.dialogueSystem;
+    public StorySave Story => GameManager.CurrentStorySave;
+    public Platform.Engine Engine => Game.Engine;
+
+    public string StoryFile => Path.Combine(DataFolder, "MireluneMansionStory.json");
+    public string GlobalFile => Path.Combine(DataFolder, "GlobalInfo.json");
+    public string VazadurizFile => Path.Combine(DataFolder, "MireluneMansionVazaduriz.json");
+
+    /// <summary>The time of the first log line containing the text, or null.</summary>
+    public double? TimeOf(string text) => Game.Log.FirstOrDefault(l => l.Text.Contains(text, StringComparison.Ordinal)) is { Text: not null } line ? line.Time : null;
+
+    public IEnumerable<string> LogTexts => Game.Log.Select(l => l.Text);
+
+    /// <summary>The id of the first entry of the loaded chapter whose French text is the text.</summary>
+    public int EntryId(string text) => Chapter(0).Conversations[0].Entries.First(e => e.GetText("fr") == text).Id;
+
+    public DialogueDatabase Chapter(int index) => Reference.chapitreManager.chapitreInfo[index]!.myDataBase!;
+
+    /// <summary>Builds a chapter written in the authoring format; a chapter with errors fails the test.</summary>
+    public static DialogueDatabase Build(string text)
+    {
+        var result = StoryCompiler.Compile("Episode.story", text, new EntryIdMap());
+        Assert.False(result.HasErrors, string.Join("\n", result.Diagnostics.Select(d => d.ToString())));
+        return result.Database!;
+    }
+
+    /// <summary>Writes the first story's description and chapter databases into a content folder.</summary>
+    public static void WriteContent(string contentRoot, string[] chapters)
+    {
+        var folder = Path.Combine(contentRoot, "MireluneMansion", "Chapitre");
+        Directory.CreateDirectory(folder);
+        var infos = new System.Text.StringBuilder();
+        for (var i = 0; i < chapters.Length; i++)
+        {
+            File.WriteAllText(Path.Combine(folder, $"Episode {i}.json"), DialogueDatabaseJson.Write(Build(chapters[i])));
+            infos.Append($"<InfoChapitre><mainTitle>Chapitre {i + 1}</mainTitle><secondTitle>Partie {i + 1}</secondTitle><secondTitleEnglish>Part {i + 1}</secondTitleEnglish><NameFileChapitre>Episode {i}</NameFileChapitre><nbMinutesWait>10</nbMinutesWait><priceForNextLevel>5</priceForNextLevel></InfoChapitre>");
+        }
+        File.WriteAllText(Path.Combine(folder, "Info.xml"),
+            $"<?xml version=\"1.0\" encoding=\"utf-8\"?><InfoData nameGlobalDataBase=\"Global\"><introGame><title>Le manoir</title><titleEn>The mansion</titleEn></introGame><AllChapitre>{infos}</AllChapitre></InfoData>");
+    }
+
+    /// <summary>Writes a story save file as the game would find it on disk.</summary>
+    public static void WriteStorySave(string dataFolder, StorySave story) =>
+        File.WriteAllText(Path.Combine(dataFolder, "MireluneMansionStory.json"), SaveJson.ToJson(story));
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        try { Directory.Delete(Root, recursive: true); } catch (IOException) { }
+    }
+}
