@@ -67,7 +67,11 @@ public sealed class DialogueRuntime
         }
     }
 
-    /// <summary>Starts the conversation with that title at an entry (-1: its start); false with a warning when either is missing.</summary>
+    /// <summary>
+    /// Starts the conversation with that title at its start (-1) or resumes it at an entry; false with a warning when
+    /// either is missing. Resuming at an entry does not run that entry's script again: its effects are already in the
+    /// variables saved with the checkpoint.
+    /// </summary>
     public bool StartConversation(string title, int entryId = -1)
     {
         var conversation = Databases.GetConversation(title);
@@ -93,7 +97,7 @@ public sealed class DialogueRuntime
         DialogueUI?.Open();
         if (generation == _generation)
         {
-            Reach(entry);
+            Reach(entry, runScript: entryId < 0);
         }
         return true;
     }
@@ -185,9 +189,12 @@ public sealed class DialogueRuntime
 
     internal void LogWarning(string text) => _logWarning(text);
 
-    private void Reach(DialogueEntry entry)
+    private void Reach(DialogueEntry entry, bool runScript = true)
     {
-        Script.Run(entry.Script);
+        if (runScript)
+        {
+            Script.Run(entry.Script);
+        }
         var subtitle = Model.BuildSubtitle(entry);
         _state = new ConversationState(subtitle);
         Sequencer.Play(subtitle.Sequence, _clock());

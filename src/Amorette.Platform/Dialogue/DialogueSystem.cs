@@ -78,6 +78,11 @@ public sealed class DialogueSystem : Component
         }
     }
 
+    protected internal override void OnStarted()
+    {
+        Runtime.DialogueUI ??= Engine.FindComponent<DialogueUIBase>(includeInactive: true);
+    }
+
     protected internal override void OnUpdate() => Runtime.Update();
 
     protected internal override void OnDestroyed()

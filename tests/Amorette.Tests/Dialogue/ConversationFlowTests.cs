@@ -155,6 +155,31 @@ public class ConversationFlowTests
     }
 
     [Fact]
+    public void Resuming_at_an_entry_does_not_run_its_script_a_second_time()
+    {
+        var f = new DialogueFixture("""
+            title: Chat
+            actor: Lou
+            var: Score = 0
+            Lou: Point
+              do: Score += 1
+            Lou: Suite
+              do: Score += 10
+            """);
+        f.Start();
+        f.Frames();
+        Assert.Equal(1, f.Runtime.Variables.GetNumber("Score"));
+        var checkpoint = f.Runtime.CurrentConversationState!.Subtitle.DialogueEntry.Id;
+
+        f.Runtime.StopConversation();
+        f.Start(checkpoint);
+        Assert.Equal(1, f.Runtime.Variables.GetNumber("Score"));
+
+        f.Received();
+        Assert.Equal(11, f.Runtime.Variables.GetNumber("Score"));
+    }
+
+    [Fact]
     public void A_condition_that_cannot_be_evaluated_is_logged_and_counts_as_false()
     {
         var database = DialogueFixture.Compile("""

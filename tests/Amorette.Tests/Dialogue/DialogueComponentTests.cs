@@ -134,6 +134,22 @@ public class DialogueComponentTests
     }
 
     [Fact]
+    public void A_dialogue_UI_made_before_the_system_is_found_when_the_system_starts()
+    {
+        using var world = new TestWorld();
+        var ui = world.Engine.CreateObject("Textline").AddComponent<ChatUI>();
+        var system = world.Engine.CreateObject("Dialogue Manager").AddComponent<DialogueSystem>();
+        system.AddDatabase(DialogueFixture.Compile(Story));
+        world.Frames(1);
+
+        system.StartConversation("Chat", null, null);
+        world.Frames(1);
+
+        Assert.Same(ui, system.DialogueUI);
+        Assert.Equal(new[] { "open", "Hi" }, ui.Journal);
+    }
+
+    [Fact]
     public void The_runtime_language_follows_the_localisation()
     {
         var (world, system, ui) = Scene();
