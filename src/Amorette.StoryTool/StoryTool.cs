@@ -17,7 +17,7 @@ public static class StoryTool
         usage:
           storytool build CHAPTER.story [-o DATABASE.json]
           storytool check CHAPTER.story|DATABASE.json [--info Info.xml] [--chapter N] [--content FOLDER]
-          storytool play  CHAPTER.story|DATABASE.json [--choices 1,2,1] [--lang fr|en] [--conversation TITLE]
+          storytool play  CHAPTER.story|DATABASE.json [--choices 1,2,1] [--lang fr|en] [--set Name=value,...] [--conversation TITLE]
         """;
 
     public static int Run(string[] args, TextWriter output, TextWriter errors, TextReader input)
@@ -113,6 +113,19 @@ public static class StoryTool
         var language = options.GetValueOrDefault("lang") ?? "fr";
         var title = options.GetValueOrDefault("conversation") ?? source.Database.Conversations[0].Title;
         var player = new TerminalPlayer(source.Database, language, choices, output, input);
+        if (options.TryGetValue("set", out var assignments))
+        {
+            foreach (var assignment in assignments.Split(',', StringSplitOptions.RemoveEmptyEntries))
+            {
+                var equals = assignment.IndexOf('=');
+                if (equals <= 0)
+                {
+                    errors.WriteLine($"--set takes Name=value pairs separated by commas, not '{assignment}'");
+                    return Usage;
+                }
+                player.SetVariable(assignment[..equals].Trim(), assignment[(equals + 1)..].Trim());
+            }
+        }
         return player.Play(title) ? Success : Failure;
     }
 

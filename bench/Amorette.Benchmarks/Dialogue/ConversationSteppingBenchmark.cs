@@ -10,6 +10,7 @@ namespace Amorette.Benchmarks.Dialogue;
 /// Each operation is one reached entry, so the mean is the time per entry and "Allocated" the bytes per entry.
 /// </summary>
 [MemoryDiagnoser]
+[Config(typeof(EntriesPerSecondConfig))]
 public class ConversationSteppingBenchmark
 {
     private const int Segments = 25_000;

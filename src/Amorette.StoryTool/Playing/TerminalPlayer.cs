@@ -33,6 +33,23 @@ public sealed class TerminalPlayer : IDialogueUI
         _runtime.DialogueUI = this;
     }
 
+    /// <summary>Sets a variable before playing: true/false and numbers keep their kind, anything else is text.</summary>
+    public void SetVariable(string name, string value)
+    {
+        if (bool.TryParse(value, out var boolean))
+        {
+            _runtime.Variables.Set(name, boolean);
+        }
+        else if (double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var number))
+        {
+            _runtime.Variables.Set(name, number);
+        }
+        else
+        {
+            _runtime.Variables.Set(name, value);
+        }
+    }
+
     /// <summary>Plays the conversation until it ends, reaches "End", runs out of picks or waits with nothing to wait for; returns whether it ended.</summary>
     public bool Play(string title)
     {

@@ -147,6 +147,16 @@ public class StoryToolVerbTests : IDisposable
     }
 
     [Fact]
+    public void Play_can_set_variables_before_the_story_starts()
+    {
+        var (code, output, _) = Run("", "play", SampleChapter, "--choices", "1,1", "--set", "NamePlayer=Zoé,Mood=5");
+
+        Assert.Equal(Tool.Success, code);
+        Assert.Contains("Lou: Coucou Zoé !", output);
+        Assert.Contains("Mia: Bonne nuit !", output);
+    }
+
+    [Fact]
     public void Play_reads_choices_from_the_input_once_the_list_is_used_up()
     {
         var (code, output, _) = Run("9\n1\n", "play", SampleChapter, "--choices", "1");
