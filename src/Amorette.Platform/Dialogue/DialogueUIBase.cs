@@ -62,9 +62,5 @@ public abstract class DialogueUIBase : Component, IDialogueUI
         }
     }
 
-    protected internal override void OnDisabled()
-    {
-    }
-
     protected DialogueSystem? FindSystem() => DialogueSystem ??= Engine.FindComponent<DialogueSystem>(includeInactive: true);
 }

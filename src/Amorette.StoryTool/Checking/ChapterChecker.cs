@@ -70,7 +70,7 @@ public sealed class ChapterChecker
         {
             Report(entry, Severity.Error, "the entry has no \"Tag\" field");
         }
-        if (DialogueScript.CheckExpression(entry.Condition) is { } conditionProblem && entry.Condition.Trim().Length > 0)
+        if (entry.Condition.Trim().Length > 0 && DialogueScript.CheckExpression(entry.Condition) is { } conditionProblem)
         {
             Report(entry, Severity.Error, conditionProblem);
         }

@@ -34,6 +34,6 @@ public sealed class ContentFiles
     private static string WithoutExtension(string path)
     {
         var dot = path.LastIndexOf('.');
-        return dot > path.LastIndexOf('/') + 0 && dot > 0 ? path[..dot] : path;
+        return dot > path.LastIndexOf('/') + 1 ? path[..dot] : path;
     }
 }
