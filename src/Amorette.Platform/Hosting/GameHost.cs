@@ -53,6 +53,7 @@ public static class GameHost
 
         game.Setup?.Invoke(engine);
         game.RegisterScenes(engine);
+        Gallery.GalleryScene.Register(engine);
         var scene = options.Scene ?? game.StartScene;
         if (!engine.Scenes.IsRegistered(scene))
         {
@@ -115,5 +116,5 @@ public static class GameHost
 
     /// <summary>The real window; the window backend plugs in here.</summary>
     private static IFrontend CreateWindow(GameDefinition game, Engine engine) =>
-        throw new InvalidOperationException("this build has no window yet; run with --headless");
+        new Window.RaylibWindow(engine, game.Title);
 }

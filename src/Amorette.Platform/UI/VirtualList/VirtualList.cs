@@ -92,7 +92,7 @@ public abstract class VirtualList : UiBehaviour, IVirtualList
     public void InsertItems(int index, int count, bool freezeEndEdge = false)
     {
         float endDistance = EndDistance();
-        float anchorShift = index <= FirstVisibleIndexOrCount() ? count * (BaseParameters.DefaultItemSize + BaseParameters.Spacing) : 0;
+        float anchorShift = sizes.Count > 0 && index <= FirstVisibleIndexOrCount() ? count * (BaseParameters.DefaultItemSize + BaseParameters.Spacing) : 0;
         for (int i = 0; i < count; i++) sizes.Insert(index, -1);
         foreach (var row in visible)
         {

@@ -1,0 +1,124 @@
+using System.Numerics;
+using Amorette.Platform.UI;
+using Raylib_cs;
+
+namespace Amorette.Platform.Window;
+
+/// <summary>
+/// Draws the UI's draw list with Raylib: each command under its own transform (rotation and scale about the pivot),
+/// rounded rectangles, sprites through their filter, text glyph by glyph with inline sprites, and scissor clipping.
+/// </summary>
+internal sealed class DrawListRenderer : IDisposable
+{
+    readonly TextureCache cache;
+    readonly FilterShader filter = new();
+    readonly float[] matrix = new float[16];
+
+    public DrawListRenderer(Log log)
+    {
+        cache = new TextureCache(log);
+    }
+
+    public void Draw(DrawList list, int screenWidth, int screenHeight)
+    {
+        var fullScreen = new ScreenClip(0, 0, screenWidth, screenHeight);
+        var currentClip = fullScreen;
+        bool scissor = false;
+        foreach (ref readonly var command in list.Commands)
+        {
+            if (command.Clip != currentClip)
+            {
+                if (scissor) Raylib.EndScissorMode();
+                currentClip = command.Clip;
+                scissor = currentClip != fullScreen;
+                if (scissor) Raylib.BeginScissorMode(currentClip.X, currentClip.Y, currentClip.Width, currentClip.Height);
+            }
+            if (currentClip.IsEmpty) continue;
+            PushTransform(command.Transform);
+            switch (command.Kind)
+            {
+                case DrawKind.Rect:
+                    DrawRect(command);
+                    break;
+                case DrawKind.Sprite:
+                    DrawSprite(command);
+                    break;
+                case DrawKind.Text:
+                    DrawText(command);
+                    break;
+                case DrawKind.Circle:
+                    Raylib.DrawCircleV(command.Size * 0.5f, command.Size.X * 0.5f, RaylibColor.From(command.Color));
+                    break;
+            }
+            Rlgl.PopMatrix();
+        }
+        if (scissor) Raylib.EndScissorMode();
+    }
+
+    unsafe void PushTransform(in Matrix3x2 m)
+    {
+        // Column-major, as OpenGL reads it: x' = M11 x + M21 y + M31, y' = M12 x + M22 y + M32.
+        matrix[0] = m.M11; matrix[1] = m.M12; matrix[2] = 0; matrix[3] = 0;
+        matrix[4] = m.M21; matrix[5] = m.M22; matrix[6] = 0; matrix[7] = 0;
+        matrix[8] = 0; matrix[9] = 0; matrix[10] = 1; matrix[11] = 0;
+        matrix[12] = m.M31; matrix[13] = m.M32; matrix[14] = 0; matrix[15] = 1;
+        Rlgl.PushMatrix();
+        fixed (float* values = matrix) Rlgl.MultMatrixf(values);
+    }
+
+    static void DrawRect(in DrawCommand command)
+    {
+        var rect = new Rectangle(0, 0, command.Size.X, command.Size.Y);
+        var color = RaylibColor.From(command.Color);
+        float shorter = MathF.Min(command.Size.X, command.Size.Y);
+        if (command.CornerRadius > 0 && shorter > 0)
+        {
+            Raylib.DrawRectangleRounded(rect, Math.Clamp(command.CornerRadius / (shorter * 0.5f), 0, 1), 16, color);
+        }
+        else
+        {
+            Raylib.DrawRectangleRec(rect, color);
+        }
+    }
+
+    void DrawSprite(in DrawCommand command)
+    {
+        if (command.Sprite == null || !cache.TryGetTexture(command.Sprite, out var texture)) return;
+        var source = new Rectangle(0, 0, texture.Width, texture.Height);
+        var destination = new Rectangle(0, 0, command.Size.X, command.Size.Y);
+        bool filtered = command.Material is { IsIdentity: false };
+        if (filtered) filter.Begin(command.Material!);
+        Raylib.DrawTexturePro(texture, source, destination, Vector2.Zero, 0, RaylibColor.From(command.Color));
+        if (filtered) filter.End();
+    }
+
+    void DrawText(in DrawCommand command)
+    {
+        var layout = command.Text;
+        if (layout == null) return;
+        var baseColor = command.Color;
+        float lineHeight = layout.LineHeight;
+        foreach (var glyph in layout.Glyphs)
+        {
+            if (glyph.Codepoint == ' ') continue;
+            var color = glyph.HasColor ? glyph.Color with { A = glyph.Color.A * baseColor.A } : baseColor;
+            float top = glyph.Y + (lineHeight - glyph.Size) * 0.5f;
+            if (glyph.Sprite != null)
+            {
+                if (!cache.TryGetTexture(glyph.Sprite, out var texture)) continue;
+                var tint = RaylibColor.From(new Color(1, 1, 1, baseColor.A));
+                Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height),
+                    new Rectangle(glyph.X, top, glyph.Advance, glyph.Size), Vector2.Zero, 0, tint);
+                continue;
+            }
+            if (glyph.Codepoint == 0) continue;
+            Raylib.DrawTextCodepoint(cache.GetFont(glyph.Face), glyph.Codepoint, new Vector2(glyph.X, top), glyph.Size, RaylibColor.From(color));
+        }
+    }
+
+    public void Dispose()
+    {
+        filter.Dispose();
+        cache.Dispose();
+    }
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Amorette.Platform.Hosting;
+using Amorette.Platform.UI;
+using Raylib_cs;
+
+namespace Amorette.Platform.Window;
+
+/// <summary>
+/// The game's real window: a resizable portrait window that feeds the mouse, wheel and keyboard into the engine's
+/// input and draws the UI every frame. Escape is the back key and never closes the window.
+/// </summary>
+public sealed class RaylibWindow : IFrontend
+{
+    /// <summary>Default window width in pixels.</summary>
+    public const int DefaultWidth = 540;
+
+    /// <summary>Default window height in pixels.</summary>
+    public const int DefaultHeight = 960;
+
+    static readonly (KeyboardKey Raylib, Key Engine)[] Keys =
+    {
+        (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
+        (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Delete, Key.Delete), (KeyboardKey.Left, Key.Left),
+        (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
+        (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End), (KeyboardKey.Tab, Key.Tab), (KeyboardKey.Space, Key.Space),
+    };
+
+    readonly DrawListRenderer renderer;
+    readonly char[] typed = new char[32];
+    readonly Engine engine;
+    bool closed;
+
+    /// <summary>Opens the window; throws when no display can be opened.</summary>
+    public RaylibWindow(Engine engine, string title, int width = DefaultWidth, int height = DefaultHeight)
+    {
+        this.engine = engine;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(width, height, title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("no display to open the window on");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(engine.Time.TargetFrameRate > 0 ? engine.Time.TargetFrameRate : 60);
+        renderer = new DrawListRenderer(engine.Log);
+    }
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    public bool CanScreenshot => true;
+
+    public float BeginFrame(Engine e)
+    {
+        var ui = UiSystem.Of(e);
+        ui.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var input = e.Input;
+        input.InjectPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        float wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0) input.InjectWheel(wheel);
+        foreach (var (raylibKey, key) in Keys) input.InjectKeyState(key, Raylib.IsKeyDown(raylibKey));
+        int count = 0;
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            if (count < typed.Length && c < 0x10000) typed[count++] = (char)c;
+        }
+        if (count > 0) input.InjectText(new string(typed, 0, count));
+        float frame = Raylib.GetFrameTime();
+        return frame > 0 && frame < 0.25f ? frame : 1f / 60f;
+    }
+
+    public void EndFrame(Engine e)
+    {
+        Raylib.BeginDrawing();
+        DrawUi(e, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Draws the last frame again into an off-screen target and saves it as a PNG file.</summary>
+    public void SaveScreenshot(string path)
+    {
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        var target = Raylib.LoadRenderTexture(width, height);
+        Raylib.BeginTextureMode(target);
+        DrawUi(engine, width, height);
+        Raylib.EndTextureMode();
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder != null) Directory.CreateDirectory(folder);
+        if (!Raylib.ExportImage(image, path)) engine.Log.Error("The screenshot could not be saved: " + path);
+        else engine.Log.Info("Screenshot saved: " + path);
+        Raylib.UnloadImage(image);
+        Raylib.UnloadRenderTexture(target);
+    }
+
+    void DrawUi(Engine e, int width, int height)
+    {
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        renderer.Draw(UiSystem.Of(e).DrawList, width, height);
+    }
+
+    public void Dispose()
+    {
+        if (closed) return;
+        closed = true;
+        renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+}
