@@ -35,6 +35,9 @@ public sealed class StoryManager : Component
     public string secondTitleChapitreInMainMenu = "";
     public string titleStory = "";
 
+    // Set by the resume check's recovery; a second failed resume in the same scene is not compensated again.
+    private bool _recovered;
+
     private DialogueSystem Dialogue => gameReference.dialogueSystem;
     private GameManager Game => gameReference.gameManager;
     private StorySave Story => Game.CurrentStorySave;
@@ -151,6 +154,12 @@ public sealed class StoryManager : Component
         }
         var story = save.storySavesAllStory[(int)SelectStory.typeOfStory];
         Engine.Log.Warning($"CheckError: no conversation after resuming '{story.LastTitle}' at {story.LastCheckpointID.ToString(CultureInfo.InvariantCulture)}");
+        if (_recovered)
+        {
+            gameReference.interfaceManager.ShowContentError(InterfaceManager.ContentErrorMessage);
+            yield break;
+        }
+        _recovered = true;
         Game.AddCurrency(ResumeRecoveryCurrency, false);
         Game.Save();
         gameReference.chapitreManager.LunchthisChapitre(story.LastChapitre);
