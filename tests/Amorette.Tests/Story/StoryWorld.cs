@@ -52,9 +52,12 @@ internal sealed class StoryWorld : IDisposable
     public IEnumerable<string> LogTexts => Game.Log.Select(l => l.Text);
 
     /// <summary>The id of the first entry of the loaded chapter whose French text is the text.</summary>
-    public int EntryId(string text) => Chapter(0).Conversations[0].Entries.First(e => e.GetText("fr") == text).Id;
+    public int EntryId(string text) => Chapter0().Conversations[0].Entries.First(e => e.GetText("fr") == text).Id;
 
     public DialogueDatabase Chapter(int index) => Reference.chapitreManager.chapitreInfo[index]!.myDataBase!;
+
+    /// <summary>The chapter database loaded into the dialogue runtime.</summary>
+    public DialogueDatabase Chapter0() => GameManager.previousChapitre!;
 
     /// <summary>Builds a chapter written in the authoring format; a chapter with errors fails the test.</summary>
     public static DialogueDatabase Build(string text)
