@@ -1,0 +1,96 @@
+using System.IO.Compression;
+using Amorette.Platform;
+using Amorette.Platform.Dialogue;
+
+namespace Amorette;
+
+/// <summary>
+/// An open content bundle: a zip archive of content files with the description "info.xml" at its root. Assets are
+/// found by their name inside the archive, with or without their extension.
+/// </summary>
+public sealed class ContentBundle : IDisposable
+{
+    public const string InfoAsset = "info.xml";
+
+    private static readonly string[] AssetExtensions = { "", ".json", ".xml", ".txt" };
+
+    private readonly ZipArchive _archive;
+
+    private ContentBundle(string path, ZipArchive archive)
+    {
+        Path = path;
+        _archive = archive;
+    }
+
+    public string Path { get; }
+
+    /// <summary>The number of files in the bundle.</summary>
+    public int AssetCount => _archive.Entries.Count(e => !e.FullName.EndsWith('/'));
+
+    /// <summary>Opens the bundle at the path, or returns null, with the reason in <paramref name="error"/>.</summary>
+    public static ContentBundle? Open(string path, out string? error)
+    {
+        error = null;
+        try
+        {
+            return new ContentBundle(path, ZipFile.OpenRead(path));
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            error = e.Message;
+            return null;
+        }
+    }
+
+    /// <summary>The text of the asset, or null when the bundle has no such asset or it cannot be read.</summary>
+    public string? LoadText(string assetName)
+    {
+        var entry = Find(assetName);
+        if (entry is null)
+        {
+            return null;
+        }
+        try
+        {
+            using var reader = new StreamReader(entry.Open(), detectEncodingFromByteOrderMarks: true);
+            return reader.ReadToEnd();
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The dialogue database of the asset, or null, with a log line, when it is missing or not a database.</summary>
+    public DialogueDatabase? LoadDatabase(string assetName, Log log)
+    {
+        var text = LoadText(assetName);
+        if (text is null)
+        {
+            log.Warning($"dialogue database \"{assetName}\" not found in the content bundle {Path}");
+            return null;
+        }
+        var database = DialogueDatabaseJson.Read(text, out var error);
+        if (database is null)
+        {
+            log.Error($"dialogue database \"{assetName}\" of the content bundle {Path} is not readable: {error}");
+        }
+        return database;
+    }
+
+    private ZipArchiveEntry? Find(string assetName)
+    {
+        var name = assetName.Replace('\\', '/');
+        foreach (var extension in AssetExtensions)
+        {
+            var entry = _archive.GetEntry(name + extension);
+            if (entry is not null)
+            {
+                return entry;
+            }
+        }
+        return null;
+    }
+
+    public void Dispose() => _archive.Dispose();
+}

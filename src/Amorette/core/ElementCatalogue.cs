@@ -1,0 +1,15 @@
+namespace Amorette;
+
+/// <summary>A collectable object of a chapter, bought with currency; buying it sets its boolean dialogue variable to true.</summary>
+public sealed class ElementCatalogue
+{
+    public string name = "";
+    public string nameEnglish = "";
+
+    /// <summary>The picture below the story's resource folder; may use backslashes.</summary>
+    public string pathImage = "";
+
+    public string variableName = "";
+    public bool activate;
+    public int price;
+}

@@ -1,0 +1,117 @@
+using Amorette.Platform.Hosting;
+
+namespace Amorette.Tests.Core;
+
+public class ContentDescriptionTests
+{
+    private const string Description = """
+        <?xml version="1.0" encoding="utf-8"?>
+        <InfoData nameGlobalDataBase="MireluneGlobal">
+          <introGame>
+            <title>Le Manoir</title>
+            <titleEn>The Mansion</titleEn>
+          </introGame>
+          <AllChapitre>
+            <InfoChapitre>
+              <mainTitle>Chapitre 1</mainTitle>
+              <secondTitle>Les clés</secondTitle>
+              <secondTitleEnglish>The keys</secondTitleEnglish>
+              <NameFileChapitre>Episode 0</NameFileChapitre>
+              <pathSprite>Pictures/Chapitre0</pathSprite>
+              <variablesScèneCaché>
+                <HiddenScene><name>La serre</name><nameEnglish>The greenhouse</nameEnglish><variableName>SceneSerre</variableName><activate>true</activate><price>25</price></HiddenScene>
+              </variablesScèneCaché>
+              <variablesObjets>
+                <ElementCatalogue><name>Pull</name><pathImage>Pictures\Pull</pathImage><variableName>PullNadia</variableName><price>15</price></ElementCatalogue>
+                <ElementCatalogue><name>Clé</name></ElementCatalogue>
+              </variablesObjets>
+              <nbMinutesWait>30</nbMinutesWait>
+              <priceForNextLevel>10</priceForNextLevel>
+            </InfoChapitre>
+            <InfoChapitre>
+              <mainTitle>Chapitre 2</mainTitle>
+            </InfoChapitre>
+          </AllChapitre>
+        </InfoData>
+        """;
+
+    [Fact]
+    public void A_description_reads_with_its_attribute_accented_elements_and_chapters_in_order()
+    {
+        var info = ContentDescription.Read(Description)!;
+
+        Assert.Equal("MireluneGlobal", info.NameGlobalDataBase);
+        Assert.Equal(("Le Manoir", "The Mansion", ""), (info.introGame.title, info.introGame.titleEn, info.introGame.textIntro));
+        Assert.Equal(new[] { "Chapitre 1", "Chapitre 2" }, info.AllChapitre.Select(c => c.mainTitle));
+        var first = info.AllChapitre[0];
+        Assert.Equal(("Les clés", "The keys", "Episode 0", "Pictures/Chapitre0", 30, 10),
+            (first.secondTitle, first.secondTitleEnglish, first.NameFileChapitre, first.pathSprite, first.nbMinutesWait, first.priceForNextLevel));
+        var scene = Assert.Single(first.variablesScèneCaché);
+        Assert.Equal(("La serre", "The greenhouse", "SceneSerre", true, 25), (scene.name, scene.nameEnglish, scene.variableName, scene.activate, scene.price));
+        Assert.Equal(new[] { "Pull", "Clé" }, first.variablesObjets.Select(o => o.name));
+        Assert.Equal("Pictures\\Pull", first.variablesObjets[0].pathImage);
+        Assert.Equal(("", "", false, 0), (first.variablesObjets[1].nameEnglish, first.variablesObjets[1].pathImage, first.variablesObjets[1].activate, first.variablesObjets[1].price));
+    }
+
+    [Fact]
+    public void Absent_elements_leave_their_members_empty()
+    {
+        var info = ContentDescription.Read(Description)!;
+        var bare = ContentDescription.Read("<InfoData/>")!;
+
+        var second = info.AllChapitre[1];
+        Assert.Empty(second.variablesObjets);
+        Assert.Empty(second.variablesScèneCaché);
+        Assert.Equal(("", 0), (second.secondTitle, second.nbMinutesWait));
+        Assert.Empty(bare.AllChapitre);
+        Assert.Equal("", bare.introGame.title);
+        Assert.Equal("", bare.NameGlobalDataBase);
+    }
+
+    [Theory]
+    [InlineData("<InfoData NameGlobalDataBase=\"Upper\"/>")]
+    [InlineData("<InfoData><nameGlobalDataBase>AsElement</nameGlobalDataBase></InfoData>")]
+    public void The_global_database_name_is_read_only_from_its_lower_case_attribute(string text)
+    {
+        Assert.Equal("", ContentDescription.Read(text)!.NameGlobalDataBase);
+    }
+
+    [Theory]
+    [InlineData("<StoryInfo nameGlobalDataBase=\"x\"/>")]
+    [InlineData("<infodata/>")]
+    [InlineData("<InfoData xmlns=\"urn:other\"/>")]
+    public void A_text_whose_root_is_not_an_info_data_gives_none(string text)
+    {
+        Assert.Null(ContentDescription.Read(text));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("not xml at all")]
+    [InlineData("<InfoData><AllChapitre></InfoData>")]
+    [InlineData("<InfoData><AllChapitre><InfoChapitre><nbMinutesWait>soon</nbMinutesWait></InfoChapitre></AllChapitre></InfoData>")]
+    [InlineData("<InfoData><AllChapitre><InfoChapitre><variablesObjets><ElementCatalogue><activate>yes</activate></ElementCatalogue></variablesObjets></InfoChapitre></AllChapitre></InfoData>")]
+    [InlineData("<!DOCTYPE InfoData [<!ENTITY big \"lots\">]><InfoData nameGlobalDataBase=\"&big;\"/>")]
+    public void A_text_that_is_not_well_formed_or_does_not_fit_throws_the_serializer_s_error(string text)
+    {
+        Assert.Throws<InvalidOperationException>(() => ContentDescription.Read(text));
+    }
+
+    [Theory]
+    [InlineData(SelectStory.TypeOfStory.MireluneMansion)]
+    [InlineData(SelectStory.TypeOfStory.VelmiraWorldTour)]
+    [InlineData(SelectStory.TypeOfStory.Quintara)]
+    [InlineData(SelectStory.TypeOfStory.MireluneMurderVuvu)]
+    [InlineData(SelectStory.TypeOfStory.MireluneMurderLuc)]
+    public void Every_shipped_story_has_a_readable_description_with_titles_and_chapters(SelectStory.TypeOfStory story)
+    {
+        var file = Path.Combine(Folders.DefaultContentRoot(), story.ToString(), "Chapitre", "Info.xml");
+
+        var info = ContentDescription.Read(File.ReadAllText(file))!;
+
+        Assert.NotEqual("", info.introGame.title);
+        Assert.NotEqual("", info.introGame.titleEn);
+        Assert.NotEmpty(info.AllChapitre);
+        Assert.All(info.AllChapitre, c => Assert.NotEqual("", c.secondTitleEnglish));
+    }
+}
