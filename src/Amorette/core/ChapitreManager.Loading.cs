@@ -1,3 +1,4 @@
+using System.Globalization;
 using Amorette.Platform;
 using Amorette.Platform.Dialogue;
 
@@ -6,10 +7,13 @@ namespace Amorette;
 /// <summary>The chapter list of the selected story, built from its content description.</summary>
 public partial class ChapitreManager : Component
 {
-    /// <summary>One slot per chapter of the description, in chapter order.</summary>
+    /// <summary>One slot per chapter of the description, in chapter order; slots after a missing database stay empty.</summary>
     public ChapterInfo?[] chapitreInfo = Array.Empty<ChapterInfo?>();
 
-    /// <summary>One chapter of the list: its titles, its dialogue database and its picture.</summary>
+    /// <summary>The story's global dialogue database, loaded from a content bundle; none in resource mode.</summary>
+    public DialogueDatabase? globalDatabases;
+
+    /// <summary>One chapter of the list: its titles, dialogue database, picture and purchasables.</summary>
     public sealed class ChapterInfo
     {
         public string mainTitle = "";
@@ -18,5 +22,75 @@ public partial class ChapitreManager : Component
         public DialogueDatabase? myDataBase;
         public string pathSprite = "";
         public int index;
+
+        /// <summary>The same records as the description's, so a purchase seen through one is seen through the other.</summary>
+        public List<ElementCatalogue> objs = new();
+
+        public List<HiddenScene> hiddenScene = new();
+        public int nbMinutesWait;
+        public int priceForNextLevel;
+    }
+
+    /// <summary>
+    /// Builds the chapter list from the packaged resources: chapter i's database is at the story's name +
+    /// "/Chapitre/Episode " + i. The list ends at the first chapter whose database is missing. The databases given
+    /// are not used.
+    /// </summary>
+    public void LoadChapitreDatabase(DialogueDatabase[]? dials, InfoData xml)
+    {
+        chapitreInfo = new ChapterInfo?[xml.AllChapitre.Length];
+        for (var i = 0; i < chapitreInfo.Length; i++)
+        {
+            var info = new ChapterInfo();
+            chapitreInfo[i] = info;
+            var path = SelectStory.typeOfStory + "/Chapitre/Episode " + i.ToString(CultureInfo.InvariantCulture);
+            info.myDataBase = DialogueDatabaseLoader.Load(Engine.Resources, Engine.Log, path);
+            if (info.myDataBase is null)
+            {
+                break;
+            }
+            var chapter = xml.AllChapitre[i];
+            info.mainTitle = chapter.mainTitle;
+            info.secondTitle = chapter.secondTitle;
+            info.secondTitleEnglish = chapter.secondTitleEnglish;
+            info.pathSprite = chapter.pathSprite;
+            info.nbMinutesWait = chapter.nbMinutesWait;
+            info.priceForNextLevel = chapter.priceForNextLevel;
+            info.objs = new List<ElementCatalogue>(chapter.variablesObjets);
+            info.hiddenScene = new List<HiddenScene>(chapter.variablesScèneCaché);
+        }
+    }
+
+    /// <summary>
+    /// Builds the chapter list from a content bundle: chapter i's database is the asset named by its NameFileChapitre.
+    /// A missing database leaves its slot without one and the list goes on; waits, prices and purchasables stay unset.
+    /// </summary>
+    public void LoadChapitreDatabase(ContentBundle bundle, InfoData xml)
+    {
+        chapitreInfo = new ChapterInfo?[xml.AllChapitre.Length];
+        for (var i = 0; i < chapitreInfo.Length; i++)
+        {
+            var chapter = xml.AllChapitre[i];
+            chapitreInfo[i] = new ChapterInfo
+            {
+                myDataBase = bundle.LoadDatabase(chapter.NameFileChapitre, Engine.Log),
+                mainTitle = chapter.mainTitle,
+                secondTitle = chapter.secondTitle,
+                secondTitleEnglish = chapter.secondTitleEnglish,
+                pathSprite = chapter.pathSprite,
+            };
+        }
+    }
+
+    /// <summary>Loads the story's global database from the bundle and adds it to the dialogue runtime.</summary>
+    public void LoadGlobalDatabase(ContentBundle bundle, string nameFile)
+    {
+        globalDatabases = bundle.LoadDatabase(nameFile, Engine.Log);
+        if (globalDatabases is null)
+        {
+            Engine.Log.Info("globalDatabase == null");
+            return;
+        }
+        gameReference.gameManager.LoadGlobalDataBase(globalDatabases);
     }
 }

@@ -1,12 +1,13 @@
-using System.Globalization;
 using Amorette.Platform;
 using Amorette.Platform.Dialogue;
 
 namespace Amorette;
 
 /// <summary>
-/// The content loader of the main scene. For now it builds the chapter list from the chapter databases found at
-/// the story's resource paths (reading the content description comes next) and hands over to the game manager.
+/// The content loader of the main scene: when it starts it reads the selected story's content description, builds
+/// the chapter list and hands over to the game manager. The content comes from the packaged resources, or from a
+/// content bundle in the data folder. A description that is missing or cannot be read stops the start there: the
+/// cause is logged, the player is told, and the save is neither loaded nor written.
 /// </summary>
 public sealed class LoadingGame : Component
 {
@@ -15,28 +16,115 @@ public sealed class LoadingGame : Component
     /// <summary>The parsed content description.</summary>
     public InfoData? xml;
 
+    /// <summary>Resource mode when true; otherwise the content comes from the bundle at <see cref="path"/>.</summary>
+    public bool loadLocal = true;
+
+    /// <summary>The description's text when it is given with the scene; otherwise it is read by resource path.</summary>
+    public string xmlInfo = "";
+
+    /// <summary>Databases given with the scene; the loading does not use them.</summary>
+    public DialogueDatabase? globalDatabase;
+
+    public DialogueDatabase[] allChapitres = Array.Empty<DialogueDatabase>();
+
+    /// <summary>The content bundle's file, below the data folder.</summary>
+    public string path = "";
+
+    /// <summary>The content bundle, open for the life of the scene in bundle mode.</summary>
+    public ContentBundle? bundle;
+
+    /// <summary>Why the story could not be loaded, or empty.</summary>
+    public string contentProblem = "";
+
+    /// <summary>The resource path of the selected story's content description.</summary>
+    public static string InfoPath => SelectStory.typeOfStory + "/Chapitre/Info";
+
     protected override void OnStarted() => LoadGame();
+
+    protected override void OnDestroyed()
+    {
+        bundle?.Dispose();
+        bundle = null;
+        Engine.Resources.UnmountBundles();
+    }
 
     public void LoadGame()
     {
-        xml = new InfoData();
-        var chapters = new List<ChapitreManager.ChapterInfo?>();
-        for (var i = 0; ; i++)
+        if (loadLocal)
         {
-            var path = SelectStory.typeOfStory + "/Chapitre/Episode " + i.ToString(CultureInfo.InvariantCulture);
-            if (Engine.Resources.Resolve(path, ".json") == null)
+            xml = null;
+            var text = string.IsNullOrEmpty(xmlInfo) ? Engine.Resources.LoadText(InfoPath) : xmlInfo;
+            xml = Parse(text, InfoPath);
+            if (xml is null)
             {
-                break;
+                return;
             }
-            var database = DialogueDatabaseLoader.Load(Engine.Resources, Engine.Log, path);
-            chapters.Add(new ChapitreManager.ChapterInfo { myDataBase = database, index = i });
-            if (database == null)
-            {
-                break;
-            }
+            gameReference.chapitreManager.LoadChapitreDatabase(allChapitres, xml);
         }
-        gameReference.chapitreManager.chapitreInfo = chapters.ToArray();
+        else if (!LoadFromBundle())
+        {
+            return;
+        }
         gameReference.gameManager.LoadSaveAndGame();
-        Engine.Log.Info(Engine.DataFolder ?? "");
+        Engine.Log.Info("data folder " + (Engine.DataFolder ?? ""));
     }
+
+    /// <summary>The description in the text, or null when the text's root element is not an InfoData.</summary>
+    public InfoData? ReadXML(string file) => ContentDescription.Read(file);
+
+    private bool LoadFromBundle()
+    {
+        var file = Path.Combine(Engine.DataFolder ?? "", path);
+        bundle = ContentBundle.Open(file, out var error);
+        if (bundle is null)
+        {
+            // Without its bundle the story has no chapter list; the save is still loaded, as it would be for a
+            // story whose chapters are all missing, and the game manager reports what cannot be resumed.
+            Engine.Log.Error($"content bundle {file} not opened: {error}");
+            return true;
+        }
+        Engine.Log.Info($"content bundle {file} opened");
+        xml = Parse(bundle.LoadText(ContentBundle.InfoAsset), file + ":" + ContentBundle.InfoAsset);
+        if (xml is null)
+        {
+            return false;
+        }
+        Engine.Resources.MountBundle(file);
+        gameReference.chapitreManager.LoadGlobalDatabase(bundle, xml.NameGlobalDataBase);
+        gameReference.chapitreManager.LoadChapitreDatabase(bundle, xml);
+        return true;
+    }
+
+    private InfoData? Parse(string? text, string source)
+    {
+        if (text is null)
+        {
+            Fail($"content description {source} is missing");
+            return null;
+        }
+        try
+        {
+            var description = ReadXML(text);
+            if (description is null)
+            {
+                Fail($"content description {source} does not hold an InfoData");
+            }
+            return description;
+        }
+        catch (InvalidOperationException e)
+        {
+            Fail($"content description {source} cannot be read: {Describe(e)}");
+            return null;
+        }
+    }
+
+    private void Fail(string cause)
+    {
+        contentProblem = cause;
+        Engine.Log.Error(cause);
+        gameReference.interfaceManager.ShowContentError(InterfaceManager.ContentErrorMessage);
+    }
+
+    private static string Describe(Exception e) =>
+        e.InnerException is null ? e.Message : e.Message + " " + Describe(e.InnerException);
 }

@@ -1,0 +1,241 @@
+using System.IO.Compression;
+using Amorette.Platform;
+using Amorette.Platform.Dialogue;
+using Amorette.Platform.Hosting;
+using Amorette.Tests.Story;
+
+namespace Amorette.Tests.Core;
+
+public class LoadingGameTests
+{
+    private const string Chapter = """
+        title: Chapitre 1
+        title.en: Chapter 1
+        player: Player
+        actors: Lou
+        var: NamePlayer = ""
+
+        @Conv Lou
+        Lou: Bonjour !
+          en: Hello!
+        @End
+        """;
+
+    private static string Info(params string[] chapters) =>
+        $"<InfoData nameGlobalDataBase=\"Global\"><introGame><title>T</title></introGame><AllChapitre>{string.Concat(chapters)}</AllChapitre></InfoData>";
+
+    private const string WithObject = """
+        <InfoChapitre><mainTitle>Chapitre 1</mainTitle><NameFileChapitre>Episode 0</NameFileChapitre><nbMinutesWait>30</nbMinutesWait>
+          <variablesObjets><ElementCatalogue><name>Pull</name><variableName>PullNadia</variableName><price>15</price></ElementCatalogue></variablesObjets>
+        </InfoChapitre>
+        """;
+
+    private const string Plain = "<InfoChapitre><mainTitle>Chapitre 2</mainTitle><NameFileChapitre>Episode 1</NameFileChapitre></InfoChapitre>";
+    private const string Third = "<InfoChapitre><mainTitle>Chapitre 3</mainTitle><NameFileChapitre>Episode 2</NameFileChapitre></InfoChapitre>";
+
+    /// <summary>The main scene over a content folder of its own, built but not yet started.</summary>
+    private sealed class Scene : IDisposable
+    {
+        public Scene(Action<string> writeContent, string? dataFolder = null)
+        {
+            var root = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+            Content = Path.Combine(root, "content");
+            Data = dataFolder ?? Path.Combine(root, "data");
+            Directory.CreateDirectory(Path.Combine(Content, "MireluneMansion", "Chapitre"));
+            Directory.CreateDirectory(Data);
+            writeContent(this.Content);
+            Game = new HeadlessGame(AmoretteGame.Definition, new EngineOptions { ContentRoot = Content, DataFolder = Data, Language = "fr", Seed = 1 });
+            Game.Boot();
+            Reference = Game.Engine.FindComponent<GameReference>(includeInactive: true)!;
+        }
+
+        public string Content { get; }
+        public string Data { get; }
+        public HeadlessGame Game { get; }
+        public GameReference Reference { get; }
+        public LoadingGame Loader => Reference.loadingGame;
+        public ChapitreManager.ChapterInfo?[] Chapters => Reference.chapitreManager.chapitreInfo;
+
+        public bool Logged(LogLevel level, string text) => Game.Log.Any(l => l.Level == level && l.Text.Contains(text, StringComparison.Ordinal));
+
+        public void Dispose() => Game.Dispose();
+    }
+
+    private static void WriteStory(string content, string info, int databases)
+    {
+        var folder = Path.Combine(content, "MireluneMansion", "Chapitre");
+        File.WriteAllText(Path.Combine(folder, "Info.xml"), info);
+        for (var i = 0; i < databases; i++)
+        {
+            File.WriteAllText(Path.Combine(folder, $"Episode {i}.json"), DialogueDatabaseJson.Write(StoryWorld.Build(Chapter)));
+        }
+    }
+
+    [Fact]
+    public void The_chapter_list_has_a_slot_per_chapter_and_ends_at_the_first_missing_database()
+    {
+        using var scene = new Scene(c => WriteStory(c, Info(WithObject, Plain, Third), databases: 2));
+
+        scene.Game.Advance(0.1);
+
+        Assert.Equal(3, scene.Chapters.Length);
+        Assert.Equal(("Chapitre 1", 30, 1), (scene.Chapters[0]!.mainTitle, scene.Chapters[0]!.nbMinutesWait, scene.Chapters[0]!.objs.Count));
+        Assert.Equal("Chapitre 2", scene.Chapters[1]!.mainTitle);
+        Assert.Empty(scene.Chapters[1]!.objs);
+        Assert.Null(scene.Chapters[2]!.myDataBase);
+        Assert.Equal("", scene.Chapters[2]!.mainTitle);
+        Assert.True(scene.Logged(LogLevel.Info, "LoadSaveAndGame"));
+    }
+
+    [Fact]
+    public void A_purchase_marked_on_the_chapter_list_is_seen_through_the_description_and_the_reverse()
+    {
+        using var scene = new Scene(c => WriteStory(c, Info(WithObject), databases: 1));
+        scene.Game.Advance(0.1);
+        var inList = scene.Chapters[0]!.objs[0];
+        var inDescription = scene.Loader.xml!.AllChapitre[0].variablesObjets[0];
+
+        inList.activate = true;
+        var seenInDescription = inDescription.activate;
+        inDescription.activate = false;
+
+        Assert.True(seenInDescription);
+        Assert.False(inList.activate);
+    }
+
+    public static TheoryData<string, string?> BrokenDescriptions => new()
+    {
+        { "missing", null },
+        { "not well-formed", "<InfoData><AllChapitre>" },
+        { "another root", "<StoryInfo/>" },
+        { "a value that does not fit", "<InfoData><AllChapitre><InfoChapitre><nbMinutesWait>soon</nbMinutesWait></InfoChapitre></AllChapitre></InfoData>" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenDescriptions))]
+    public void A_broken_description_is_logged_and_shown_and_the_save_is_neither_loaded_nor_written(string what, string? text)
+    {
+        var data = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(data);
+        var saved = SaveJson.ToJson(new StorySave { LastTitle = "Chapitre 1", LastCheckpointID = 4 });
+        File.WriteAllText(Path.Combine(data, "MireluneMansionStory.json"), saved);
+        using var scene = new Scene(c =>
+        {
+            if (text is not null)
+            {
+                File.WriteAllText(Path.Combine(c, "MireluneMansion", "Chapitre", "Info.xml"), text);
+            }
+        }, data);
+
+        scene.Game.Advance(3);
+
+        Assert.True(scene.Logged(LogLevel.Error, "MireluneMansion/Chapitre/Info"), what);
+        Assert.NotEqual("", scene.Loader.contentProblem);
+        Assert.NotEqual("", scene.Reference.interfaceManager.contentError);
+        Assert.False(scene.Logged(LogLevel.Info, "LoadSaveAndGame"));
+        Assert.Equal(saved, File.ReadAllText(Path.Combine(data, "MireluneMansionStory.json")));
+        Assert.Equal(new[] { "MireluneMansionStory.json" },
+            Directory.GetFiles(data, "*.json").Select(Path.GetFileName).Where(n => n != PreferenceStore.FileName));
+        Assert.Empty(scene.Game.Engine.Exceptions);
+    }
+
+    [Fact]
+    public void A_save_whose_chapter_is_not_in_the_list_is_reported_and_left_as_it_is()
+    {
+        var data = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(data);
+        var saved = SaveJson.ToJson(new StorySave { LastTitle = "Chapitre 1", LastCheckpointID = 4, LastChapitre = 5 });
+        File.WriteAllText(Path.Combine(data, "MireluneMansionStory.json"), saved);
+        using var scene = new Scene(c => WriteStory(c, Info(WithObject), databases: 1), data);
+
+        scene.Game.Advance(3);
+
+        Assert.NotEqual("", scene.Reference.interfaceManager.contentError);
+        Assert.Equal(saved, File.ReadAllText(Path.Combine(data, "MireluneMansionStory.json")));
+        Assert.Empty(scene.Game.Engine.Exceptions);
+    }
+
+    private static void WriteBundle(string file, string? info, bool withGlobal, params (string Name, string Text)[] assets)
+    {
+        using var zip = ZipFile.Open(file, ZipArchiveMode.Create);
+        var entries = assets.ToList();
+        if (info is not null)
+        {
+            entries.Add(("info.xml", info));
+        }
+        if (withGlobal)
+        {
+            entries.Add(("Global.json", DialogueDatabaseJson.Write(new DialogueDatabase { Name = "Global" })));
+        }
+        foreach (var (name, text) in entries)
+        {
+            using var writer = new StreamWriter(zip.CreateEntry(name).Open());
+            writer.Write(text);
+        }
+    }
+
+    private static Scene BundleScene(Action<string> writeBundle)
+    {
+        var data = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(data);
+        writeBundle(Path.Combine(data, "mirelune.bundle"));
+        var scene = new Scene(_ => { }, data);
+        scene.Loader.loadLocal = false;
+        scene.Loader.path = "mirelune.bundle";
+        return scene;
+    }
+
+    [Fact]
+    public void In_bundle_mode_the_chapters_come_from_their_named_assets_and_the_global_database_is_added()
+    {
+        var chapter = DialogueDatabaseJson.Write(StoryWorld.Build(Chapter));
+        using var scene = BundleScene(f => WriteBundle(f, Info(WithObject, Plain), withGlobal: true, ("Episode 0.json", chapter)));
+
+        scene.Game.Advance(0.1);
+
+        Assert.Equal(2, scene.Chapters.Length);
+        Assert.NotNull(scene.Chapters[0]!.myDataBase);
+        Assert.Null(scene.Chapters[1]!.myDataBase);
+        Assert.Equal("Chapitre 2", scene.Chapters[1]!.mainTitle);
+        Assert.Equal((0, 0), (scene.Chapters[0]!.nbMinutesWait, scene.Chapters[0]!.objs.Count));
+        Assert.NotNull(scene.Reference.chapitreManager.globalDatabases);
+        Assert.Contains(scene.Reference.chapitreManager.globalDatabases, scene.Reference.dialogueSystem.Databases.Databases);
+        Assert.True(scene.Logged(LogLevel.Info, "LoadSaveAndGame"));
+    }
+
+    [Fact]
+    public void A_bundle_without_its_global_database_says_so_and_goes_on()
+    {
+        using var scene = BundleScene(f => WriteBundle(f, Info(Plain), withGlobal: false));
+
+        scene.Game.Advance(0.1);
+
+        Assert.Null(scene.Reference.chapitreManager.globalDatabases);
+        Assert.Contains(scene.Game.Log, l => l.Text == "globalDatabase == null");
+        Assert.True(scene.Logged(LogLevel.Info, "LoadSaveAndGame"));
+    }
+
+    [Fact]
+    public void A_bundle_that_does_not_open_is_logged_and_the_save_is_still_loaded()
+    {
+        using var scene = BundleScene(f => File.WriteAllText(f, "not a zip"));
+
+        scene.Game.Advance(0.1);
+
+        Assert.True(scene.Logged(LogLevel.Error, "mirelune.bundle"));
+        Assert.Empty(scene.Chapters);
+        Assert.True(scene.Logged(LogLevel.Info, "LoadSaveAndGame"));
+        Assert.Empty(scene.Game.Engine.Exceptions);
+    }
+
+    [Fact]
+    public void A_bundle_without_its_description_stops_like_a_missing_description()
+    {
+        using var scene = BundleScene(f => WriteBundle(f, null, withGlobal: true));
+
+        scene.Game.Advance(1);
+
+        Assert.True(scene.Logged(LogLevel.Error, "info.xml is missing"));
+        Assert.False(scene.Logged(LogLevel.Info, "LoadSaveAndGame"));
+    }
+}
