@@ -1,0 +1,72 @@
+using System.Globalization;
+using Amorette.Platform.Hosting;
+
+namespace Amorette.Tests.Story;
+
+public class EndToEndTests
+{
+    private static string TempFolder(string name)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"), name);
+        Directory.CreateDirectory(folder);
+        return folder;
+    }
+
+    private static int Run(string content, string data, string trace, double seconds) =>
+        GameHost.Run(new[]
+        {
+            "--headless", "--content", content, "--data", data, "--trace", trace, "--lang", "en", "--seed", "1",
+            "--run-for", seconds.ToString(CultureInfo.InvariantCulture),
+        }, AmoretteGame.Definition);
+
+    /// <summary>The game time of the first trace line whose text starts with the text.</summary>
+    private static double TimeOf(string[] trace, string text)
+    {
+        foreach (var line in trace)
+        {
+            var space = line.IndexOf(' ');
+            if (line[(space + 1)..].StartsWith(text, StringComparison.Ordinal))
+            {
+                return double.Parse(line[..space], CultureInfo.InvariantCulture);
+            }
+        }
+        throw new Xunit.Sdk.XunitException($"no trace line starts with \"{text}\":\n" + string.Join("\n", trace));
+    }
+
+    [Fact]
+    public void A_first_play_stops_after_its_checkpoint_and_the_next_run_resumes_there()
+    {
+        var content = TempFolder("content");
+        var data = TempFolder("data");
+        StoryWorld.WriteContent(content, new[] { Chapters.First, Chapters.Second });
+        var firstTrace = Path.Combine(data, "..", "first.txt");
+        var secondTrace = Path.Combine(data, "..", "second.txt");
+
+        Assert.Equal(0, Run(content, data, firstTrace, 2));
+        var first = File.ReadAllLines(firstTrace);
+        Assert.Equal(0.0, TimeOf(first, "LoadSaveAndGame"));
+        Assert.True(TimeOf(first, "LoadStoryData at ") < 0.2);
+        Assert.Equal(0.2, TimeOf(first, " LoadCataBaseChapitreChapitre 1"), 2);
+        Assert.Equal(0.2, TimeOf(first, "Tutorial name screen"), 2);
+        Assert.True(TimeOf(first, "Chat Lou: Hello!") > 0.7);
+        Assert.True(TimeOf(first, "Chat me: Yes.") < TimeOf(first, "Chat Lou: Great."));
+        Assert.Equal("SaveData", first[^1][(first[^1].IndexOf(' ') + 1)..]);
+        Assert.DoesNotContain(first, l => l.Contains("Chat Mia", StringComparison.Ordinal));
+        var saved = File.ReadAllText(Path.Combine(data, "MireluneMansionStory.json"));
+        Assert.Contains("\"LastTitle\": \"Chapitre 1\"", saved);
+        Assert.Contains("\"LastContact\": \"Lou\"", saved);
+        Assert.Contains("\"valueOfVariableString\": \"Alex\"", saved);
+
+        Assert.Equal(0, Run(content, data, secondTrace, 5));
+        var second = File.ReadAllLines(secondTrace);
+        Assert.Equal(0.0, TimeOf(second, "LoadSaveAndGame"));
+        Assert.True(TimeOf(second, "LoadStoryData file exist") < 0.2);
+        Assert.Equal(0.2, TimeOf(second, " LoadCataBaseChapitreChapitre 1"), 2);
+        Assert.Equal(0.4, TimeOf(second, "Chat Lou: Great."), 1);
+        Assert.DoesNotContain(second, l => l.Contains("Tutorial name screen", StringComparison.Ordinal));
+        Assert.DoesNotContain(second, l => l.Contains("Chat Lou: Hello!", StringComparison.Ordinal));
+        Assert.DoesNotContain(second, l => l.Contains("CheckError", StringComparison.Ordinal));
+        Assert.True(TimeOf(second, "Chat Mia: Hi, it's Mia.") > 1.4);
+        Assert.True(TimeOf(second, "Chat end of chapter") > TimeOf(second, "Chat Mia: See you tomorrow."));
+    }
+}
