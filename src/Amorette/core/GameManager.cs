@@ -91,8 +91,7 @@ public sealed class GameManager : Component
             if (database == null)
             {
                 // Resuming would index past the chapter list: say so and leave the save as it is on disk.
-                Engine.Log.Error($"LoadGame: chapter {story.LastChapitre.ToString(CultureInfo.InvariantCulture)} of the save is not in the chapter list ({chapters.Length.ToString(CultureInfo.InvariantCulture)} chapters)");
-                gameReference.interfaceManager.ShowContentError(InterfaceManager.ContentErrorMessage);
+                StopOnContentError($"chapter {story.LastChapitre.ToString(CultureInfo.InvariantCulture)} of the save is not in the chapter list ({chapters.Length.ToString(CultureInfo.InvariantCulture)} chapters)");
                 return;
             }
             LoadCataBaseChapitre(database);
@@ -109,6 +108,17 @@ public sealed class GameManager : Component
             StartRoutine(StartEpisodeDelay());
             gameReference.interfaceManager.Hideheader();
         }
+    }
+
+    /// <summary>
+    /// The content cannot play the saved story: the player is told, and no file is written for the rest of the run,
+    /// so that the progress on disk survives until the content is mended.
+    /// </summary>
+    public void StopOnContentError(string reason)
+    {
+        Engine.Log.Error("LoadGame: " + reason);
+        Files.RefuseWrites(reason);
+        gameReference.interfaceManager.ShowContentError(InterfaceManager.ContentErrorMessage);
     }
 
     /// <summary>Opens the next-chapter screen 0.2 s later.</summary>
@@ -281,6 +291,30 @@ public sealed class GameManager : Component
     }
 
     public void LoadSave() => Files.LoadSave(myGameDataSave);
+
+    /// <summary>Drops the dialogue runtime's own saved game, saves everything and reloads the scene.</summary>
+    public void TryFixSave()
+    {
+        Engine.Preferences.DeleteKey("MySavedGame");
+        Save(true);
+        ReloadScene();
+    }
+
+    public void FixSaveOnStart()
+    {
+        Engine.Preferences.DeleteKey("MySavedGame");
+        Save(true);
+    }
+
+    /// <summary>Deletes the selected story's files and the global file, every preference and the runtime's state, then reloads.</summary>
+    public void ResetSave()
+    {
+        Files.DeleteSaveFiles();
+        Dialogue.PersistentData.ResetToInitialState();
+        Engine.Preferences.DeleteKey("MySavedGame");
+        Engine.Preferences.DeleteAll();
+        ReloadScene();
+    }
 
     public void SaveInstaInfo() => Files.SaveInstaInfo(myGameDataSave);
 

@@ -55,14 +55,16 @@ public sealed class StoryManager : Component
             StartRoutine(StarStoryAtWithDelay(mySave));
             return;
         }
+        var first = FirstChapterDatabase();
+        if (first == null)
+        {
+            Game.StopOnContentError("the story has no first chapter to play");
+            return;
+        }
         var ui = gameReference.interfaceManager;
         ui.Hideheader();
         firstContactCheck = true;
-        var first = FirstChapterDatabase();
-        if (first != null)
-        {
-            Game.LoadCataBaseChapitre(first);
-        }
+        Game.LoadCataBaseChapitre(first);
         ui.Tutoriel.SetActive(true);
         GetComponent<TutorielManager>()!.ShowStep1();
         if (Engine.Preferences.GetInt("TutoStep1", 0) == 0 && Engine.Preferences.GetInt("TutoStep2", 0) == 0)
@@ -156,7 +158,7 @@ public sealed class StoryManager : Component
         Engine.Log.Warning($"CheckError: no conversation after resuming '{story.LastTitle}' at {story.LastCheckpointID.ToString(CultureInfo.InvariantCulture)}");
         if (_recovered)
         {
-            gameReference.interfaceManager.ShowContentError(InterfaceManager.ContentErrorMessage);
+            Game.StopOnContentError($"the chapter {story.LastChapitre.ToString(CultureInfo.InvariantCulture)} cannot be played from its beginning");
             yield break;
         }
         _recovered = true;

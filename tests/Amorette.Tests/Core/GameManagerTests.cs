@@ -5,12 +5,7 @@ namespace Amorette.Tests.Core;
 
 public class GameManagerTests
 {
-    private static StoryWorld IdleWorld()
-    {
-        var world = new StoryWorld(Array.Empty<string>());
-        world.Game.Advance(1);
-        return world;
-    }
+    private static StoryWorld IdleWorld(string language = "en") => StoryWorld.Idle(language);
 
     private static void DeleteSaves(StoryWorld world)
     {

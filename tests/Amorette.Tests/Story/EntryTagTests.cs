@@ -5,12 +5,7 @@ namespace Amorette.Tests.Story;
 public class EntryTagTests
 {
     /// <summary>A world with no story playing, where tags are run by hand on entries built for the case.</summary>
-    private static StoryWorld IdleWorld(string language = "en")
-    {
-        var world = new StoryWorld(Array.Empty<string>(), language);
-        world.Game.Advance(1);
-        return world;
-    }
+    private static StoryWorld IdleWorld(string language = "en") => StoryWorld.Idle(language);
 
     private static Subtitle TagEntry(StoryWorld world, string tag, string text, int id = 7, params int[] links)
     {

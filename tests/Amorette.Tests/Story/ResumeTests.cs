@@ -129,7 +129,11 @@ public class ResumeTests
         Assert.Contains(world.LogTexts, t => t.Contains("chapter 4 of the save is not in the chapter list", StringComparison.Ordinal));
         Assert.NotEqual("", world.Reference.interfaceManager.contentError);
         Assert.False(world.Dialogue.IsConversationActive);
-        Assert.Equal(before, File.ReadAllText(world.StoryFile));
         Assert.Equal(10, world.GameManager.GlobalInfo.HardCurrency);
+        var global = File.ReadAllText(world.GlobalFile);
+        world.GameManager.AddCurrency(5, false);
+        world.GameManager.Save(false);
+        Assert.Equal(before, File.ReadAllText(world.StoryFile));
+        Assert.Equal(global, File.ReadAllText(world.GlobalFile));
     }
 }

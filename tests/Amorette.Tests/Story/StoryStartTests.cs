@@ -24,4 +24,15 @@ public class StoryStartTests
         Assert.Equal("Alex", world.Engine.Preferences.GetString("NamePlayer", ""));
         Assert.True(File.Exists(world.StoryFile));
     }
+
+    [Fact]
+    public void A_story_without_chapters_tells_the_player_and_writes_no_file()
+    {
+        using var world = new StoryWorld(Array.Empty<string>());
+        world.Game.Advance(2);
+        Assert.NotEqual("", world.Reference.interfaceManager.contentError);
+        Assert.False(world.Reference.interfaceManager.Tutoriel.ActiveSelf);
+        world.GameManager.AddCurrency(5, false);
+        Assert.Empty(Directory.GetFiles(world.DataFolder, "*.json"));
+    }
 }

@@ -82,6 +82,18 @@ internal sealed class StoryWorld : IDisposable
             $"<?xml version=\"1.0\" encoding=\"utf-8\"?><InfoData nameGlobalDataBase=\"Global\"><introGame><title>Le manoir</title><titleEn>The mansion</titleEn></introGame><AllChapitre>{infos}</AllChapitre></InfoData>");
     }
 
+    /// <summary>
+    /// A world where the story waits for its next chapter, so nothing plays and no chapter database is loaded until
+    /// a test loads one; it has run for a second.
+    /// </summary>
+    public static StoryWorld Idle(string language = "en")
+    {
+        var world = new StoryWorld(new[] { Chapters.First }, language, beforeBoot: w =>
+            WriteStorySave(w.DataFolder, new StorySave { LastTitle = "Chapitre 1", LastCheckpointID = -1, TargetDate = "12/01/2026 10:00:00" }));
+        world.Game.Advance(1);
+        return world;
+    }
+
     /// <summary>Writes a story save file as the game would find it on disk.</summary>
     public static void WriteStorySave(string dataFolder, StorySave story) =>
         File.WriteAllText(Path.Combine(dataFolder, "MireluneMansionStory.json"), SaveJson.ToJson(story));

@@ -15,8 +15,7 @@ public class TextlineDialogueUITests
     /// <summary>A world whose bridge records in the main scene, with the first chapter loaded and no story playing.</summary>
     private static StoryWorld RecordingWorld()
     {
-        var world = new StoryWorld(Array.Empty<string>());
-        world.Game.Advance(1);
+        var world = StoryWorld.Idle();
         world.GameManager.LoadCataBaseChapitre(StoryWorld.Build(Chapters.First));
         world.Reference.textlineDialogueUI.dontLoadConversationInScenes = Array.Empty<int>();
         return world;
