@@ -49,6 +49,9 @@ public class ResumeTests
         Assert.Equal("Lou", world.Reference.contactsManager.nextChat);
         Assert.Null(world.TimeOf("Tutorial name screen"));
         Assert.Equal(0, world.StoryManager.currentLevel);
+        Assert.Equal("Chapitre 1", world.StoryManager.titleChapitreInMainMenu);
+        Assert.Equal("Part 1", world.StoryManager.secondTitleChapitreInMainMenu);
+        Assert.Equal("The mansion", world.StoryManager.titleStory);
     }
 
     [Fact]
