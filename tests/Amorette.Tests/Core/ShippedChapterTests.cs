@@ -1,0 +1,45 @@
+using Amorette.Platform.Dialogue;
+using Amorette.Platform.Hosting;
+using Amorette.StoryTool.Format;
+
+namespace Amorette.Tests.Core;
+
+public class ShippedChapterTests
+{
+    private static readonly string Folder = Path.Combine(Folders.DefaultContentRoot(), "MireluneMansion", "Chapitre");
+
+    private static readonly string[] EntryTags =
+    {
+        "Delay", "End", "Conv", "OpenVazaduriz", "Next", "CloseVazaduriz", "Follower", "Like", "Comment",
+        "EndPaidContent", "Checkpoint", "BackgroundPict", "Ads", "Popup",
+    };
+
+    private static DialogueDatabase Shipped(int chapter) =>
+        DialogueDatabaseJson.Read(File.ReadAllText(Path.Combine(Folder, $"Episode {chapter}.json")), out _)!;
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_shipped_database_is_the_build_of_its_source_with_its_kept_ids(int chapter)
+    {
+        var source = Path.Combine(Folder, $"Episode {chapter}.story");
+        var ids = EntryIdMap.Load(Path.Combine(Folder, $"Episode {chapter}.ids.json"), out var error);
+        Assert.Null(error);
+
+        var result = StoryCompiler.Compile(source, File.ReadAllText(source), ids!);
+
+        Assert.False(result.HasErrors, string.Join("\n", result.Diagnostics));
+        Assert.Equal(DialogueDatabaseJson.Write(Shipped(chapter)), DialogueDatabaseJson.Write(result.Database!));
+    }
+
+    [Fact]
+    public void The_two_chapters_use_every_entry_tag_and_several_contacts()
+    {
+        var entries = new[] { 0, 1 }.SelectMany(c => Shipped(c).Conversations[0].Entries).ToList();
+        var tags = entries.Select(e => e.Fields.FirstOrDefault(f => f.Title == "Tag")?.Value ?? "").ToHashSet();
+        var contacts = entries.Where(e => e.Fields.Any(f => f.Title == "Tag" && f.Value == "Conv")).Select(e => e.GetText("fr")).ToHashSet();
+
+        Assert.All(EntryTags, tag => Assert.Contains(tag, tags));
+        Assert.Superset(new HashSet<string> { "Nadia", "Oscar", "Conv= Theo" }, contacts);
+    }
+}
