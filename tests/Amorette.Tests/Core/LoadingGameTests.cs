@@ -238,4 +238,21 @@ public class LoadingGameTests
         Assert.True(scene.Logged(LogLevel.Error, "info.xml is missing"));
         Assert.False(scene.Logged(LogLevel.Info, "LoadSaveAndGame"));
     }
+
+    [Fact]
+    public void The_bundle_probe_counts_the_assets_of_the_bundle_and_logs_whether_it_opened()
+    {
+        using var scene = BundleScene(f => WriteBundle(f, Info(Plain), withGlobal: true, ("Episode 0.json", "{}")));
+        var probe = scene.Game.Engine.CreateObject("Probe").AddComponent<BundleProbe>();
+        probe.path = "mirelune.bundle";
+        var missing = scene.Game.Engine.CreateObject("Missing").AddComponent<BundleProbe>();
+        missing.path = "nothing.bundle";
+
+        scene.Game.Advance(0.1);
+
+        Assert.Equal(3, probe.nbChapitre);
+        Assert.Equal(0, missing.nbChapitre);
+        Assert.True(scene.Logged(LogLevel.Error, "mirelune.bundle opened"));
+        Assert.True(scene.Logged(LogLevel.Error, "nothing.bundle not opened"));
+    }
 }
