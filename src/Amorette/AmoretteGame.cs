@@ -7,6 +7,7 @@ namespace Amorette;
 /// <summary>The game as the hosts see it: its title, scenes and engine set-up.</summary>
 public static class AmoretteGame
 {
+    public const string LoadingScene = "Loading";
     public const string MainScene = "main";
 
     // Until the start-up screens and the hub exist, the game boots straight into the main scene with the first story.
@@ -19,6 +20,9 @@ public static class AmoretteGame
 
     private static void RegisterScenes(Engine engine)
     {
+        // Registration order is build order: the loading scene 0, the hub 1, the main scene 2.
+        engine.Scenes.Register(LoadingScene, e => e.CreateObject("LoadingScreen").AddComponent<LoadingScreen>());
+        engine.Scenes.Register(LoadingScreen.HubScene, e => e.CreateObject("Hub").AddComponent<SelectStoryMenuHub>());
         engine.Scenes.Register(MainScene, e => BuildMain(e));
     }
 

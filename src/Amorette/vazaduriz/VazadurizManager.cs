@@ -7,7 +7,7 @@ namespace Amorette;
 
 /// <summary>
 /// The Vazaduriz screens. Until they exist, the story's Vazaduriz steps are logged and a menu of the Vazaduriz part
-/// is answered with its first reply after a short pause, so the story goes on.
+/// is answered with its first reply after a short pause and the story is told to go on, as the picture choice does.
 /// </summary>
 public sealed class VazadurizManager : Component
 {
@@ -36,5 +36,7 @@ public sealed class VazadurizManager : Component
         }
         yield return new WaitSeconds(StandInAnswerDelay);
         gameReference.textlineDialogueUI.SceneObject.SendMessage("OnClick", responses[0]);
+        // The player's own entry is not shown during the Vazaduriz part, so the pick itself lets the story go on.
+        gameReference.storyManager.ContinueStory();
     }
 }
