@@ -93,6 +93,7 @@ public static class GalleryScene
         var column = FromTop(root, "Bubbles", 30, 270, 1020, 560);
         var group = column.SceneObject.AddComponent<VerticalLayoutGroup>();
         group.Spacing = 18;
+        group.ChildForceExpandHeight = false;
         group.ChildControlHeight = true;
         group.ChildControlWidth = false;
         Bubble(column, "Left", "Salut ! Tu es arrivée à Mirelune ? Ça fait déjà une semaine…", Pink, Color.White, 70, ChildAlignment.MiddleLeft, FontStyle.Regular, animations);
@@ -235,6 +236,7 @@ public static class GalleryScene
         var column = content.SceneObject.AddComponent<VerticalLayoutGroup>();
         column.Padding.Set(20, 20, 20, 20);
         column.Spacing = 12;
+        column.ChildForceExpandHeight = false;
         var fitter = content.SceneObject.AddComponent<ContentSizeFitter>();
         fitter.VerticalFit = FitMode.PreferredSize;
         string[] chapters = { "Chapitre 1 — L'arrivée", "Chapitre 2 — Le bal", "Chapitre 3 — Secrets", "Chapitre 4 — La fuite", "Chapitre 5 — Vérité", "Chapitre 6 — Épilogue" };

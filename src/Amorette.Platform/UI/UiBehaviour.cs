@@ -4,12 +4,13 @@ namespace Amorette.Platform.UI;
 public abstract class UiBehaviour : Component
 {
     RectTransform? rect;
+    UiSystem? ui;
 
     /// <summary>The rectangle of this component's object (added when missing).</summary>
     public RectTransform Rect => rect ??= RectTransform.Of(SceneObject);
 
     /// <summary>The UI system of this component's engine.</summary>
-    public UiSystem Ui => UiSystem.Of(Engine);
+    public UiSystem Ui => ui ??= UiSystem.Of(Engine);
 
     protected internal override void OnCreated()
     {

@@ -28,6 +28,7 @@ public sealed class RaylibWindow : IFrontend
     readonly DrawListRenderer renderer;
     readonly char[] typed = new char[32];
     readonly Engine engine;
+    UiSystem? ui;
     bool closed;
 
     /// <summary>Opens the window; throws when no display can be opened.</summary>
@@ -49,7 +50,7 @@ public sealed class RaylibWindow : IFrontend
 
     public float BeginFrame(Engine e)
     {
-        var ui = UiSystem.Of(e);
+        ui ??= UiSystem.Of(e);
         ui.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var input = e.Input;
         input.InjectPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
@@ -94,7 +95,8 @@ public sealed class RaylibWindow : IFrontend
     void DrawUi(Engine e, int width, int height)
     {
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
-        renderer.Draw(UiSystem.Of(e).DrawList, width, height);
+        ui ??= UiSystem.Of(e);
+        renderer.Draw(ui.DrawList, width, height);
     }
 
     public void Dispose()

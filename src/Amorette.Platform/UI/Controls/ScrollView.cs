@@ -230,7 +230,8 @@ public sealed class ScrollView : UiBehaviour, IBeginDragHandler, IDragHandler, I
     {
         UpdateBounds();
         float contentSize = contentBounds.Size[axis], viewSize = viewBounds.Size[axis];
-        if (contentSize <= viewSize) return viewBounds.Min[axis] > contentBounds.Min[axis] ? 1 : 0;
+        // A content that fits is at its start: the top (1) vertically, the left (0) horizontally.
+        if (contentSize <= viewSize) return axis == 1 ? 1 : 0;
         return (viewBounds.Min[axis] - contentBounds.Min[axis]) / (contentSize - viewSize);
     }
 

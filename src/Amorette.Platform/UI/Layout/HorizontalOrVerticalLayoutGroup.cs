@@ -12,11 +12,11 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
     /// <summary>Whether the group sets its children's heights from their layout sizes.</summary>
     public bool ChildControlHeight { get; set; } = true;
 
-    /// <summary>Whether children share the extra width even without flexible sizes.</summary>
-    public bool ChildForceExpandWidth { get; set; }
+    /// <summary>Whether children share the extra width even without flexible sizes (on by default).</summary>
+    public bool ChildForceExpandWidth { get; set; } = true;
 
-    /// <summary>Whether children share the extra height even without flexible sizes.</summary>
-    public bool ChildForceExpandHeight { get; set; }
+    /// <summary>Whether children share the extra height even without flexible sizes (on by default).</summary>
+    public bool ChildForceExpandHeight { get; set; } = true;
 
     protected abstract bool IsVertical { get; }
 
