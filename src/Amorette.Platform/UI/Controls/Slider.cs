@@ -72,7 +72,7 @@ public sealed class Slider : Selectable, IBeginDragHandler, IDragHandler
     void Set(float newValue, bool notify)
     {
         newValue = Math.Clamp(newValue, MathF.Min(MinValue, MaxValue), MathF.Max(MinValue, MaxValue));
-        if (WholeNumbers) newValue = MathF.Round(newValue);
+        if (WholeNumbers) newValue = MathF.Round(newValue, MidpointRounding.AwayFromZero);
         if (newValue == value) return;
         value = newValue;
         Place();
