@@ -16,6 +16,7 @@ public abstract class VirtualList : UiBehaviour, IVirtualList
     readonly List<RowViewsHolder> fresh = new();
     double[] starts = new double[1];
     bool geometryDirty = true;
+    int geometryCount = -1;
     float lastViewportHeight = -1;
     bool twinPassScheduled;
     float scrollFrom, scrollDuration, scrollElapsed, scrollViewportPoint, scrollItemPoint;
@@ -391,7 +392,7 @@ public abstract class VirtualList : UiBehaviour, IVirtualList
 
     void UpdateGeometry()
     {
-        if (!geometryDirty && starts.Length == sizes.Count + 1) return;
+        if (!geometryDirty && geometryCount == sizes.Count) return;
         if (starts.Length < sizes.Count + 1) starts = new double[Math.Max(sizes.Count + 1, starts.Length * 2)];
         var parameters = BaseParameters;
         double position = parameters.ContentPadding.Top;
@@ -401,6 +402,7 @@ public abstract class VirtualList : UiBehaviour, IVirtualList
             position += GetItemSize(i) + parameters.Spacing;
         }
         starts[sizes.Count] = position;
+        geometryCount = sizes.Count;
         geometryDirty = false;
     }
 
