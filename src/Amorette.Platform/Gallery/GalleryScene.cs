@@ -41,7 +41,7 @@ public static class GalleryScene
         BuildBubbles(root, animations);
         BuildControls(root, animations);
         BuildFilters(root, ui);
-        BuildScrollView(root);
+        animations.Chapters = BuildScrollView(root);
         BuildMessageList(root, animations);
         BuildEffects(root, sprites, animations);
     }
@@ -152,6 +152,7 @@ public static class GalleryScene
         check.Rect.OffsetMax = new Vector2(-12, -12);
         toggle.Checkmark = check;
         toggle.IsOn = true;
+        animations.Checkmark = check;
         var toggleLabel = Label.Create(root, "ToggleLabel", "Activé", 40);
         Place(toggleLabel.Rect, 730, 860, 300, 110);
         toggleLabel.Alignment = TextAlignment.MidlineLeft;
@@ -218,10 +219,12 @@ public static class GalleryScene
             var picture = Image.Create(grid, material.Name, Color.White);
             picture.Sprite = photo;
             picture.Material = material;
+            picture.UseRoundedCorners = i % 2 == 1;
+            picture.CornerRadius = i == 5 ? 80 : 30;
         }
     }
 
-    static void BuildScrollView(RectTransform root)
+    static ScrollView BuildScrollView(RectTransform root)
     {
         var view = ScrollView.Create(root, "ScrollView");
         Place(view.Rect, 30, 1300, 480, 380);
@@ -239,12 +242,13 @@ public static class GalleryScene
         column.ChildForceExpandHeight = false;
         var fitter = content.SceneObject.AddComponent<ContentSizeFitter>();
         fitter.VerticalFit = FitMode.PreferredSize;
-        string[] chapters = { "Chapitre 1 — L'arrivée", "Chapitre 2 — Le bal", "Chapitre 3 — Secrets", "Chapitre 4 — La fuite", "Chapitre 5 — Vérité", "Chapitre 6 — Épilogue" };
+        string[] chapters = { "Chapitre 1 — L'arrivée", "Chapitre 2 — Le bal", "Chapitre 3 — Secrets", "Chapitre 4 — La fuite", "Chapitre 5 — Vérité", "Chapitre 6 — Épilogue", "Chapitre 7 — Retour", "Chapitre 8 — Noël" };
         foreach (var chapter in chapters)
         {
             var item = Label.Create(content, chapter, chapter, 40);
             item.Color = SoftBlack;
         }
+        return view;
     }
 
     static void BuildMessageList(RectTransform root, GalleryAnimations animations)

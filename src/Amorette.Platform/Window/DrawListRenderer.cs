@@ -1,6 +1,7 @@
 using System.Numerics;
 using Amorette.Platform.UI;
 using Raylib_cs;
+using Material = Amorette.Platform.UI.Material;
 
 namespace Amorette.Platform.Window;
 
@@ -86,8 +87,15 @@ internal sealed class DrawListRenderer : IDisposable
         if (command.Sprite == null || !cache.TryGetTexture(command.Sprite, out var texture)) return;
         var source = new Rectangle(0, 0, texture.Width, texture.Height);
         var destination = new Rectangle(0, 0, command.Size.X, command.Size.Y);
-        bool filtered = command.Material is { IsIdentity: false };
-        if (filtered) filter.Begin(command.Material!);
+        bool filtered = command.Material is { IsIdentity: false } || command.CornerRadius > 0;
+        if (filtered)
+        {
+            // The corner mask works in window pixels so that its edge stays one pixel soft at any scale.
+            var m = command.Transform;
+            float scaleX = new Vector2(m.M11, m.M12).Length(), scaleY = new Vector2(m.M21, m.M22).Length();
+            filter.Begin(command.Material ?? Material.Default, new Vector2(command.Size.X * scaleX, command.Size.Y * scaleY),
+                command.CornerRadius * MathF.Min(scaleX, scaleY));
+        }
         Raylib.DrawTexturePro(texture, source, destination, Vector2.Zero, 0, RaylibColor.From(command.Color));
         if (filtered) filter.End();
     }

@@ -1,11 +1,10 @@
 using System.Numerics;
-using Amorette.Platform.UI;
 using Raylib_cs;
 using Material = Amorette.Platform.UI.Material;
 
 namespace Amorette.Platform.Window;
 
-/// <summary>The shader that draws a sprite through a material's colour matrix.</summary>
+/// <summary>The shader that draws a sprite through a material's colour matrix and, optionally, inside rounded corners.</summary>
 internal sealed class FilterShader : IDisposable
 {
     const string Fragment = """
@@ -17,18 +16,28 @@ internal sealed class FilterShader : IDisposable
         uniform vec4 rowRed;
         uniform vec4 rowGreen;
         uniform vec4 rowBlue;
+        uniform vec3 rounding;
         out vec4 finalColor;
         void main()
         {
             vec4 texel = texture(texture0, fragTexCoord);
             vec3 c = texel.rgb;
             vec3 filtered = vec3(dot(rowRed.xyz, c) + rowRed.w, dot(rowGreen.xyz, c) + rowGreen.w, dot(rowBlue.xyz, c) + rowBlue.w);
-            finalColor = vec4(clamp(filtered, 0.0, 1.0), texel.a) * colDiffuse * fragColor;
+            float coverage = 1.0;
+            if (rounding.z > 0.0)
+            {
+                vec2 size = rounding.xy;
+                vec2 p = fragTexCoord * size;
+                vec2 q = abs(p - size * 0.5) - (size * 0.5 - vec2(rounding.z));
+                float distance = length(max(q, 0.0)) + min(max(q.x, q.y), 0.0) - rounding.z;
+                coverage = clamp(0.5 - distance, 0.0, 1.0);
+            }
+            finalColor = vec4(clamp(filtered, 0.0, 1.0), texel.a * coverage) * colDiffuse * fragColor;
         }
         """;
 
     readonly Shader shader;
-    readonly int red, green, blue;
+    readonly int red, green, blue, rounding;
 
     public FilterShader()
     {
@@ -36,10 +45,14 @@ internal sealed class FilterShader : IDisposable
         red = Raylib.GetShaderLocation(shader, "rowRed");
         green = Raylib.GetShaderLocation(shader, "rowGreen");
         blue = Raylib.GetShaderLocation(shader, "rowBlue");
+        rounding = Raylib.GetShaderLocation(shader, "rounding");
     }
 
-    /// <summary>Starts drawing with a material's filter; <see cref="End"/> finishes.</summary>
-    public void Begin(Material material)
+    /// <summary>
+    /// Starts drawing a sprite of a size (in window pixels) with a material's filter and a corner radius (0 for square
+    /// corners); <see cref="End"/> finishes.
+    /// </summary>
+    public void Begin(Material material, Vector2 pixelSize, float pixelRadius)
     {
         Raylib.BeginShaderMode(shader);
         var m = material.ColorMatrix;
@@ -47,6 +60,7 @@ internal sealed class FilterShader : IDisposable
         Raylib.SetShaderValue(shader, red, new Vector4(m.M11, m.M12, m.M13, offset.X), ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(shader, green, new Vector4(m.M21, m.M22, m.M23, offset.Y), ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(shader, blue, new Vector4(m.M31, m.M32, m.M33, offset.Z), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(shader, rounding, new Vector3(pixelSize, pixelRadius), ShaderUniformDataType.Vec3);
     }
 
     public void End() => Raylib.EndShaderMode();

@@ -185,3 +185,50 @@ public class EventRoutingTests
         Assert.True(touches.AnyKeyDown);
     }
 }
+
+public class SceneLoadTests
+{
+    [Fact]
+    public void Reloading_a_scene_leaves_only_the_new_scene_drawn_and_tappable()
+    {
+        using var world = new UiWorld();
+        int clicks = 0;
+        world.Engine.Scenes.Register("menu", e =>
+        {
+            var canvas = Canvas.Create(e, "Menu");
+            var button = Button.Create(canvas.Rect, "Play", "Jouer", Color.White);
+            button.OnClick.AddPersistentListener(() => clicks++);
+        });
+        world.Canvas.SceneObject.Destroy();
+        world.Engine.Boot("menu");
+        world.Frames(1);
+        int drawnOnce = world.Ui.DrawList.Count;
+
+        world.Engine.Scenes.Load("menu");
+        world.Frames(2);
+        world.TapWorld(new Vector2(540, 960));
+
+        Assert.Equal(drawnOnce, world.Ui.DrawList.Count);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void A_button_destroyed_while_pressed_gets_no_click()
+    {
+        using var world = new UiWorld();
+        int clicks = 0;
+        var button = Button.Create(world.CanvasRect, "Play", "Jouer", Color.White);
+        button.OnClick.AddPersistentListener(() => clicks++);
+        var input = world.Engine.Input;
+        var center = world.Ui.WorldToScreen(new Vector2(540, 960));
+
+        input.InjectPointer(center, true);
+        world.Frames(1);
+        button.SceneObject.Destroy();
+        world.Frames(1);
+        input.InjectPointer(center, false);
+        world.Frames(1);
+
+        Assert.Equal(0, clicks);
+    }
+}

@@ -68,7 +68,7 @@ public class GalleryWindowTests
             Assert.True(colours.Count > 200, $"only {colours.Count} colours: the frame looks blank");
             AssertNear(0xF4EEF0, Raylib.GetImageColor(image, 5, 150), "background");
             AssertNear(0xFF909A, Raylib.GetImageColor(image, 500, 30), "header panel");
-            AssertNear(0xD9CFF5, Raylib.GetImageColor(image, 500, 235), "player's bubble");
+            AssertNear(0xD9CFF5, Raylib.GetImageColor(image, 512, 255), "player's bubble");
             AssertNear(0xFFFFFF, Raylib.GetImageColor(image, 500, 510), "text field");
         }
         finally

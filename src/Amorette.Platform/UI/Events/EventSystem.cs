@@ -114,7 +114,7 @@ public sealed class EventSystem
             data.Delta = world - data.PressPosition;
             (dragHandler as IBeginDragHandler)?.OnBeginDrag(data);
         }
-        if (data.Dragging && data.Delta != Vector2.Zero) (dragHandler as IDragHandler)?.OnDrag(data);
+        if (data.Dragging && data.Delta != Vector2.Zero && IsLive(dragHandler)) (dragHandler as IDragHandler)?.OnDrag(data);
         lastWorld = world;
     }
 
@@ -122,6 +122,10 @@ public sealed class EventSystem
     {
         pressing = false;
         data.Delta = Vector2.Zero;
+        // The pressed objects may have been switched off or destroyed while the pointer was down.
+        if (!IsLive(pressHandler)) pressHandler = null;
+        if (!IsLive(clickHandler)) clickHandler = null;
+        if (!IsLive(dragHandler)) dragHandler = null;
         (pressHandler as IPointerUpHandler)?.OnPointerUp(data);
         if (data.EligibleForClick && clickHandler != null)
         {
@@ -138,6 +142,8 @@ public sealed class EventSystem
         }
         pressHandler = clickHandler = dragHandler = null;
     }
+
+    static bool IsLive(object? handler) => handler is Component { IsActiveAndEnabled: true };
 
     static Graphic? Hit(RectTransform rect, Vector2 world, bool blocks)
     {
