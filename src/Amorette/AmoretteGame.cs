@@ -44,7 +44,7 @@ public static class AmoretteGame
         settings.gameReference = reference;
         reference.settingsScreen = settings;
 
-        BuildInterface(engine, reference);
+        var ui = InterfaceBuilder.Build(engine, reference);
 
         var storyObject = engine.CreateObject("StoryManager");
         var story = storyObject.AddComponent<StoryManager>();
@@ -56,6 +56,7 @@ public static class AmoretteGame
         var tutorial = storyObject.AddComponent<TutorielManager>();
         tutorial.gameReference = reference;
         reference.tutorielManager = tutorial;
+        TutorielBuilder.Build(tutorial, ui);
 
         var bridge = engine.CreateObject("Dialogue UI").AddComponent<TextlineDialogueUI>();
         bridge.storyManager = story;
@@ -95,20 +96,6 @@ public static class AmoretteGame
         loading.gameReference = reference;
         reference.loadingGame = loading;
         return reference;
-    }
-
-    private static void BuildInterface(Engine engine, GameReference reference)
-    {
-        var root = engine.CreateObject("Interface");
-        var ui = root.AddComponent<InterfaceManager>();
-        ui.gameReference = reference;
-        ui.Header_ = root.CreateChild("Header_");
-        ui.Messages = root.CreateChild("Messages");
-        ui.Tutoriel = Inactive(root.CreateChild("Tutoriel"));
-        ui.StartEpisode = Inactive(root.CreateChild("StartEpisode"));
-        ui.EndEpisode = Inactive(root.CreateChild("EndEpisode"));
-        ui.PopupNoCurrency = Inactive(root.CreateChild("PopupNoCurrency"));
-        reference.interfaceManager = ui;
     }
 
     private static SceneObject Inactive(SceneObject sceneObject)

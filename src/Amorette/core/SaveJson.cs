@@ -15,7 +15,7 @@ public static class SaveJson
         WriteIndented = true,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
         Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        Converters = { new EmptyForNullStringConverter() },
+        Converters = { new EmptyForNullStringConverter(), new SceneReferenceConverter() },
     };
 
     /// <summary>The record as pretty-printed JSON text.</summary>

@@ -1,60 +1,220 @@
+using System.Numerics;
 using Amorette.Platform;
+using Amorette.Platform.Tweens;
+using Amorette.Platform.UI;
 
 namespace Amorette;
 
 /// <summary>
-/// The tutorial. It names the player-name variable of each story. Until the name screen exists, a first play takes
-/// a stand-in name a moment after the screen would have opened and starts the story with it.
+/// The first-time guidance: the name screen where the player names the story's heroine or hero, and the in-game
+/// steps that point at the chat's new message, at the replies and at the Vazaduriz button, each shown once ever. It
+/// also names the selected story's player-name variable and accent colour. Its objects are made by
+/// <see cref="TutorielBuilder"/>.
 /// </summary>
 public sealed class TutorielManager : Component
 {
-    public const float StandInNameDelay = 0.5f;
-    public const string StandInName = "Alex";
+    public const string TutoStep1Key = "TutoStep1";
+    public const string TutoStep2Key = "TutoStep2";
+
+    /// <summary>The parts of the name screen.</summary>
+    public sealed class Step1
+    {
+        public CanvasGroup myCanvasGroup = null!;
+        public Button buttonStep1 = null!;
+        public InputField inputName1 = null!;
+        public CanvasGroup CGTitle = null!;
+        public CanvasGroup CGLogo = null!;
+        public CanvasGroup CGTexte = null!;
+        public CanvasGroup CGInputField = null!;
+        public CanvasGroup CGBtnOK = null!;
+    }
 
     public GameReference gameReference = null!;
+    public InterfaceManager interfaceManager = null!;
+    public CanvasGroup canvasGroupGlobal = null!;
+    public Step1 step1 = new();
     public string nameFinal = "";
+    public CanvasGroup backTutoInGame = null!;
+    public RectTransform tutotInGameStep1 = null!;
+    public RectTransform tutotInGameStep2 = null!;
+    public CanvasGroup backTutoInGame2 = null!;
+    public RectTransform tutotInGameStep3 = null!;
+    public int currentStepInGame;
+    public Label titleInTuto = null!;
     public string nameVariableMansion = "NamePlayer";
     public string nameVariableWT = "NamePlayerWT";
     public string nameVariableQuintara = "NamePlayerQuintara";
     public string nameVariableVuvu = "NamePlayerVuvu";
     public string nameVariableLuc = "NamePlayerLuc";
+    public Color colorMansion = Color.White;
+    public Color colorWT = Color.White;
+    public Color colorFD = Color.White;
+    public Color colorVuvu = Color.White;
+    public Color colorLuc = Color.White;
+    public SceneObject btnHome = null!;
 
-    /// <summary>The name of the selected story's player-name variable.</summary>
-    public string GetCurrentNamePlayer(bool forceVelmira) => SelectStory.typeOfStory switch
+    bool IsFirstStory => SelectStory.typeOfStory == SelectStory.TypeOfStory.MireluneMansion;
+
+    // Name screen.
+
+    /// <summary>Shows the name screen: the screen, then its panel, then its title fade in, and its parts one after another.</summary>
+    public void ShowStep1()
+    {
+        btnHome.SetActive(!IsFirstStory);
+        var intro = gameReference.loadingGame?.xml?.introGame;
+        titleInTuto.Text = (Engine.Localisation.CurrentLanguageName == "French" ? intro?.title : intro?.titleEn) ?? "";
+        titleInTuto.Color = GetCurrentColor();
+
+        canvasGroupGlobal.SceneObject.SetActive(true);
+        canvasGroupGlobal.Interactable = true;
+        canvasGroupGlobal.BlocksRaycasts = true;
+        foreach (var group in new[] { canvasGroupGlobal, step1.myCanvasGroup, step1.CGTitle, step1.CGLogo, step1.CGTexte, step1.CGInputField, step1.CGBtnOK })
+        {
+            group.KillTweens();
+            group.Alpha = 0;
+        }
+        var panel = step1.myCanvasGroup;
+        var title = step1.CGTitle;
+        canvasGroupGlobal.TweenAlpha(1, 1).OnComplete(() => panel.TweenAlpha(1, 1).OnComplete(() => title.TweenAlpha(1, 0.4f)));
+        step1.CGLogo.TweenAlpha(1, 0.3f).SetDelay(2.4f);
+        step1.CGTexte.TweenAlpha(1, 0.3f).SetDelay(2.9f);
+        step1.CGInputField.TweenAlpha(1, 0.4f).SetDelay(3.3f);
+        step1.CGBtnOK.TweenAlpha(1, 0.4f).SetDelay(3.6f);
+        CallLater(nameof(FocusNameField), 3.3f);
+    }
+
+    void FocusNameField()
+    {
+        if (canvasGroupGlobal.SceneObject.ActiveInHierarchy && canvasGroupGlobal.Interactable) step1.inputName1.Focus();
+    }
+
+    protected override void OnUpdate()
+    {
+        // Any text that is not empty, blanks included, is a name; only an empty field keeps the button off.
+        if (step1.buttonStep1 != null) step1.buttonStep1.Interactable = step1.inputName1.Text.Length > 0;
+    }
+
+    /// <summary>Takes the typed name.</summary>
+    public void ValidInput() => nameFinal = step1.inputName1.Text;
+
+    /// <summary>Closes the name screen and stores the name under the story's player-name variable and preference.</summary>
+    public void CloseTuto()
+    {
+        canvasGroupGlobal.Interactable = false;
+        canvasGroupGlobal.BlocksRaycasts = false;
+        var root = canvasGroupGlobal.SceneObject.Parent ?? canvasGroupGlobal.SceneObject;
+        canvasGroupGlobal.TweenAlpha(0, 0.5f).OnComplete(() => root.SetActive(false));
+        if (Engine.Preferences.GetInt(TutoStep1Key, 0) == 0 && Engine.Preferences.GetInt(TutoStep2Key, 0) == 0)
+        {
+            interfaceManager.headerInteractable = false;
+        }
+        var variable = NameVariableOf(SelectStory.typeOfStory);
+        if (variable == null) return;
+        gameReference.dialogueSystem.Variables.Set(variable, nameFinal);
+        Engine.Preferences.SetString(variable, nameFinal);
+    }
+
+    string? NameVariableOf(SelectStory.TypeOfStory story) => story switch
     {
         SelectStory.TypeOfStory.MireluneMansion => nameVariableMansion,
-        SelectStory.TypeOfStory.VelmiraWorldTour => forceVelmira ? "Velmira" : nameVariableWT,
+        SelectStory.TypeOfStory.VelmiraWorldTour => nameVariableWT,
         SelectStory.TypeOfStory.Quintara => nameVariableQuintara,
         SelectStory.TypeOfStory.MireluneMurderVuvu => nameVariableVuvu,
         SelectStory.TypeOfStory.MireluneMurderLuc => nameVariableLuc,
-        _ => "",
+        _ => null,
     };
 
+    // Answers for other components.
+
+    /// <summary>The selected story's accent colour; transparent black for an unknown story.</summary>
+    public Color GetCurrentColor() => SelectStory.typeOfStory switch
+    {
+        SelectStory.TypeOfStory.MireluneMansion => colorMansion,
+        SelectStory.TypeOfStory.VelmiraWorldTour => colorWT,
+        SelectStory.TypeOfStory.Quintara => colorFD,
+        SelectStory.TypeOfStory.MireluneMurderVuvu => colorVuvu,
+        SelectStory.TypeOfStory.MireluneMurderLuc => colorLuc,
+        _ => Color.Clear,
+    };
+
+    /// <summary>The name of the selected story's player-name variable ("Velmira" for its own story when forced).</summary>
+    public string GetCurrentNamePlayer(bool forceVelmira) => SelectStory.typeOfStory switch
+    {
+        SelectStory.TypeOfStory.VelmiraWorldTour when forceVelmira => "Velmira",
+        var story => NameVariableOf(story) ?? "",
+    };
+
+    /// <summary>Whether a name is one of the five stories' player-name variable names.</summary>
     public bool ContainNamePlayer(string name) =>
         name == nameVariableMansion || name == nameVariableWT || name == nameVariableQuintara || name == nameVariableVuvu || name == nameVariableLuc;
 
-    public void ShowStep1()
+    // In-game steps 1 and 2: the new message, then the replies.
+
+    public void ShowStep1InGame()
     {
-        Engine.Log.Info("Tutorial name screen");
-        CallLater(nameof(CloseTuto), StandInNameDelay);
+        if (currentStepInGame == 0)
+        {
+            interfaceManager.Hideheader();
+            backTutoInGame.Alpha = 0;
+            tutotInGameStep1.LocalScale = Vector3.Zero;
+            backTutoInGame.SceneObject.SetActive(true);
+            tutotInGameStep1.SceneObject.SetActive(true);
+            var panel = tutotInGameStep1;
+            backTutoInGame.TweenAlpha(1, 0.5f).OnComplete(() => panel.TweenScale(1, 0.3f));
+        }
+        currentStepInGame = 1;
     }
 
-    /// <summary>Stores the entered name under the story's variable and preference, then starts the story.</summary>
-    public void CloseTuto()
+    public void HideStep1AndGoStep2InGame()
     {
-        if (nameFinal.Length == 0)
+        if (currentStepInGame <= 1)
         {
-            nameFinal = StandInName;
+            if (!backTutoInGame.SceneObject.ActiveSelf)
+            {
+                backTutoInGame.Alpha = 0;
+                interfaceManager.Hideheader();
+                backTutoInGame.SceneObject.SetActive(true);
+                backTutoInGame.TweenAlpha(1, 0.5f);
+                tutotInGameStep1.LocalScale = Vector3.Zero;
+                tutotInGameStep1.SceneObject.SetActive(true);
+            }
+            tutotInGameStep2.LocalScale = Vector3.Zero;
+            tutotInGameStep2.SceneObject.SetActive(true);
+            tutotInGameStep1.KillTweens();
+            var step1Panel = tutotInGameStep1.SceneObject;
+            tutotInGameStep1.TweenScale(0, 0.5f).OnComplete(() => step1Panel.SetActive(false));
+            tutotInGameStep2.TweenScale(1, 0.3f).SetDelay(0.4f);
         }
-        var variable = GetCurrentNamePlayer(false);
-        if (variable.Length > 0)
-        {
-            gameReference.dialogueSystem.Variables.Set(variable, nameFinal);
-            Engine.Preferences.SetString(variable, nameFinal);
-        }
-        gameReference.interfaceManager.Tutoriel.SetActive(false);
-        gameReference.storyManager.StartStory();
+        interfaceManager.headerInteractable = true;
+        currentStepInGame = 2;
     }
 
-    public void ShowStep3InGame() => Engine.Log.Info("Tutorial Vazaduriz step");
+    public void HideTutoPart1InGame()
+    {
+        interfaceManager.ShowHeader();
+        var background = backTutoInGame;
+        tutotInGameStep2.TweenScale(0, 0.2f).OnComplete(() =>
+            background.TweenAlpha(0, 0.2f).OnComplete(() => background.SceneObject.SetActive(false)));
+    }
+
+    // In-game step 3: the Vazaduriz button, in the first story only.
+
+    public void ShowStep3InGame()
+    {
+        if (!IsFirstStory) return;
+        backTutoInGame2.Alpha = 0;
+        tutotInGameStep3.LocalScale = Vector3.Zero;
+        backTutoInGame2.SceneObject.SetActive(true);
+        tutotInGameStep3.SceneObject.SetActive(true);
+        var panel = tutotInGameStep3;
+        backTutoInGame2.TweenAlpha(1, 0.5f).OnComplete(() => panel.TweenScale(1, 0.3f));
+    }
+
+    public void HideTutoPart3InGame()
+    {
+        if (!IsFirstStory) return;
+        var background = backTutoInGame2;
+        tutotInGameStep3.TweenScale(0, 0.2f).OnComplete(() =>
+            background.TweenAlpha(0, 0.2f).OnComplete(() => background.SceneObject.SetActive(false)));
+    }
 }

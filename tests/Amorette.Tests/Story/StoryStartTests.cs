@@ -13,6 +13,8 @@ public class StoryStartTests
         Assert.True(world.Reference.interfaceManager.Tutoriel.ActiveSelf);
         Assert.False(world.Reference.interfaceManager.Header_.ActiveSelf);
 
+        world.EnterName("Alex");
+
         world.Game.AdvanceUntil(() => world.Game.LogContains("Chat Lou: Great."), 10);
         world.Game.Advance(0.2);
 

@@ -46,6 +46,16 @@ internal sealed class StoryWorld : IDisposable
     public string GlobalFile => Path.Combine(DataFolder, "GlobalInfo.json");
     public string VazadurizFile => Path.Combine(DataFolder, "MireluneMansionVazaduriz.json");
 
+    /// <summary>Types a name on the tutorial's name screen once its parts have faded in, and taps its OK button.</summary>
+    public void EnterName(string name)
+    {
+        Game.AdvanceUntil(() => Reference.tutorielManager.step1.CGBtnOK.Alpha >= 1, 10);
+        Game.Tap("Interface/Tutoriel/NameScreen/Panel/InputField/Field");
+        Game.Type(name);
+        Game.Frame();
+        Game.Tap("Interface/Tutoriel/NameScreen/Panel/BtnOK");
+    }
+
     /// <summary>The time of the first log line containing the text, or null.</summary>
     public double? TimeOf(string text) => Game.Log.FirstOrDefault(l => l.Text.Contains(text, StringComparison.Ordinal)) is { Text: not null } line ? line.Time : null;
 

@@ -1,0 +1,189 @@
+using System.Numerics;
+using Amorette.Platform;
+using Amorette.Platform.UI;
+
+namespace Amorette;
+
+/// <summary>
+/// Builds the main scene's interface on one canvas and wires the interface manager to it. From back to front:
+/// the chat background, "Messages" (the chat area below the header, which the chat fills), the paid-choice mask,
+/// the paid-item reminders, the shadow, the contact list ("Contacts/Sheet/List" holds the contact buttons), the menu,
+/// the header, the currency panel, the screens of the menu, the popups, the character window, the picture preview,
+/// the tutorial and the shop-videos hint.
+/// </summary>
+public static class InterfaceBuilder
+{
+    public const string CanvasName = "Interface";
+
+    /// <summary>How far below its shown place the contact list waits.</summary>
+    public const float ContactsHiddenY = -1900;
+
+    /// <summary>How far above its shown place the menu waits.</summary>
+    public const float MenuHiddenY = 1500;
+
+    public const float MenuHeight = 1250;
+
+    public static InterfaceManager Build(Engine engine, GameReference reference)
+    {
+        var canvas = Canvas.Create(engine, CanvasName);
+        var root = canvas.Rect;
+        var ui = root.SceneObject.AddComponent<InterfaceManager>();
+        ui.gameReference = reference;
+        reference.interfaceManager = ui;
+        var ui0 = UiSystem.Of(engine);
+        ui.basicFont = ui0.DefaultFont[FontStyle.Regular];
+        ui.italicFont = ui0.DefaultFont[FontStyle.Italic];
+
+        ScreenParts.Panel(root, "Background", Theme.ChatBackground).Rect.Stretch();
+
+        var messages = ScreenParts.Group(root, "Messages").Inset(0, 0, Theme.HeaderHeight, 0);
+        ScreenParts.Fade(messages.SceneObject, 1);
+        ui.Messages = messages.SceneObject;
+
+        var mask = ScreenParts.Panel(root, "MaskForBuyableObj", new Color(0.09f, 0.04f, 0.1f, 0.35f));
+        mask.Rect.Inset(0, 0, Theme.HeaderHeight, 0);
+        mask.RaycastTarget = false;
+        ui.maskForBuyableObj = ScreenParts.Fade(mask.SceneObject, 0);
+        ui.maskForBuyableObj.BlocksRaycasts = false;
+
+        ui.feedbackObj = Reminder(root, "FeedbackObj", "star", "feedback.object", 0);
+        ui.feedbackSce = Reminder(root, "FeedbackSce", "lock", "feedback.scene", 1);
+
+        var shadow = ScreenParts.Dim(root, "Shadow");
+        ui.Shadow = ScreenParts.Fade(shadow.SceneObject, 0);
+        shadow.SceneObject.SetActive(false);
+
+        BuildContacts(root, ui);
+        MenuBuilder.Build(root, ui);
+        HeaderBuilder.Build(root, ui);
+        BuildCurrencyPanel(root, ui);
+
+        ui.Chapitre = PlaceholderScreen.Build(root, "Chapitre", "screen.chapters", "book").SceneObject;
+        ui.Catalogue = PlaceholderScreen.Build(root, "Catalogue", "screen.catalogue", "catalogue").SceneObject;
+        ui.Boutique = PlaceholderScreen.Build(root, "Boutique", "screen.shop", "shop").SceneObject;
+        ui.Parametres = PlaceholderScreen.Build(root, "Parametres", "screen.settings", "settings").SceneObject;
+        BuildVazaduriz(root, ui);
+        ui.EndEpisode = PlaceholderScreen.Build(root, "EndEpisode", "screen.endEpisode", "book").SceneObject;
+        ui.StartEpisode = PlaceholderScreen.Build(root, "StartEpisode", "screen.startEpisode", "book").SceneObject;
+
+        ui.PopupNoCurrency = PlaceholderScreen.Popup(root, "PopupNoCurrency", "screen.noCurrency", "star").SceneObject;
+        ui.PopupObj = PopupWithCanvas(root, "PopupObj", "feedback.object", "star");
+        ui.PopupSce = PopupWithCanvas(root, "PopupSce", "feedback.scene", "lock");
+        ui.PopupFollower = PlaceholderScreen.Popup(root, "PopupFollower", "screen.popup", "camera").SceneObject;
+        ui.popupDailyReward = PlaceholderScreen.Popup(root, "PopupDailyReward", "screen.popup", "star").SceneObject;
+        ui.popupRewardScripted = PlaceholderScreen.Popup(root, "PopupRewardScripted", "screen.popup", "star").SceneObject;
+        ui.popupNotation = PlaceholderScreen.Popup(root, "PopupNotation", "screen.popup", "heart").SceneObject;
+        ui.popupConcours = PlaceholderScreen.Popup(root, "PopupConcours", "screen.popup", "heart").SceneObject;
+        ui.popupShare = PlaceholderScreen.Popup(root, "PopupShare", "menu.share", "share").SceneObject;
+
+        WindowsBuilder.BuildCharacterWindow(root, ui);
+        WindowsBuilder.BuildPicturePreview(root, ui);
+
+        ui.Tutoriel = ScreenParts.Group(root, "Tutoriel").Inset(0, 0, 0, 0).SceneObject;
+        ui.Tutoriel.SetActive(false);
+
+        BuildTutoForAds(root, ui);
+        BuildContentError(root, ui);
+        return ui;
+    }
+
+    static void BuildContacts(RectTransform root, InterfaceManager ui)
+    {
+        var contacts = ScreenParts.Group(root, "Contacts")
+            .Place(Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, ContactsHiddenY), new Vector2(0, 1920 - Theme.HeaderHeight));
+        ui.Contacts = contacts;
+        // The sheet reaches below the screen's bottom so that only its upper corners show rounded.
+        var sheet = ScreenParts.Panel(contacts, "Sheet", Theme.Surface, Theme.RadiusCard);
+        sheet.Rect.Inset(0, 0, 0, -Theme.RadiusCard * 2);
+        var grip = ScreenParts.Panel(sheet.Rect, "Grip", Theme.Divider, 6);
+        grip.Rect.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -Theme.SpaceM), new Vector2(120, 12));
+        var title = ScreenParts.Text(sheet.Rect, "Title", "contacts.title", Theme.FontTitle, Theme.TextDark, TextAlignment.MidlineLeft);
+        title.FontStyle = FontStyle.Bold;
+        title.Rect.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(-2 * Theme.ScreenPadding, 100));
+        var line = ScreenParts.Panel(sheet.Rect, "Divider", Theme.Divider);
+        line.Rect.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -180), new Vector2(-2 * Theme.ScreenPadding, 3));
+        var list = ScreenParts.Group(sheet.Rect, "List").Inset(Theme.ScreenPadding, Theme.ScreenPadding, 200, Theme.RadiusCard * 2 + Theme.SpaceL);
+        var layout = list.SceneObject.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = Theme.SpaceM;
+        layout.ChildControlHeight = false;
+        layout.ChildControlWidth = true;
+        layout.ChildForceExpandWidth = true;
+        layout.ChildAlignment = ChildAlignment.UpperCenter;
+    }
+
+    static void BuildCurrencyPanel(RectTransform root, InterfaceManager ui)
+    {
+        var panel = ScreenParts.Panel(root, "CurrencyInGame", Theme.Surface, 48);
+        panel.Rect.Place(new Vector2(1, 1), new Vector2(1, 1), new Vector2(1, 0.5f), new Vector2(-170, -Theme.HeaderHeight / 2), new Vector2(250, 96));
+        ui.currencyInGame = ScreenParts.Fade(panel.SceneObject, 0);
+        ui.currencyInGame.Interactable = false;
+        ui.currencyInGame.BlocksRaycasts = false;
+        var button = panel.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = panel;
+        button.OnClick.AddPersistentListener(() => ui.Boutique.SetActive(true));
+        var star = ScreenParts.Icon(panel.Rect, "Star", "star", Theme.Gold, 64);
+        star.Rect.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(Theme.SpaceM, 0), new Vector2(64, 64));
+        var count = ScreenParts.Plain(panel.Rect, "Count", "0", Theme.FontLabel, Theme.TextDark, TextAlignment.MidlineRight);
+        count.FontStyle = FontStyle.Bold;
+        count.Rect.Inset(96, Theme.SpaceL, 0, 0);
+        ui.showCurrency = count;
+        panel.SceneObject.AddComponent<CurrencyLabel>().interfaceManager = ui;
+        var badge = ScreenParts.Panel(panel.Rect, "FeedbackShopCurrency", Theme.Accent, 22);
+        badge.Rect.Place(new Vector2(1, 1), new Vector2(1, 1), new Vector2(0.5f, 0.5f), new Vector2(-8, -8), new Vector2(44, 44));
+        ScreenParts.Plain(badge.Rect, "Plus", "+", Theme.FontSmall, Theme.TextLight).Rect.Stretch();
+        ui.feedbackShopCurrency = badge.SceneObject;
+    }
+
+    static Image[] Reminder(RectTransform root, string name, string icon, string key, int row)
+    {
+        var reminder = ScreenParts.Group(root, name)
+            .Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -Theme.HeaderHeight - Theme.SpaceS - row * 96), new Vector2(620, 80));
+        ScreenParts.Fade(reminder.SceneObject, 0);
+        var pill = ScreenParts.Panel(reminder, "Pill", Theme.Header.WithAlpha(0.92f), 40);
+        pill.Rect.Stretch();
+        pill.RaycastTarget = false;
+        var glyph = ScreenParts.Icon(reminder, "Icon", icon, Theme.Gold, 48);
+        glyph.Rect.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(Theme.SpaceM, 0), new Vector2(48, 48));
+        glyph.RaycastTarget = false;
+        var text = ScreenParts.Text(reminder, "Text", key, Theme.FontSmall, Theme.TextLight);
+        text.Rect.Inset(80, Theme.SpaceM, 0, 0);
+        reminder.SceneObject.SetActive(false);
+        return new[] { pill, glyph };
+    }
+
+    static void BuildVazaduriz(RectTransform root, InterfaceManager ui)
+    {
+        var screen = PlaceholderScreen.Build(root, "Vazaduriz", "screen.vazaduriz", "camera", withCanvas: true);
+        ui.Vazaduriz = screen.SceneObject;
+        var viewer = ScreenParts.Dim(screen, "VazadurizShowImage");
+        ui.VazadurizShowImage = viewer.SceneObject;
+        viewer.SceneObject.SetActive(false);
+    }
+
+    static SceneObject PopupWithCanvas(RectTransform root, string name, string key, string icon)
+    {
+        var popup = PlaceholderScreen.Popup(root, name, key, icon, withCanvas: true);
+        popup.SceneObject.SetActive(true);
+        popup.SceneObject.GetComponent<Canvas>()!.Enabled = false;
+        return popup.SceneObject;
+    }
+
+    static void BuildTutoForAds(RectTransform root, InterfaceManager ui)
+    {
+        var hint = ScreenParts.Panel(root, "TutoForAds", Theme.Accent, Theme.RadiusCard);
+        hint.Rect.Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(Theme.SpaceM, -Theme.HeaderHeight + Theme.SpaceS), new Vector2(620, 150));
+        hint.RaycastTarget = false;
+        var text = ScreenParts.Text(hint.Rect, "Text", "tuto.adsInShop", Theme.FontSmall, Theme.TextLight);
+        text.Rect.Inset(Theme.SpaceL, Theme.SpaceL, Theme.SpaceM, Theme.SpaceM);
+        ui.tutoForAds = ScreenParts.Fade(hint.SceneObject, 0);
+        hint.SceneObject.SetActive(false);
+    }
+
+    static void BuildContentError(RectTransform root, InterfaceManager ui)
+    {
+        var label = ScreenParts.Plain(root, "ContentError", "", Theme.FontBody, Theme.TextDark);
+        label.Rect.Inset(Theme.ScreenPadding, Theme.ScreenPadding, 600, 600);
+        label.SceneObject.SetActive(false);
+        ui.contentErrorLabel = label;
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Amorette.Platform;
+using Amorette.Platform.UI;
+
+namespace Amorette;
+
+/// <summary>
+/// The simple form of the screens and popups whose content comes later: a full-screen page with a title bar and a
+/// close button, or a card over a dimmed screen with a message and an OK button. Both start closed.
+/// </summary>
+public static class PlaceholderScreen
+{
+    /// <summary>A full-screen page; with a canvas, it is opened and closed by enabling that canvas instead.</summary>
+    public static RectTransform Build(RectTransform root, string name, string titleKey, string icon, bool withCanvas = false)
+    {
+        var page = withCanvas ? Canvas.CreateNested(root, name).Rect : ScreenParts.Group(root, name).Inset(0, 0, 0, 0);
+        ScreenParts.Panel(page, "Background", Theme.ChatBackground).Rect.Stretch();
+        var bar = ScreenParts.Panel(page, "Bar", Theme.Header);
+        bar.Rect.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, Theme.HeaderHeight));
+        var title = ScreenParts.Text(bar.Rect, "Title", titleKey, Theme.FontHeading, Theme.TextLight);
+        title.FontStyle = FontStyle.Bold;
+        title.Rect.Inset(200, 200, 0, 0);
+        var close = ScreenParts.IconButton(bar.Rect, "BtnClose", "close", Theme.Header, Theme.TextLight);
+        close.Rect.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-Theme.SpaceM, 0), new Vector2(Theme.IconButtonSize, Theme.IconButtonSize));
+        close.OnClick.AddPersistentListener(CloseAction(page.SceneObject, withCanvas));
+
+        var badge = ScreenParts.Panel(page, "Badge", Theme.AccentSoft, 140);
+        badge.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(280, 280));
+        ScreenParts.Icon(badge.Rect, "Icon", icon, Theme.Accent, 150);
+        var soon = ScreenParts.Text(page, "Soon", "screen.soon", Theme.FontBody, Theme.TextMuted);
+        soon.Rect.Place(new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, -110), new Vector2(-2 * Theme.ScreenPadding, 80));
+
+        if (withCanvas) page.SceneObject.GetComponent<Canvas>()!.Enabled = false;
+        else page.SceneObject.SetActive(false);
+        return page;
+    }
+
+    /// <summary>A card over a dimmed screen; with a canvas, it is opened and closed by enabling that canvas instead.</summary>
+    public static RectTransform Popup(RectTransform root, string name, string messageKey, string icon, bool withCanvas = false)
+    {
+        var popup = withCanvas ? Canvas.CreateNested(root, name).Rect : ScreenParts.Group(root, name).Inset(0, 0, 0, 0);
+        ScreenParts.Dim(popup);
+        var card = ScreenParts.Card(popup, "Card", new Vector2(860, 720));
+        var badge = ScreenParts.Panel(card.Rect, "Badge", Theme.AccentSoft, 90);
+        badge.Rect.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -Theme.SpaceXL), new Vector2(180, 180));
+        ScreenParts.Icon(badge.Rect, "Icon", icon, Theme.Accent, 100);
+        var text = ScreenParts.Text(card.Rect, "Text", messageKey, Theme.FontBody, Theme.TextDark);
+        text.Rect.Place(new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(-2 * Theme.SpaceXL, 200));
+        var ok = ScreenParts.PillButton(card.Rect, "BtnOK", "common.ok", Theme.Accent, Theme.TextLight);
+        ok.Rect.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, Theme.SpaceXL), new Vector2(420, Theme.ButtonHeight));
+        ok.OnClick.AddPersistentListener(CloseAction(popup.SceneObject, withCanvas));
+        popup.SceneObject.SetActive(false);
+        return popup;
+    }
+
+    static Action CloseAction(SceneObject screen, bool withCanvas) => withCanvas
+        ? () => screen.GetComponent<Canvas>()!.Enabled = false
+        : () => screen.SetActive(false);
+}

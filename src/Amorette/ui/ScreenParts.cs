@@ -1,0 +1,149 @@
+using System.Numerics;
+using Amorette.Platform;
+using Amorette.Platform.UI;
+
+namespace Amorette;
+
+/// <summary>
+/// The themed pieces screens are built from: panels, texts from the string tables, pill and icon buttons, round
+/// avatars and the placement of a rectangle. Every screen builder uses these so that the screens look alike.
+/// </summary>
+public static class ScreenParts
+{
+    /// <summary>Folder of the interface icons in the content (white shapes, tinted by the image colour).</summary>
+    public const string IconFolder = "ui/icons";
+
+    /// <summary>Places a rectangle: its anchors in the parent, its pivot, position and size.</summary>
+    public static RectTransform Place(this RectTransform rect, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size)
+    {
+        rect.AnchorMin = anchorMin;
+        rect.AnchorMax = anchorMax;
+        rect.Pivot = pivot;
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size;
+        return rect;
+    }
+
+    /// <summary>Makes a rectangle fill its parent less an inset on every side.</summary>
+    public static RectTransform Inset(this RectTransform rect, float left, float right, float top, float bottom)
+    {
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.OffsetMin = new Vector2(left, bottom);
+        rect.OffsetMax = new Vector2(-right, -top);
+        return rect;
+    }
+
+    /// <summary>An empty rectangle under a parent.</summary>
+    public static RectTransform Group(RectTransform parent, string name) => RectTransform.Of(parent.SceneObject.CreateChild(name));
+
+    /// <summary>A filled panel, with rounded corners when a radius is given.</summary>
+    public static Image Panel(RectTransform parent, string name, Color color, float radius = 0)
+    {
+        var image = Image.Create(parent, name, color);
+        if (radius > 0)
+        {
+            image.UseRoundedCorners = true;
+            image.CornerRadius = radius;
+        }
+        return image;
+    }
+
+    /// <summary>A full-screen dark overlay that takes the touches behind a window.</summary>
+    public static Image Dim(RectTransform parent, string name = "Dim")
+    {
+        var dim = Image.Create(parent, name, Theme.Shadow);
+        dim.Rect.Stretch();
+        return dim;
+    }
+
+    /// <summary>A label showing a string-table key in the current language.</summary>
+    public static Label Text(RectTransform parent, string name, string key, float size, Color color, TextAlignment alignment = TextAlignment.Midline)
+    {
+        var label = Label.Create(parent, name, "", size);
+        label.Color = color;
+        label.Alignment = alignment;
+        label.RaycastTarget = false;
+        if (key.Length > 0) LocalisedText.On(label, key);
+        return label;
+    }
+
+    /// <summary>A label showing text that comes from the story, not from the string tables.</summary>
+    public static Label Plain(RectTransform parent, string name, string text, float size, Color color, TextAlignment alignment = TextAlignment.Midline)
+    {
+        var label = Label.Create(parent, name, text, size);
+        label.Color = color;
+        label.Alignment = alignment;
+        label.RaycastTarget = false;
+        return label;
+    }
+
+    /// <summary>A pill-shaped button with a localised label.</summary>
+    public static Button PillButton(RectTransform parent, string name, string key, Color background, Color textColor, float fontSize = Theme.FontLabel)
+    {
+        var button = Button.Create(parent, name, "", background, fontSize);
+        var image = button.GetComponent<Image>()!;
+        image.CornerRadius = Theme.RadiusButton;
+        button.TargetGraphic = image;
+        var label = button.SceneObject.Find("Text")!.GetComponent<Label>()!;
+        label.Color = textColor;
+        label.FontStyle = FontStyle.Bold;
+        LocalisedText.On(label, key);
+        return button;
+    }
+
+    /// <summary>A round button holding an icon of the interface set.</summary>
+    public static Button IconButton(RectTransform parent, string name, string icon, Color background, Color iconColor, float size = Theme.IconButtonSize)
+    {
+        var back = Panel(parent, name, background, size / 2);
+        back.Rect.SizeDelta = new Vector2(size, size);
+        var button = back.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = back;
+        var glyph = Icon(back.Rect, "Icon", icon, iconColor, size * 0.6f);
+        glyph.RaycastTarget = false;
+        return button;
+    }
+
+    /// <summary>An icon of the interface set, centred in its parent.</summary>
+    public static Image Icon(RectTransform parent, string name, string icon, Color color, float size = Theme.IconSize)
+    {
+        var image = Image.Create(parent, name, color);
+        image.Sprite = UiSystem.Of(parent.Engine).Sprites.Load(IconFolder + "/" + icon);
+        image.PreserveAspect = true;
+        image.Rect.SizeDelta = new Vector2(size, size);
+        return image;
+    }
+
+    /// <summary>A round avatar: the content's avatars are round pictures, drawn on a circle of the surface colour.</summary>
+    public static Image Avatar(RectTransform parent, string name, Sprite? sprite, float size)
+    {
+        var image = Image.Create(parent, name, Color.White);
+        image.Sprite = sprite;
+        image.PreserveAspect = true;
+        image.Rect.SizeDelta = new Vector2(size, size);
+        return image;
+    }
+
+    /// <summary>A card in the middle of the screen, with the card radius.</summary>
+    public static Image Card(RectTransform parent, string name, Vector2 size, Vector2 position = default)
+    {
+        var card = Panel(parent, name, Theme.Surface, Theme.RadiusCard);
+        card.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), position, size);
+        return card;
+    }
+
+    /// <summary>Gives an object a canvas group with a starting alpha, and returns it.</summary>
+    public static CanvasGroup Fade(SceneObject sceneObject, float alpha)
+    {
+        var group = CanvasGroup.Of(sceneObject);
+        group.Alpha = alpha;
+        return group;
+    }
+
+    /// <summary>Switches an object off and returns it.</summary>
+    public static T Inactive<T>(T component) where T : Component
+    {
+        component.SceneObject.SetActive(false);
+        return component;
+    }
+}

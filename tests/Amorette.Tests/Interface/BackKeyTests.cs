@@ -1,0 +1,138 @@
+using Amorette.Platform;
+
+namespace Amorette.Tests.Interface;
+
+public class BackKeyTests
+{
+    static SceneObject Screen(InterfaceManager ui, string name) => name switch
+    {
+        "settings" => ui.Parametres,
+        "shop" => ui.Boutique,
+        "catalogue" => ui.Catalogue,
+        "no-currency popup" => ui.PopupNoCurrency,
+        "chapter list" => ui.Chapitre,
+        _ => throw new ArgumentException(name),
+    };
+
+    static void Open(InterfaceWorld world, string name)
+    {
+        var ui = world.Ui;
+        switch (name)
+        {
+            case "picture viewer":
+                ui.Vazaduriz.GetComponent<Platform.UI.Canvas>()!.Enabled = true;
+                ui.VazadurizShowImage.SetActive(true);
+                break;
+            case "menu":
+                ui.ShowMenu();
+                break;
+            case "paid-object popup":
+                ui.PopupObj.GetComponent<Platform.UI.Canvas>()!.Enabled = true;
+                break;
+            case "paid-scene popup":
+                ui.PopupSce.GetComponent<Platform.UI.Canvas>()!.Enabled = true;
+                break;
+            default:
+                Screen(ui, name).SetActive(true);
+                break;
+        }
+    }
+
+    static bool IsOpen(InterfaceWorld world, string name)
+    {
+        var ui = world.Ui;
+        return name switch
+        {
+            "picture viewer" => ui.VazadurizShowImage.ActiveSelf,
+            "menu" => ui.MenuIsOpen,
+            "paid-object popup" => ui.PopupObj.GetComponent<Platform.UI.Canvas>()!.Enabled,
+            "paid-scene popup" => ui.PopupSce.GetComponent<Platform.UI.Canvas>()!.Enabled,
+            _ => Screen(ui, name).ActiveSelf,
+        };
+    }
+
+    [Theory]
+    [InlineData("settings", "shop")]
+    [InlineData("shop", "catalogue")]
+    [InlineData("catalogue", "no-currency popup")]
+    [InlineData("no-currency popup", "chapter list")]
+    [InlineData("chapter list", "picture viewer")]
+    [InlineData("picture viewer", "menu")]
+    [InlineData("menu", "paid-object popup")]
+    [InlineData("paid-object popup", "paid-scene popup")]
+    public void Back_closes_the_first_open_thing_in_its_order_and_leaves_the_next(string first, string next)
+    {
+        using var world = new InterfaceWorld();
+        Open(world, next);
+        Open(world, first);
+        world.Wait(0.1);
+
+        world.Back();
+
+        Assert.False(IsOpen(world, first));
+        Assert.True(IsOpen(world, next));
+    }
+
+    [Fact]
+    public void A_second_press_within_the_ignore_window_does_nothing_and_one_after_it_closes_the_next()
+    {
+        using var world = new InterfaceWorld();
+        world.Ui.Boutique.SetActive(true);
+        world.Ui.Parametres.SetActive(true);
+
+        world.Back();
+        Assert.False(world.Ui.Parametres.ActiveSelf);
+        world.Wait(0.2);
+        world.Back();
+        Assert.True(world.Ui.Boutique.ActiveSelf);
+
+        world.Wait(0.15);
+        world.Back();
+        Assert.False(world.Ui.Boutique.ActiveSelf);
+    }
+
+    [Fact]
+    public void After_the_catalogue_the_back_key_is_ignored_for_a_tenth_of_a_second_only()
+    {
+        using var world = new InterfaceWorld();
+        world.Ui.Chapitre.SetActive(true);
+        world.Ui.Catalogue.SetActive(true);
+
+        world.Back();
+        Assert.False(world.Ui.Catalogue.ActiveSelf);
+        world.Wait(0.15);
+        world.Back();
+
+        Assert.False(world.Ui.Chapitre.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_press_that_closes_nothing_leaves_the_key_live_for_the_next_frame()
+    {
+        using var world = new InterfaceWorld();
+        world.Back();
+        world.Ui.Parametres.SetActive(true);
+
+        world.Back();
+
+        Assert.False(world.Ui.Parametres.ActiveSelf);
+    }
+
+    [Fact]
+    public void Back_on_the_open_menu_closes_it_and_gives_the_chat_back()
+    {
+        using var world = new InterfaceWorld();
+        world.Ui.ShowMenu();
+        world.Wait(1);
+        Assert.Equal(GameManager.GameState.Menu, world.Story.GameManager.gameState);
+        Assert.False(world.Story.Reference.chatPool.Enabled);
+
+        world.Back();
+        world.Wait(1);
+
+        Assert.False(world.Ui.MenuIsOpen);
+        Assert.Equal(world.Ui.MenuInitPos, world.Ui.Menu.AnchoredPosition);
+        Assert.True(world.Story.Reference.chatPool.Enabled);
+        Assert.False(world.Ui.Shadow.SceneObject.ActiveSelf);
+    }
+}

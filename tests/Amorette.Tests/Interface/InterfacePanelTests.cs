@@ -1,0 +1,147 @@
+using System.Numerics;
+using Amorette.Platform;
+
+namespace Amorette.Tests.Interface;
+
+public class InterfacePanelTests
+{
+    [Fact]
+    public void The_contact_list_slides_in_then_back_to_where_it_started()
+    {
+        using var world = new InterfaceWorld();
+        var ui = world.Ui;
+        var hidden = ui.Contacts.AnchoredPosition;
+
+        ui.ShowContact();
+        world.Wait(1.2);
+        Assert.Equal(0, ui.Contacts.AnchoredPosition.Y, 1);
+        Assert.Equal(GameManager.GameState.Contact, world.Story.GameManager.gameState);
+        Assert.Equal(1, ui.Shadow.Alpha, 3);
+
+        ui.CloseContact();
+        world.Wait(1.2);
+        Assert.Equal(hidden, ui.Contacts.AnchoredPosition);
+        Assert.Equal(GameManager.GameState.CheckChat, world.Story.GameManager.gameState);
+        Assert.False(ui.Shadow.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_currency_gain_while_the_counter_animates_only_fades_the_title()
+    {
+        using var world = new InterfaceWorld();
+        var ui = world.Ui;
+        ui.lockCurrencie = true;
+
+        ui.ShowCurrency();
+        world.Wait(1);
+
+        Assert.False(ui.currencyOpen);
+        Assert.Equal(0, ui.currencyInGame.Alpha, 3);
+        Assert.Equal(0, ui.titleConv.Color.A, 3);
+    }
+
+    [Fact]
+    public void The_currency_panel_slides_in_from_the_right_and_the_Vazaduriz_button_shrinks_away()
+    {
+        using var world = new InterfaceWorld();
+        var ui = world.Ui;
+
+        ui.ShowCurrency();
+        world.Wait(1);
+
+        Assert.True(ui.currencyOpen);
+        Assert.Equal(1, ui.currencyInGame.Alpha, 3);
+        Assert.Equal(ui.posCurrencie, ui.currencyInGame.Rect.Position);
+        Assert.Equal(0, ui.btnVazaduriz.LocalScale.X, 3);
+        Assert.True(ui.currencyInGame.Interactable);
+
+        ui.HideCurrency();
+        world.Wait(1.5);
+        Assert.False(ui.currencyOpen);
+        Assert.Equal(0, ui.currencyInGame.Alpha, 3);
+        Assert.Equal(1, ui.btnVazaduriz.LocalScale.X, 3);
+    }
+
+    [Theory]
+    [InlineData(false, true, 0f)]
+    [InlineData(true, true, 1f)]
+    public void Hiding_during_a_chapter_screen_fades_the_closed_panel_to_0_and_marks_it_open_and_leaves_an_open_one(
+        bool openFirst, bool expectedOpen, float expectedAlpha)
+    {
+        using var world = new InterfaceWorld();
+        var ui = world.Ui;
+        if (openFirst)
+        {
+            ui.ShowCurrency();
+            world.Wait(1);
+        }
+        ui.StartEpisode.SetActive(true);
+
+        ui.SetActiveCurrencieInGame(false, false);
+        world.Wait(1);
+
+        Assert.Equal(expectedOpen, ui.currencyOpen);
+        Assert.Equal(expectedAlpha, ui.currencyInGame.Alpha, 3);
+    }
+
+    [Fact]
+    public void The_shop_videos_hint_shows_once_per_installation()
+    {
+        using var world = new InterfaceWorld();
+        var ui = world.Ui;
+
+        ui.OpenTutoAdsInShop();
+        world.Wait(1);
+        Assert.True(ui.tutoForAds.SceneObject.ActiveSelf);
+        ui.ShowMenu();
+        world.Wait(1);
+        Assert.False(ui.tutoForAds.SceneObject.ActiveSelf);
+
+        ui.OpenTutoAdsInShop();
+        world.Wait(1);
+        Assert.False(ui.tutoForAds.SceneObject.ActiveSelf);
+        Assert.Equal(1, world.Engine.Preferences.GetInt("TutoAdsShop", 0));
+    }
+
+    [Theory]
+    [InlineData("me", "Léa")]
+    [InlineData("Lou", "Lou")]
+    public void The_character_window_names_the_speaker_and_the_player_by_the_typed_name(string speaker, string shown)
+    {
+        using var world = new InterfaceWorld();
+        world.Engine.Preferences.SetString("NamePlayer", "Léa");
+
+        world.Ui.OpenCharaInfo(speaker);
+        world.Wait(1);
+
+        Assert.Equal(shown, world.Ui.nameCharaInfo.Text);
+        Assert.Equal(1, world.Ui.infoCharaWindows.Alpha, 3);
+        Assert.Equal(Vector3.One, world.Ui.spriteCharaInfo.Rect.LocalScale);
+        Assert.Equal(1, world.Ui.nameCharaInfo.Color.A, 3);
+
+        world.Ui.CloseCharaInfo();
+        world.Wait(0.5);
+        Assert.False(world.Ui.infoCharaWindows.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Paid_item_reminders_mark_the_story_record_fade_in_and_fade_away_together()
+    {
+        using var world = new InterfaceWorld();
+        var ui = world.Ui;
+
+        ui.ActiveFeedBackObj();
+        ui.ActiveFeedBackScene();
+        world.Wait(4.1);
+        Assert.True(world.Story.Story.inPaybleObj);
+        Assert.True(world.Story.Story.inPaybleScene);
+        var reminders = new[] { ui.feedbackObj[0].SceneObject.Parent!, ui.feedbackSce[0].SceneObject.Parent! };
+        Assert.All(reminders, r => Assert.Equal(1, CanvasGroupAlpha(r), 3));
+
+        ui.KillFeedBackBuyable();
+        world.Wait(4.1);
+        Assert.All(reminders, r => Assert.False(r.ActiveSelf));
+    }
+
+    static float CanvasGroupAlpha(SceneObject o) => o.GetComponent<Platform.UI.CanvasGroup>()!.Alpha;
+}

@@ -1,0 +1,72 @@
+namespace Amorette.Tests.Interface;
+
+public class TutorialStepTests
+{
+    [Fact]
+    public void Step_1_dims_the_chat_hides_the_header_and_grows_its_panel()
+    {
+        using var world = new InterfaceWorld();
+        var tutorial = world.Tutorial;
+
+        tutorial.ShowStep1InGame();
+        world.Wait(1);
+
+        Assert.Equal(1, tutorial.currentStepInGame);
+        Assert.Equal(1, tutorial.backTutoInGame.Alpha, 3);
+        Assert.Equal(1, tutorial.tutotInGameStep1.LocalScale.X, 3);
+        Assert.Equal(HeaderAnimator.HideHeader, world.Ui.menuAnimator.CurrentState);
+    }
+
+    [Fact]
+    public void Opening_the_replies_swaps_step_1_for_step_2_and_gives_the_header_its_input_back()
+    {
+        using var world = new InterfaceWorld();
+        var tutorial = world.Tutorial;
+        world.Ui.headerInteractable = false;
+        tutorial.ShowStep1InGame();
+        world.Wait(1);
+
+        tutorial.HideStep1AndGoStep2InGame();
+        world.Wait(1);
+
+        Assert.False(tutorial.tutotInGameStep1.SceneObject.ActiveSelf);
+        Assert.True(tutorial.tutotInGameStep2.SceneObject.ActiveSelf);
+        Assert.Equal(1, tutorial.tutotInGameStep2.LocalScale.X, 3);
+        Assert.True(world.Ui.headerInteractable);
+        Assert.Equal(2, tutorial.currentStepInGame);
+    }
+
+    [Fact]
+    public void Replies_opened_before_step_1_show_step_2_at_once_and_the_late_step_1_shows_nothing()
+    {
+        using var world = new InterfaceWorld();
+        var tutorial = world.Tutorial;
+
+        tutorial.HideStep1AndGoStep2InGame();
+        world.Wait(1);
+        Assert.True(tutorial.backTutoInGame.SceneObject.ActiveSelf);
+        Assert.Equal(1, tutorial.tutotInGameStep2.LocalScale.X, 3);
+
+        tutorial.ShowStep1InGame();
+        world.Wait(1);
+
+        Assert.False(tutorial.tutotInGameStep1.SceneObject.ActiveSelf);
+        Assert.Equal(1, tutorial.currentStepInGame);
+    }
+
+    [Fact]
+    public void Picking_a_reply_ends_the_steps_and_shows_the_header()
+    {
+        using var world = new InterfaceWorld();
+        var tutorial = world.Tutorial;
+        tutorial.ShowStep1InGame();
+        tutorial.HideStep1AndGoStep2InGame();
+        world.Wait(1);
+
+        tutorial.HideTutoPart1InGame();
+        world.Wait(1);
+
+        Assert.False(tutorial.backTutoInGame.SceneObject.ActiveSelf);
+        Assert.Equal(HeaderAnimator.SpawnHeader, world.Ui.menuAnimator.CurrentState);
+    }
+}
