@@ -102,6 +102,9 @@ public sealed class InterfaceManager : Component
         set => header.Interactable = value;
     }
 
+    /// <summary>Whether the header was last shown rather than hidden.</summary>
+    public bool headerShown => menuAnimator.CurrentState == HeaderAnimator.SpawnHeader;
+
     /// <summary>Whether the menu is open: exactly while its back button is active.</summary>
     public bool MenuIsOpen => btnBackMenu.ActiveSelf;
 
@@ -218,6 +221,7 @@ public sealed class InterfaceManager : Component
 
     public void ShowCurrency()
     {
+        Engine.Log.Info("Currency " + Game.GlobalInfo.HardCurrency.ToString(System.Globalization.CultureInfo.InvariantCulture));
         SetActiveCurrencieInGame(true, false);
         titleConv.TweenAlpha(0, 0.5f);
     }

@@ -60,6 +60,7 @@ public sealed class TutorielManager : Component
     /// <summary>Shows the name screen: the screen, then its panel, then its title fade in, and its parts one after another.</summary>
     public void ShowStep1()
     {
+        Engine.Log.Info("Tutorial name screen");
         btnHome.SetActive(!IsFirstStory);
         var intro = gameReference.loadingGame?.xml?.introGame;
         titleInTuto.Text = (Engine.Localisation.CurrentLanguageName == "French" ? intro?.title : intro?.titleEn) ?? "";
@@ -202,6 +203,7 @@ public sealed class TutorielManager : Component
     public void ShowStep3InGame()
     {
         if (!IsFirstStory) return;
+        Engine.Log.Info("Tutorial Vazaduriz step");
         backTutoInGame2.Alpha = 0;
         tutotInGameStep3.LocalScale = Vector3.Zero;
         backTutoInGame2.SceneObject.SetActive(true);

@@ -12,12 +12,30 @@ public class EndToEndTests
         return folder;
     }
 
-    private static int Run(string content, string data, string trace, double seconds) =>
+    private static int Run(string content, string data, string trace, double seconds, string? script = null) =>
         GameHost.Run(new[]
         {
             "--headless", "--content", content, "--data", data, "--trace", trace, "--lang", "en", "--seed", "1",
             "--run-for", seconds.ToString(CultureInfo.InvariantCulture),
-        }, AmoretteGame.Definition);
+        }.Concat(script is null ? Array.Empty<string>() : new[] { "--script", script }).ToArray(), AmoretteGame.Definition);
+
+    /// <summary>A script that types a name on the name screen once its OK button has faded in.</summary>
+    private static string NameScript(string folder, string name)
+    {
+        var path = Path.Combine(folder, "name.txt");
+        File.WriteAllText(path, $"""
+            wait {NameScreenReady.ToString(CultureInfo.InvariantCulture)}
+            tap "Interface/Tutoriel/NameScreen/Panel/InputField/Field"
+            type "{name}"
+            wait 0.1
+            tap "Interface/Tutoriel/NameScreen/Panel/BtnOK"
+            wait 60
+            """);
+        return path;
+    }
+
+    // The name screen opens at 0.2 s and its OK button has faded in 4 s later.
+    private const double NameScreenReady = 4.3;
 
     /// <summary>The game time of the first trace line whose text starts with the text.</summary>
     private static double TimeOf(string[] trace, string text)
@@ -42,7 +60,7 @@ public class EndToEndTests
         var firstTrace = Path.Combine(data, "..", "first.txt");
         var secondTrace = Path.Combine(data, "..", "second.txt");
 
-        Assert.Equal(0, Run(content, data, firstTrace, 2));
+        Assert.Equal(0, Run(content, data, firstTrace, NameScreenReady + 2, NameScript(Path.Combine(data, ".."), "Alex")));
         var first = File.ReadAllLines(firstTrace);
         Assert.Equal(0.0, TimeOf(first, "LoadSaveAndGame"));
         Assert.True(TimeOf(first, "LoadStoryData at ") < 0.2);
