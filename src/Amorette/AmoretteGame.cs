@@ -1,6 +1,7 @@
 using Amorette.Platform;
 using Amorette.Platform.Dialogue;
 using Amorette.Platform.Hosting;
+using Amorette.Platform.UI;
 
 namespace Amorette;
 
@@ -64,11 +65,7 @@ public static class AmoretteGame
         dialogue.DialogueUI = bridge;
         reference.textlineDialogueUI = bridge;
 
-        var chatObject = engine.CreateObject("Chat");
-        var chat = chatObject.AddComponent<ChatManager>();
-        chat.gameReference = reference;
-        reference.chatManager = chat;
-        reference.chatPool = chatObject.AddComponent<ChatPool>();
+        ChatScreen.Build(Canvas.Create(engine, "ChatCanvas").Rect, reference);
 
         var contacts = engine.CreateObject("Contacts").AddComponent<ContactsManager>();
         contacts.gameReference = reference;

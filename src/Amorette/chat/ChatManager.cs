@@ -1,78 +1,151 @@
 using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using Amorette.Platform;
 using Amorette.Platform.Dialogue;
+using Amorette.Platform.Tweens;
+using Amorette.Platform.UI;
+using GameState = Amorette.GameManager.GameState;
 
 namespace Amorette;
 
 /// <summary>
-/// The chat's controller. Until the chat screens exist it presents each story line as a log line, keeps the
-/// checkpoint rule of a reply followed by another speaker's line, answers each menu with its first reply, and tells
-/// the runtime to go on once the story's conversation is on screen.
+/// The chat's controller. Every story line becomes one message through <see cref="StoryChat"/>: parsed from its
+/// markup, paced like a phone conversation (a reading pause for the previous message, then a typing indicator as long
+/// as the new one), appended to the conversation list, and then the dialogue runtime is told to go on with
+/// "Received". It also records the checkpoint after the player's answer and switches the reply prompt and the
+/// end-of-episode panel.
 /// </summary>
-public sealed class ChatManager : Component
+public partial class ChatManager : Component
 {
-    /// <summary>Seconds before the stand-in answer picks the first reply of a menu.</summary>
-    public const float StandInAnswerDelay = 0.5f;
+    /// <summary>Speaker code of the player's echoed answer.</summary>
+    public const string MeCode = "me";
 
-    /// <summary>Seconds between a checkpoint and its save.</summary>
-    public const float CheckpointSaveDelay = 0.5f;
+    /// <summary>Speaker code of a line the player's character sends by itself.</summary>
+    public const string MeAloneCode = "me_";
+
+    /// <summary>A line with exactly this text is paced but never shown.</summary>
+    public const string HiddenLineText = "#ACTION";
+
+    /// <summary>Seconds after the reply prompt before the tutorial's first in-game step, while it was never passed.</summary>
+    public const float TutorialStepDelay = 5f;
+
+    const float PromptPulseScale = 1.06f;
+    const float PromptPulseDuration = 0.8f;
 
     public GameReference gameReference = null!;
+
+    /// <summary>Seconds of typing per character.</summary>
+    public float _speedWrite = 0.05f;
+
+    /// <summary>The length the reading pause before the next message is based on.</summary>
     public int lastLeigth;
-    public bool lastMessageIsConv;
+
+    /// <summary>The player has just picked an answer.</summary>
     public bool lastMessageIsPlayer;
 
-    // The entry of the reply just picked: the line that echoes it is the player's own and moves no checkpoint.
-    private int _answerEntryId = -1;
+    /// <summary>The previous story step opened a conversation.</summary>
+    public bool lastMessageIsConv;
 
-    /// <summary>One story line: logged, checkpoint recorded, then "Received" once the story's conversation is shown.</summary>
+    /// <summary>Fast-forward: pauses and typing end after one frame and the checkpoint wait is skipped.</summary>
+    public bool DEBUGMODE;
+
+    /// <summary>Bubble colour of the player's messages.</summary>
+    public Color _colorLeft = Theme.BubblePlayer;
+
+    /// <summary>Bubble colour of the other characters' messages.</summary>
+    public Color _colorRight = Theme.BubbleOther;
+
+    /// <summary>Bubble colour of narration.</summary>
+    public Color _colorOff = Theme.BubbleNarration;
+
+    /// <summary>Typing indicator; its child "LeftIconImage" shows the speaker's thumbnail.</summary>
+    public SceneObject? threeDot;
+
+    /// <summary>Reply prompt: tells the player that an answer is expected.</summary>
+    public CanvasGroup? _feedBackMessage;
+
+    /// <summary>End-of-episode panel.</summary>
+    public CanvasGroup? _CanvasGroupEndMessage;
+
+    /// <summary>Container whose children <see cref="RestartChat"/> destroys.</summary>
+    public RectTransform? canvasChat;
+
+    GameManager Game => gameReference.gameManager;
+
+    /// <summary>Shows one dialogue line as a chat message, then lets the dialogue runtime go on.</summary>
     public IEnumerator StoryChat(string text, string name, int id)
     {
-        var game = gameReference.gameManager;
-        var isAnswer = id != -1 && id == _answerEntryId;
-        var speaker = isAnswer ? "me" : name;
-        Engine.Log.Info("Chat " + speaker + ": " + text);
-        if (lastMessageIsPlayer && !isAnswer && !lastMessageIsConv && id != -1)
+        var ds = TransformText(text, name, false);
+        Engine.Log.Info("Chat " + ds.name + ": " + ds.text);
+        while (Game.gameState != GameState.CanContinueStory)
         {
-            game.CurrentStorySave.LastCheckpointID = id;
-            game.CallLater(nameof(GameManager.Save), CheckpointSaveDelay);
+            CheckChatWhenAsked();
+            yield return WaitEndOfFrame.Instance;
         }
-        if (!isAnswer)
+
+        float timer = 0;
+        float target = MessagePacing.ReadingTarget(_speedWrite, lastLeigth);
+
+        if (lastMessageIsPlayer && ds.name != MeCode && !lastMessageIsConv && id != -1)
         {
-            lastMessageIsPlayer = false;
-            _answerEntryId = -1;
+            Game.CurrentStorySave.LastCheckpointID = id;
+            Engine.Log.Info("Checkpoint " + id.ToString(CultureInfo.InvariantCulture));
+            if (!DEBUGMODE) yield return new WaitSeconds(MessagePacing.CheckpointWait(_speedWrite, lastLeigth));
+            Game.CallLater(nameof(GameManager.Save), MessagePacing.CheckpointSaveDelay);
         }
-        yield return null;
-        while (game.gameState != GameManager.GameState.CanContinueStory)
+
+        if (lastMessageIsPlayer || lastMessageIsConv)
         {
-            if (game.gameState == GameManager.GameState.CheckChat)
+            if (ds.name != MeCode)
             {
-                gameReference.contactsManager.CheckCurentChat();
+                lastMessageIsPlayer = false;
+                yield return new WaitSeconds(MessagePacing.AfterAnswerPause);
             }
+        }
+        else
+        {
+            while (timer < MessagePacing.ReadingShare * target)
+            {
+                timer += Time.DeltaTime;
+                if (Engine.Input.TouchCount > 0 && Engine.Input.FirstTouchPhase == TouchPhase.Began) timer += MessagePacing.SkipBoost;
+                yield return null;
+                if (DEBUGMODE) timer += MessagePacing.DebugBoost;
+            }
+        }
+
+        if (ds.name != MeCode && !lastMessageIsConv)
+        {
+            if (!ds.think && !ds.off) ShowTypingIndicator(ds.mignature);
+            timer = 0;
+            target = MessagePacing.TypingTime(_speedWrite, ds.text!.Length);
+            while (timer < target)
+            {
+                timer += Time.DeltaTime;
+                if (Engine.Input.TouchCount > 0 || Engine.Input.AnyKeyDown) timer += MessagePacing.SkipBoost;
+                yield return null;
+                if (DEBUGMODE) timer += MessagePacing.DebugBoost;
+            }
+            threeDot?.SetActive(false);
+        }
+
+        if (Game.gameState != GameState.CanContinueStory)
+        {
+            CheckChatWhenAsked();
+            yield return WaitEndOfFrame.Instance;
+        }
+        // A message belongs to the story's conversation: while another one is on screen it waits for the player
+        // to come back, instead of landing among that contact's messages.
+        while (!StoryConversationOnScreen()) yield return WaitEndOfFrame.Instance;
+        SendNextMessage(ds);
+
+        while (Game.gameState != GameState.CanContinueStory)
+        {
+            CheckChatWhenAsked();
             yield return WaitEndOfFrame.Instance;
         }
         lastMessageIsConv = false;
         gameReference.dialogueSystem.SendSequencerMessage(Sequencer.Received);
-    }
-
-    /// <summary>A menu of replies: until the choice buttons exist, the first reply is picked after a short pause.</summary>
-    public IEnumerator AnswerChat(IReadOnlyList<Response> responses)
-    {
-        for (var i = 0; i < responses.Count; i++)
-        {
-            Engine.Log.Info("Chat choice " + (i + 1).ToString(CultureInfo.InvariantCulture) + ": " + responses[i].FormattedText.Text);
-        }
-        yield return new WaitSeconds(StandInAnswerDelay);
-        Answer(responses[0]);
-    }
-
-    /// <summary>Sends the picked reply to the dialogue UI bridge, as the choice buttons do.</summary>
-    public void Answer(Response response)
-    {
-        lastMessageIsPlayer = true;
-        _answerEntryId = response.DestinationEntry.Id;
-        gameReference.textlineDialogueUI.SceneObject.SendMessage("OnClick", response);
     }
 
     /// <summary>Adds a contact and its empty conversation.</summary>
@@ -82,21 +155,159 @@ public sealed class ChatManager : Component
         gameReference.chatPool.AddConv(name);
     }
 
-    public void OpenEndEpisodeBtn() => Engine.Log.Info("Chat end of chapter");
-
-    public void CloseEndEpisodeBtn()
+    /// <summary>Parses a dialogue line and resolves its speaker into a speaker code and a thumbnail.</summary>
+    public DataString TransformText(string text, string name, bool reponse)
     {
+        var ds = TransformText(text, reponse, name);
+        if (name is "Player" or "Joueuse" or "Player_")
+        {
+            ds.name = name == "Player_" ? MeAloneCode : MeCode;
+            ds.afterResponse = true;
+            ds.mignature = StorySprite(MeCode);
+            return ds;
+        }
+        var speaker = name ?? "";
+        int blank = speaker.IndexOf(' ');
+        if (blank >= 0) speaker = speaker.Substring(0, blank);
+        if (speaker == "Vavo") speaker += DialogueVariableText("Theo");
+        ds.name = speaker;
+        ds.mignature = StorySprite(speaker);
+        return ds;
     }
 
+    /// <summary>Parses the markup of a line (reponse false) or of a response's text (reponse true).</summary>
+    public DataString TransformText(string text, bool reponse, string nameTalker) =>
+        MessageMarkup.Parse(text, reponse, nameTalker, FindCatalogueObject, FindHiddenScene);
+
+    public void SetLastLeigth(int i) => lastLeigth = i;
+
+    /// <summary>No typing delay any more.</summary>
+    public void Speed() => _speedWrite = 0;
+
+    public void SetDebugSpeed() => DEBUGMODE = !DEBUGMODE;
+
+    /// <summary>Shows the reply prompt; while the tutorial's first step was never passed, it follows 5 s later.</summary>
+    public void ActiveFeedBackMessage()
+    {
+        ActiveFeedBackMessage(true);
+        if (Engine.Preferences.GetInt("TutoStep1", 0) == 0)
+        {
+            gameReference.tutorielManager.CallLater("ShowStep1InGame", TutorialStepDelay);
+        }
+    }
+
+    /// <summary>Shows or hides the reply prompt and plays or stops its spawn animation.</summary>
+    public void ActiveFeedBackMessage(bool b)
+    {
+        if (_feedBackMessage == null) return;
+        SetPanel(_feedBackMessage, b);
+        // The prompt's spawn animation: a gentle breathing that invites a tap, from its start each time it shows.
+        var rect = _feedBackMessage.Rect;
+        rect.KillTweens();
+        rect.LocalScale = Vector3.One;
+        if (b) rect.TweenScale(PromptPulseScale, PromptPulseDuration).SetEase(Ease.InOutSine).SetLoops(-1, LoopKind.Yoyo);
+    }
+
+    /// <summary>Shows or hides the end-of-episode panel.</summary>
+    public void ActiveCanvasGroupEndMessage(bool b)
+    {
+        if (_CanvasGroupEndMessage != null) SetPanel(_CanvasGroupEndMessage, b);
+    }
+
+    /// <summary>The chapter's conversation is over: the reply side goes away and the end-of-episode button shows.</summary>
+    public void OpenEndEpisodeBtn()
+    {
+        Engine.Log.Info("Chat end of chapter");
+        ActiveFeedBackMessage(false);
+        ActiveCanvasGroupEndMessage(true);
+    }
+
+    public void CloseEndEpisodeBtn() => ActiveCanvasGroupEndMessage(false);
+
+    public void ForceCloseEndEpisode() => ActiveCanvasGroupEndMessage(false);
+
+    /// <summary>Empties the chat when a story starts or is reset.</summary>
     public void ResetAll()
     {
-        lastLeigth = 0;
-        lastMessageIsConv = false;
-        lastMessageIsPlayer = false;
-        _answerEntryId = -1;
+        RestartChat();
+        ActiveFeedBackMessage(false);
+        ActiveCanvasGroupEndMessage(false);
     }
 
-    public void CloseMyChat()
+    public void InitChat() => RestartChat();
+
+    /// <summary>Destroys the children of the chat container, last first.</summary>
+    public void RestartChat()
     {
+        if (canvasChat == null) return;
+        var children = canvasChat.SceneObject.Children;
+        for (int i = children.Count - 1; i >= 0; i--) children[i].Destroy();
     }
+
+    /// <summary>Appends a message to the conversation on screen and remembers its length for the next reading pause.</summary>
+    void SendNextMessage(DataString ds)
+    {
+        ds.speedWrite = _speedWrite;
+        var color = ds.name is MeCode or MeAloneCode ? _colorLeft : _colorRight;
+        if (ds.off) color = _colorOff;
+        ds.text = (ds.text ?? "").Replace("\r", "");
+        if (ds.text != HiddenLineText)
+        {
+            gameReference.chatPool.AddItem(ds, color, gameReference);
+            Engine.Log.Info("Message shown " + ds.name + ": " + ds.text);
+        }
+        lastLeigth = MessagePacing.LengthAfter(ds, lastLeigth);
+    }
+
+    void CheckChatWhenAsked()
+    {
+        if (Game.gameState == GameState.CheckChat) gameReference.contactsManager.CheckCurentChat();
+    }
+
+    bool StoryConversationOnScreen() =>
+        gameReference.chatPool.currentConv == gameReference.contactsManager.nextChat;
+
+    void ShowTypingIndicator(Sprite? thumbnail)
+    {
+        if (threeDot == null) return;
+        threeDot.SetActive(true);
+        var icon = threeDot.Find("LeftIconImage")?.GetComponent<Image>();
+        if (icon != null) icon.Sprite = thumbnail;
+    }
+
+    Sprite? StorySprite(string name) => UiSystem.Of(Engine).Sprites.Load(SelectStory.typeOfStory + "/" + name);
+
+    bool FindCatalogueObject(string variableName, out string name, out int price)
+    {
+        var entry = CurrentChapter()?.objs.Find(o => o.variableName == variableName);
+        name = entry?.name ?? MessageMarkup.NoEntryName;
+        price = entry?.price ?? 0;
+        return entry != null;
+    }
+
+    bool FindHiddenScene(string variableName, out string name, out int price)
+    {
+        var entry = CurrentChapter()?.hiddenScene.Find(o => o.variableName == variableName);
+        name = entry?.name ?? MessageMarkup.NoEntryName;
+        price = entry?.price ?? 0;
+        return entry != null;
+    }
+
+    /// <summary>The chapter being played, or null when the list has no such chapter.</summary>
+    ChapitreManager.ChapterInfo? CurrentChapter()
+    {
+        var chapters = gameReference.chapitreManager.chapitreInfo;
+        int level = gameReference.storyManager.currentLevel;
+        return level >= 0 && level < chapters.Length ? chapters[level] : null;
+    }
+
+    string DialogueVariableText(string variable) => gameReference.dialogueSystem.Variables.GetText(variable);
+
+    static void SetPanel(CanvasGroup group, bool b)
+    {
+        group.Alpha = b ? 1 : 0;
+        group.Interactable = b;
+        group.BlocksRaycasts = b;
+    }
+
 }

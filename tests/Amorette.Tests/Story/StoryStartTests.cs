@@ -16,7 +16,7 @@ public class StoryStartTests
         world.EnterName("Alex");
 
         world.Game.AdvanceUntil(() => world.Game.LogContains("Chat Lou: Great."), 10);
-        world.Game.Advance(0.2);
+        world.Game.Advance(0.7);
 
         Assert.Contains("Chat Lou: Hello!", world.LogTexts);
         Assert.Contains("Chat me: Yes.", world.LogTexts);
