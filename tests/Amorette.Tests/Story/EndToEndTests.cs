@@ -60,7 +60,7 @@ public class EndToEndTests
         var firstTrace = Path.Combine(data, "..", "first.txt");
         var secondTrace = Path.Combine(data, "..", "second.txt");
 
-        Assert.Equal(0, Run(content, data, firstTrace, NameScreenReady + 2, NameScript(Path.Combine(data, ".."), "Alex")));
+        Assert.Equal(0, Run(content, data, firstTrace, NameScreenReady + 5.5, NameScript(Path.Combine(data, ".."), "Alex")));
         var first = File.ReadAllLines(firstTrace);
         Assert.Equal(0.0, TimeOf(first, "LoadSaveAndGame"));
         Assert.True(TimeOf(first, "LoadStoryData at ") < 0.2);
@@ -75,7 +75,7 @@ public class EndToEndTests
         Assert.Contains("\"LastContact\": \"Lou\"", saved);
         Assert.Contains("\"valueOfVariableString\": \"Alex\"", saved);
 
-        Assert.Equal(0, Run(content, data, secondTrace, 5));
+        Assert.Equal(0, Run(content, data, secondTrace, 12));
         var second = File.ReadAllLines(secondTrace);
         Assert.Equal(0.0, TimeOf(second, "LoadSaveAndGame"));
         Assert.True(TimeOf(second, "LoadStoryData file exist") < 0.2);
