@@ -65,7 +65,7 @@ public static class AmoretteGame
         dialogue.DialogueUI = bridge;
         reference.textlineDialogueUI = bridge;
 
-        ChatScreen.Build(Canvas.Create(engine, "ChatCanvas").Rect, reference);
+        ChatScreen.Build(RectTransform.Of(ui.Messages), reference);
 
         var contacts = engine.CreateObject("Contacts").AddComponent<ContactsManager>();
         contacts.gameReference = reference;
