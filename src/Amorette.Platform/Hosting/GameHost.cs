@@ -52,6 +52,7 @@ public static class GameHost
         if (trace is not null) engine.Log.LineWritten += line => trace.WriteLine(line.ToString());
 
         game.Setup?.Invoke(engine);
+        UI.UiSystem.Of(engine);
         game.RegisterScenes(engine);
         Gallery.GalleryScene.Register(engine);
         var scene = options.Scene ?? game.StartScene;

@@ -192,6 +192,36 @@ public sealed class RectTransform : Component
         }
     }
 
+    /// <summary>The rectangle's own x axis in world space, as a unit vector (the world's right when nothing is turned).</summary>
+    public Vector3 Right
+    {
+        get
+        {
+            float radians = WorldRotation * MathF.PI / 180f;
+            return new Vector3(MathF.Cos(radians), MathF.Sin(radians), 0);
+        }
+    }
+
+    /// <summary>The rectangle's own y axis in world space, as a unit vector (the world's up when nothing is turned).</summary>
+    public Vector3 Up
+    {
+        get
+        {
+            float radians = WorldRotation * MathF.PI / 180f;
+            return new Vector3(-MathF.Sin(radians), MathF.Cos(radians), 0);
+        }
+    }
+
+    /// <summary>Turns the rectangle about a world point around the depth axis: its pivot moves on a circle and it turns as much.</summary>
+    public void RotateAround(Vector3 worldPoint, float degrees)
+    {
+        var center = new Vector2(worldPoint.X, worldPoint.Y);
+        var position = Position;
+        var turned = Vector2.Transform(new Vector2(position.X, position.Y) - center, Matrix3x2.CreateRotation(degrees * MathF.PI / 180f)) + center;
+        Position = new Vector3(turned, position.Z);
+        localRotation += degrees;
+    }
+
     /// <summary>The rectangle's centre in world space.</summary>
     public Vector2 WorldCenter => Vector2.Transform(LocalRect.Center, WorldMatrix);
 

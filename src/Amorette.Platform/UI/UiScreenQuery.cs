@@ -35,7 +35,7 @@ public sealed class UiScreenQuery : IScreenQuery, IFrameSystem
             var label = visible[i];
             if (!label.PlainText.Contains(text, StringComparison.Ordinal)) continue;
             var control = FindControl(label.SceneObject);
-            if (control != null && control.IsInteractable()) return control.SceneObject;
+            if (control != null && control.IsInteractable() && CanvasGroup.AllowsRaycasts(control.Rect)) return control.SceneObject;
         }
         return null;
     }

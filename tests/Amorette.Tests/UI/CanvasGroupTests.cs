@@ -58,4 +58,23 @@ public class CanvasGroupTests
 
         Assert.Equal(1, world.Ui.DrawList.Count);
     }
+
+    [Fact]
+    public void Sibling_order_is_drawing_order_and_the_last_sibling_is_hit_first()
+    {
+        using var world = new UiWorld();
+        var back = world.Block(world.CanvasRect, "Back", new Vector2(300, 300));
+        back.Color = new Color(1, 0, 0, 1);
+        var front = world.Block(world.CanvasRect, "Front", new Vector2(300, 300));
+        front.Color = new Color(0, 0, 1, 1);
+        world.Frames(1);
+        Assert.Equal(new Color(0, 0, 1, 1), world.Ui.DrawList.Commands[^1].Color);
+        Assert.Same(front, world.Ui.Events.Raycast(new Vector2(540, 960)));
+
+        front.SceneObject.SetAsFirstSibling();
+        world.Frames(1);
+
+        Assert.Equal(new Color(1, 0, 0, 1), world.Ui.DrawList.Commands[^1].Color);
+        Assert.Same(back, world.Ui.Events.Raycast(new Vector2(540, 960)));
+    }
 }

@@ -121,6 +121,20 @@ public class RectTransformTests
     }
 
     [Fact]
+    public void Turning_about_a_world_point_moves_the_pivot_on_a_circle_and_turns_the_rectangle()
+    {
+        using var world = new UiWorld();
+        var bubble = world.Panel(world.CanvasRect, "Bubble", new Vector2(100, 100), new Vector2(100, 0));
+
+        bubble.RotateAround(new Vector3(540, 960, 0), 90);
+
+        Near(new Vector2(540, 1060), bubble.Position.AsVector2());
+        Assert.Equal(90, bubble.LocalRotation, 3);
+        Near(new Vector2(0, 1), new Vector2(bubble.Right.X, bubble.Right.Y), 0.001f);
+        Near(new Vector2(-1, 0), new Vector2(bubble.Up.X, bubble.Up.Y), 0.001f);
+    }
+
+    [Fact]
     public void Layout_edge_placement_anchors_to_the_left_and_top_edges()
     {
         using var world = new UiWorld();

@@ -49,4 +49,22 @@ public class ScreenQueryTests
         CanvasGroup.Of(label.SceneObject).Alpha = 0.5f;
         Assert.True(screen.IsTextVisible("Chapitre"));
     }
+
+    [Fact]
+    public void A_button_that_touches_pass_through_or_that_is_not_interactable_is_not_tappable()
+    {
+        using var world = new UiWorld();
+        var screen = world.Engine.GetSystem<IScreenQuery>()!;
+        var button = Button.Create(world.CanvasRect, "Choice", "Réponse A", Color.White);
+        var group = CanvasGroup.Of(button.SceneObject);
+
+        group.BlocksRaycasts = false;
+        Assert.Null(screen.FindTappableByText("Réponse A"));
+        group.BlocksRaycasts = true;
+        group.Interactable = false;
+        Assert.Null(screen.FindTappableByText("Réponse A"));
+        Assert.True(screen.IsTextVisible("Réponse A"));
+        group.Interactable = true;
+        Assert.Same(button.SceneObject, screen.FindTappableByText("Réponse A"));
+    }
 }
