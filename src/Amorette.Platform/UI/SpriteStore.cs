@@ -29,7 +29,4 @@ public sealed class SpriteStore
         loaded[path] = sprite;
         return sprite;
     }
-
-    /// <summary>Adds a sprite made in code under a name, so that it can be found by path.</summary>
-    public void Add(string path, Sprite sprite) => loaded[path] = sprite;
 }

@@ -42,7 +42,7 @@ public class VirtualListTests
     {
         public ItemStore<Message> Data = null!;
         public readonly List<string> Journal = new();
-        public int Created;
+        public int RowsBuilt;
 
         protected internal override void OnCreated()
         {
@@ -52,7 +52,7 @@ public class VirtualListTests
 
         protected override MessageRow CreateViewsHolder(int itemIndex)
         {
-            Created++;
+            RowsBuilt++;
             var row = new MessageRow();
             row.Init(Parameters.RowTemplate!, Parameters.Content!, itemIndex);
             return row;
@@ -137,7 +137,7 @@ public class VirtualListTests
 
         Assert.InRange(f.RowObjects, 1, 14);
         Assert.Equal(500, f.BoundIndices[0]);
-        Assert.True(f.List.Created <= 16, $"{f.List.Created} rows were built");
+        Assert.True(f.List.RowsBuilt <= 16, $"{f.List.RowsBuilt} rows were built");
     }
 
     [Fact]
@@ -155,6 +155,26 @@ public class VirtualListTests
         var row = f.List.GetItemViewsHolderIfVisible(1)!;
         Assert.Equal(longHeight, row.root.Size.Y, 2);
         Assert.False(row.Fitter.Enabled);
+    }
+
+    [Fact]
+    public void A_row_marked_for_a_rebuild_is_measured_again_when_a_twin_pass_is_scheduled()
+    {
+        using var f = new Fixture();
+        f.Fill(5);
+        f.World.Frames(2);
+        float before = f.List.GetItemSize(0);
+        var row = f.List.GetItemViewsHolderIfVisible(0)!;
+
+        row.Text.Text = "une ligne\npuis une autre\net une troisième";
+        row.MarkForRebuild();
+        f.World.Frames(1);
+        Assert.Equal(before, f.List.GetItemSize(0));
+
+        f.List.ScheduleComputeVisibilityTwinPass();
+        f.World.Frames(1);
+        Assert.Equal(before + 2 * FontFace.LineHeight(50), f.List.GetItemSize(0), 2);
+        Assert.Equal(f.List.GetItemSize(0) + 10, f.List.GetItemStart(1), 2);
     }
 
     [Fact]

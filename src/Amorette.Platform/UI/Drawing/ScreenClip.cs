@@ -21,8 +21,4 @@ public readonly record struct ScreenClip(int X, int Y, int Width, int Height)
 
     /// <summary>Whether the clip hides everything.</summary>
     public bool IsEmpty => Width <= 0 || Height <= 0;
-
-    /// <summary>Whether a window pixel position lies inside.</summary>
-    public bool Contains(System.Numerics.Vector2 point) =>
-        point.X >= X && point.Y >= Y && point.X < X + Width && point.Y < Y + Height;
 }

@@ -29,9 +29,6 @@ public sealed class EventSystem
     /// <summary>The control holding the keyboard focus (a text input field), or null.</summary>
     public UiBehaviour? Selected { get; set; }
 
-    /// <summary>The graphic hit by the last press, or null.</summary>
-    public Graphic? LastPressed { get; private set; }
-
     /// <summary>The topmost graphic that touches can hit at a world point, or null.</summary>
     public Graphic? Raycast(Vector2 worldPoint)
     {
@@ -86,7 +83,6 @@ public sealed class EventSystem
     void Press(Vector2 world, Vector2 screen)
     {
         var hit = Raycast(world);
-        LastPressed = hit;
         var target = hit?.SceneObject;
         pressing = true;
         pressScreenPosition = screen;

@@ -55,7 +55,4 @@ public sealed class FontFamily
         }
         return new FontFamily(name, regular, LoadFace("Bold"), LoadFace("Italic"), LoadFace("BoldItalic"));
     }
-
-    /// <summary>A family made of one face for every style.</summary>
-    public static FontFamily FromFace(FontFace face) => new(face.Name, face, null, null, null);
 }

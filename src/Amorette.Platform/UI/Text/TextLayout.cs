@@ -73,11 +73,10 @@ public sealed class TextLayout
             if (isSpace) lastSpace = i;
             lineWidth += advance;
         }
-        if (chars.Count > 0 || lines.Count == 0)
+        if (chars.Count > 0)
         {
             lines.Add((lineStart, chars.Count, TrimmedWidth(chars, lineStart, chars.Count, face, size, sprites)));
         }
-        if (chars.Count == 0) lines.Clear();
 
         Height = lines.Count * LineHeight;
         Width = 0;

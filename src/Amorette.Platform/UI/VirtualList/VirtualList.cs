@@ -212,9 +212,11 @@ public abstract class VirtualList : UiBehaviour, IVirtualList
             foreach (var row in visible)
             {
                 bool isFresh = fresh.Contains(row);
-                if (!isFresh && !row.IsMarkedForRebuild && sizes[row.ItemIndex] >= 0) continue;
+                // A marked row waits for a scheduled twin pass; a row never measured is measured at once.
+                bool measure = sizes[row.ItemIndex] < 0 || (row.IsMarkedForRebuild && (twinPassScheduled || isFresh));
+                if (!isFresh && !measure) continue;
                 LayoutRebuilder.ForceRebuildLayoutImmediate(row.root);
-                if (row.IsMarkedForRebuild || sizes[row.ItemIndex] < 0)
+                if (measure)
                 {
                     float measured = row.root.Size.Y;
                     if (sizes[row.ItemIndex] != measured)
