@@ -154,7 +154,7 @@ public sealed class ChatMessageViewsHolder : RowViewsHolder
             button.OnClick.RemoveAllListeners();
             var speaker = model.name;
             var reference = model.gameRef;
-            button.OnClick.AddListener(() => reference?.interfaceManager.SceneObject.SendMessage("OpenCharaInfo", speaker));
+            button.OnClick.AddListener(() => reference?.interfaceManager.OpenCharaInfo(speaker));
         }
     }
 
@@ -174,6 +174,8 @@ public sealed class ChatMessageViewsHolder : RowViewsHolder
     void ApplyKind(ChatMessageModel model)
     {
         var fonts = UiSystem.Of(root.Engine).DefaultFont;
+        var basicFont = model.gameRef?.interfaceManager.basicFont ?? fonts[FontStyle.Regular];
+        var italicFont = model.gameRef?.interfaceManager.italicFont ?? fonts[FontStyle.Italic];
         bool thought = model.think;
         bool narration = !thought && model.off;
         bool picture = !thought && !narration && model.Image != null;
@@ -188,7 +190,7 @@ public sealed class ChatMessageViewsHolder : RowViewsHolder
         if (thought || narration)
         {
             text.Color = thought ? softBlack : Color.Black;
-            text.Font = fonts[FontStyle.Italic];
+            text.Font = italicFont;
             _RootLayoutGroup.ChildAlignment = ChildAlignment.MiddleCenter;
             _MessageContentLayoutGroup.ChildAlignment = ChildAlignment.MiddleCenter;
             text.Alignment = TextAlignment.Midline;
@@ -203,18 +205,18 @@ public sealed class ChatMessageViewsHolder : RowViewsHolder
             button.OnClick.RemoveAllListeners();
             var sprite = model.Image;
             var reference = model.gameRef;
-            button.OnClick.AddListener(() => reference?.interfaceManager.SceneObject.SendMessage("OpenMMsPreview", sprite));
+            button.OnClick.AddListener(() => reference?.interfaceManager.OpenMMsPreview(sprite));
             text.Text = "";
         }
         else if (smiley)
         {
             text.Color = Color.Black;
-            text.Font = fonts[FontStyle.Regular];
+            text.Font = basicFont;
             text.FontSize = SmileyTextSize;
         }
         else
         {
-            text.Font = fonts[FontStyle.Regular];
+            text.Font = basicFont;
         }
     }
 

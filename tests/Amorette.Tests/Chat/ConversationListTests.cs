@@ -1,0 +1,129 @@
+using Amorette;
+using Amorette.Platform;
+
+namespace Amorette.Tests.Chat;
+
+public class ConversationListTests
+{
+    static ChatManager.DataString Line(string text, string name = "Lou") =>
+        new() { text = text, name = name, tag = ChatManager.DataString.Tags.Text };
+
+    static void Add(ChatWorld world, params string[] texts)
+    {
+        foreach (var text in texts) world.Pool.AddItem(Line(text), Color.White, world.World.Reference);
+    }
+
+    static string[] Texts(ChatPool pool) => pool.Data.Select(m => m.Text).ToArray();
+
+    [Fact]
+    public void Switching_back_and_forth_restores_each_conversation_in_order_without_spawning_again()
+    {
+        using var world = new ChatWorld();
+        var pool = world.Pool;
+        pool.AddConv("Lou");
+        pool.AddConv("Mia");
+        pool.SwitchConv("Lou");
+        Add(world, "one", "two");
+        world.World.Game.AdvanceFrames(2);
+        Assert.All(pool.Data, m => Assert.False(m.firstSpawn));
+        var louModels = pool.Data.ToArray();
+
+        pool.SwitchConv("Mia");
+        Assert.Empty(pool.Data);
+        Add(world, "hi Mia");
+        world.World.Game.AdvanceFrames(2);
+
+        pool.SwitchConv("Lou");
+        Assert.Equal(new[] { "one", "two" }, Texts(pool));
+        Assert.Equal(louModels, pool.Data.ToArray());
+        world.World.Game.AdvanceFrames(2);
+        var row = pool.GetItemViewsHolderIfVisible(0)!;
+        Assert.Equal(0, row.Panel.LocalRotation);
+        Assert.Equal(1, row.messageContentPanelImage.SceneObject.GetComponent<Platform.UI.CanvasGroup>()!.Alpha);
+
+        pool.SwitchConv("Mia");
+        Assert.Equal(new[] { "hi Mia" }, Texts(pool));
+    }
+
+    [Fact]
+    public void Switching_to_a_contact_without_a_saved_conversation_keeps_the_messages_and_saves_them_only_under_known_names()
+    {
+        using var world = new ChatWorld();
+        var pool = world.Pool;
+        pool.AddConv("Lou");
+        pool.SwitchConv("Lou");
+        Add(world, "for Lou");
+
+        pool.SwitchConv("Stranger");
+        Assert.Equal("Stranger", pool.currentConv);
+        Assert.Equal(new[] { "for Lou" }, Texts(pool));
+        Add(world, "while on Stranger");
+
+        pool.SwitchConv("Lou");
+        Assert.Equal(new[] { "for Lou" }, Texts(pool));
+        Assert.False(pool.AllConv!.ContainsKey("Stranger"));
+    }
+
+    [Fact]
+    public void After_cleaning_every_conversation_any_contact_shows_an_empty_list()
+    {
+        using var world = new ChatWorld();
+        var pool = world.Pool;
+        pool.AddConv("Lou");
+        pool.SwitchConv("Lou");
+        Add(world, "a", "b", "c");
+        world.World.Game.AdvanceFrames(2);
+
+        pool.CleanConvs();
+        world.World.Game.AdvanceFrames(2);
+        pool.SwitchConv("Lou");
+        Assert.Empty(pool.Data);
+        Assert.Equal(0, pool.ItemsCount);
+    }
+
+    [Fact]
+    public void Emptying_the_conversation_on_screen_leaves_no_row_bound_to_a_message_that_is_gone()
+    {
+        using var world = new ChatWorld();
+        var pool = world.Pool;
+        Add(world, "a", "b", "c");
+        world.World.Game.AdvanceFrames(2);
+
+        pool.CleanConv();
+        world.World.Game.AdvanceFrames(2);
+        Add(world, "fresh");
+        world.World.Game.AdvanceFrames(2);
+
+        Assert.Equal(1, pool.ItemsCount);
+        Assert.Equal("fresh", pool.GetItemViewsHolderIfVisible(0)!.text.Text);
+    }
+
+    [Fact]
+    public void A_picture_message_loads_its_sprite_from_the_story_folder_with_slashes()
+    {
+        using var world = new ChatWorld();
+        var folder = Path.Combine(world.World.ContentRoot, "MireluneMansion", "Beach");
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(Path.Combine(folder, "day1.png"), BubbleKindsTests.TinyPng);
+        var ds = new ChatManager.DataString { text = "Beach\\day1", name = "Lou", tag = ChatManager.DataString.Tags.Image };
+
+        world.Pool.AddItem(ds, Color.White, world.World.Reference);
+
+        Assert.Equal("MireluneMansion/Beach/day1", world.Pool.Data[0].Image!.Name);
+    }
+
+    [Fact]
+    public void A_new_message_at_the_end_of_a_long_conversation_stays_in_view()
+    {
+        using var world = new ChatWorld();
+        var pool = world.Pool;
+        for (int i = 0; i < 40; i++) Add(world, "message " + i);
+        world.World.Game.AdvanceFrames(3);
+        Add(world, "newest");
+        world.World.Game.AdvanceFrames(3);
+
+        Assert.NotNull(pool.GetItemViewsHolderIfVisible(pool.ItemsCount - 1));
+        Assert.Null(pool.GetItemViewsHolderIfVisible(0));
+        Assert.True(pool.VisibleRows.Count < 20);
+    }
+}
