@@ -30,8 +30,9 @@ public class BubbleKindsTests
     {
         // Faces of their own, so that a test tells the two fonts apart whatever fonts the content has.
         var ui = world.World.Reference.interfaceManager;
-        ui.basicFont = FontFamily.FromFace(FontFace.CreateFallback("basic"))[FontStyle.Regular];
-        ui.italicFont = FontFamily.FromFace(FontFace.CreateFallback("italic"))[FontStyle.Regular];
+        var engine = world.World.Engine;
+        ui.basicFont = FontFamily.Load(engine.Resources, engine.Log, "no-fonts", "basic")[FontStyle.Regular];
+        ui.italicFont = FontFamily.Load(engine.Resources, engine.Log, "no-fonts", "italic")[FontStyle.Regular];
         var pool = world.Pool;
         pool.AddItem(new ChatManager.DataString { text = "seed", name = "Lou" }, Color.White, world.World.Reference);
         world.World.Game.AdvanceFrames(2);
@@ -69,7 +70,7 @@ public class BubbleKindsTests
         Assert.Equal(left, row.leftIcon.SceneObject.ActiveSelf);
         Assert.Equal(right, row.rightIcon.SceneObject.ActiveSelf);
         Assert.Equal(textColor, row.text.Color.ToString());
-        Assert.Equal(italic ? "italic" : "basic", row.text.Font.Name);
+        Assert.Equal(italic ? "italic-Fallback" : "basic-Fallback", row.text.Font.Name);
         Assert.Equal(size, row.text.FontSize);
         Assert.Equal(mine ? 1.4f : -0.4f, row.Panel.Pivot.X);
     }
@@ -96,7 +97,7 @@ public class BubbleKindsTests
         Draw(world, row, Model(world, "think", mine: true));
         Draw(world, row, Model(world, "text", mine: true));
 
-        Assert.Equal("basic", row.text.Font.Name);
+        Assert.Equal("basic-Fallback", row.text.Font.Name);
         Assert.Equal(TextAlignment.MidlineLeft, row.text.Alignment);
         Assert.True(row.rightIcon.SceneObject.ActiveSelf);
         Assert.Equal(ChildAlignment.MiddleRight, row._RootLayoutGroup.ChildAlignment);
