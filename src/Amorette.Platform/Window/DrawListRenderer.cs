@@ -108,9 +108,12 @@ internal sealed class DrawListRenderer : IDisposable
         float lineHeight = layout.LineHeight;
         foreach (var glyph in layout.Glyphs)
         {
-            if (glyph.Codepoint == ' ') continue;
             var color = glyph.HasColor ? glyph.Color with { A = glyph.Color.A * baseColor.A } : baseColor;
             float top = glyph.Y + (lineHeight - glyph.Size) * 0.5f;
+            if (glyph.Underline)
+                Raylib.DrawRectangleRec(new Rectangle(glyph.X, top + glyph.Size * 0.95f, glyph.Advance, MathF.Max(1f, glyph.Size * 0.06f)),
+                    RaylibColor.From(color));
+            if (glyph.Codepoint == ' ') continue;
             if (glyph.Sprite != null)
             {
                 if (!cache.TryGetTexture(glyph.Sprite, out var texture)) continue;

@@ -95,6 +95,7 @@ public class TextLayoutTests
         { "Un <sprite name=\"heart\"> cœur", "Un  cœur" },
         { "1 < 2 et <inconnu> reste", "1 < 2 et <inconnu> reste" },
         { "ligne<br>suivante", "ligne\nsuivante" },
+        { "un mot <u>souligné</u>", "un mot souligné" },
     };
 
     [Theory]
@@ -118,6 +119,14 @@ public class TextLayoutTests
             glyphs.Select(g => g.Face.Style).ToArray());
         Assert.Equal(new[] { false, false, false, true, false }, glyphs.Select(g => g.HasColor).ToArray());
         Assert.Equal(new Color(1, 0, 0, 1), glyphs[3].Color);
+    }
+
+    [Fact]
+    public void Underline_tags_mark_their_glyphs_only()
+    {
+        using var world = new UiWorld();
+        var glyphs = LabelOf(world, "a<u>b c</u>d", 1000).Layout.Glyphs;
+        Assert.Equal(new[] { false, true, true, true, false }, glyphs.Select(g => g.Underline).ToArray());
     }
 
     [Fact]

@@ -27,6 +27,9 @@ public struct LaidOutGlyph
     /// <summary>The tag's colour, when <see cref="HasColor"/>.</summary>
     public Color Color;
 
+    /// <summary>Whether the glyph is drawn underlined.</summary>
+    public bool Underline;
+
     /// <summary>Index of the link the glyph belongs to, or -1.</summary>
     public int Link;
 

@@ -18,6 +18,9 @@ public struct RichChar
     /// <summary>Index of the enclosing link in the parsed text's link ids, or -1.</summary>
     public int Link;
 
+    /// <summary>Whether an underline tag applies.</summary>
+    public bool Underline;
+
     /// <summary>Name of the inline sprite, for a sprite tag.</summary>
     public string? SpriteName;
 }

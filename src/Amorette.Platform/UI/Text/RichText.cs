@@ -4,7 +4,7 @@ using System.Text;
 namespace Amorette.Platform.UI;
 
 /// <summary>
-/// A rich text parsed into characters with styles. Recognised tags: &lt;b&gt;, &lt;i&gt;, &lt;#RRGGBB&gt; and
+/// A rich text parsed into characters with styles. Recognised tags: &lt;b&gt;, &lt;i&gt;, &lt;u&gt;, &lt;#RRGGBB&gt; and
 /// &lt;#RRGGBBAA&gt;, &lt;color=...&gt; (a hex value or a colour name) closed by &lt;/color&gt;, &lt;link="id"&gt; closed by
 /// &lt;/link&gt;, &lt;sprite name="NAME"&gt; and &lt;br&gt;. Any other text between angle brackets stays as written.
 /// </summary>
@@ -29,7 +29,7 @@ public sealed class RichText
         LinkIds.Clear();
         colorStack.Clear();
         plain.Clear();
-        int bold = 0, italic = 0, link = -1;
+        int bold = 0, italic = 0, underline = 0, link = -1;
         int i = 0;
         while (i < text.Length)
         {
@@ -37,7 +37,7 @@ public sealed class RichText
             if (c == '<')
             {
                 int close = text.IndexOf('>', i + 1);
-                if (close > i && ApplyTag(text.AsSpan(i + 1, close - i - 1), ref bold, ref italic, ref link))
+                if (close > i && ApplyTag(text.AsSpan(i + 1, close - i - 1), ref bold, ref italic, ref underline, ref link))
                 {
                     i = close + 1;
                     continue;
@@ -49,14 +49,14 @@ public sealed class RichText
                 codepoint = char.ConvertToUtf32(c, text[i + 1]);
                 i++;
             }
-            Add(codepoint, null, bold, italic, link);
+            Add(codepoint, null, bold, italic, underline, link);
             plain.Append(char.ConvertFromUtf32(codepoint));
             i++;
         }
         PlainText = plain.ToString();
     }
 
-    void Add(int codepoint, string? sprite, int bold, int italic, int link)
+    void Add(int codepoint, string? sprite, int bold, int italic, int underline, int link)
     {
         var style = (bold > 0 ? FontStyle.Bold : FontStyle.Regular) | (italic > 0 ? FontStyle.Italic : FontStyle.Regular);
         bool hasColor = colorStack.Count > 0;
@@ -67,11 +67,12 @@ public sealed class RichText
             HasColor = hasColor,
             Color = hasColor ? colorStack[^1] : default,
             Link = link,
+            Underline = underline > 0,
             SpriteName = sprite,
         });
     }
 
-    bool ApplyTag(ReadOnlySpan<char> tag, ref int bold, ref int italic, ref int link)
+    bool ApplyTag(ReadOnlySpan<char> tag, ref int bold, ref int italic, ref int underline, ref int link)
     {
         switch (tag)
         {
@@ -79,13 +80,15 @@ public sealed class RichText
             case "/b": bold = Math.Max(0, bold - 1); return true;
             case "i": italic++; return true;
             case "/i": italic = Math.Max(0, italic - 1); return true;
+            case "u": underline++; return true;
+            case "/u": underline = Math.Max(0, underline - 1); return true;
             case "/color":
                 if (colorStack.Count > 0) colorStack.RemoveAt(colorStack.Count - 1);
                 return true;
             case "/link": link = -1; return true;
             case "br":
             case "br/":
-                Add('\n', null, bold, italic, link);
+                Add('\n', null, bold, italic, 0, link);
                 plain.Append('\n');
                 return true;
         }
@@ -113,7 +116,7 @@ public sealed class RichText
             if (at < 0) return false;
             var value = tag[(at + "name=".Length)..].Trim();
             var name = Unquote(value.Length > 0 && value[0] == '"' ? value : FirstWord(value));
-            Add(0, name.ToString(), bold, italic, link);
+            Add(0, name.ToString(), bold, italic, 0, link);
             return true;
         }
         return false;

@@ -104,6 +104,7 @@ public sealed class TextLayout
                     HasColor = c.HasColor,
                     Color = c.Color,
                     Link = c.Link,
+                    Underline = c.Underline,
                     Sprite = c.SpriteName == null ? null : sprites?.Get(c.SpriteName),
                     Line = l,
                 });
