@@ -1,6 +1,7 @@
 using Amorette.Platform;
 using Amorette.Platform.Dialogue;
 using Amorette.Platform.Hosting;
+using Amorette.Platform.Tweens;
 using Amorette.Platform.UI;
 
 namespace Amorette;
@@ -17,7 +18,15 @@ public static class AmoretteGame
         Title = "Amorette",
         StartScene = MainScene,
         RegisterScenes = RegisterScenes,
+        Setup = InstallSystems,
     };
+
+    /// <summary>The UI and the tweens run as frame systems from the first frame, in the window, headless and in tests alike.</summary>
+    private static void InstallSystems(Engine engine)
+    {
+        UiSystem.Of(engine);
+        TweenRunner.Of(engine);
+    }
 
     private static void RegisterScenes(Engine engine)
     {
