@@ -74,11 +74,13 @@ public static class AmoretteGame
         dialogue.DialogueUI = bridge;
         reference.textlineDialogueUI = bridge;
 
-        ChatScreen.Build(RectTransform.Of(ui.Messages), reference);
+        var chat = ChatScreen.Build(RectTransform.Of(ui.Messages), reference);
+        ReplyPanel.Build(chat.GetComponent<RectTransform>()!, chat, reference.chatPool.Rect);
 
         var contacts = engine.CreateObject("Contacts").AddComponent<ContactsManager>();
-        contacts.gameReference = reference;
+        contacts.gameRef = reference;
         reference.contactsManager = contacts;
+        ContactList.Build(ui, contacts);
 
         var vazadurizObject = engine.CreateObject("Vazaduriz");
         var vazaduriz = vazadurizObject.AddComponent<VazadurizManager>();

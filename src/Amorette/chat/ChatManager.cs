@@ -219,22 +219,41 @@ public partial class ChatManager : Component
     {
         Engine.Log.Info("Chat end of chapter");
         ActiveFeedBackMessage(false);
+        ActiveCanvasGroupMessage(false);
         ActiveCanvasGroupEndMessage(true);
     }
 
-    public void CloseEndEpisodeBtn() => ActiveCanvasGroupEndMessage(false);
+    public void CloseEndEpisodeBtn()
+    {
+        ActiveCanvasGroupEndMessage(false);
+        AdapteChatViewForOpenMyChat(true);
+    }
 
-    public void ForceCloseEndEpisode() => ActiveCanvasGroupEndMessage(false);
+    /// <summary>Hides the end-of-episode panel and puts the chat view at the two-answer anchor at once.</summary>
+    public void ForceCloseEndEpisode()
+    {
+        ActiveCanvasGroupEndMessage(false);
+        _chatView.KillTweens();
+        _chatView.LocalPosition = _transformChatWithChoice.LocalPosition;
+    }
 
     /// <summary>Empties the chat when a story starts or is reset.</summary>
     public void ResetAll()
     {
         RestartChat();
+        RemoveChildren();
         ActiveFeedBackMessage(false);
         ActiveCanvasGroupEndMessage(false);
+        AdapteChatViewForOpenMyChat(true);
     }
 
-    public void InitChat() => RestartChat();
+    public void InitChat()
+    {
+        RestartChat();
+        RemoveChildren();
+    }
+
+    public void RefreshView() => RemoveChildren();
 
     /// <summary>Destroys the children of the chat container, last first.</summary>
     public void RestartChat()

@@ -116,7 +116,7 @@ public sealed class StoryManager : Component
         ui.FadeMessages(1f, MessagesFadeDuration);
         ui.Header_.SetActive(true);
         ui.ShowHeader();
-        contacts.nameOfConversation = story.LastContact == "Vavo" && !IsFrench ? "Theo" : story.LastContact;
+        contacts.nameOfConversation.Text = story.LastContact == "Vavo" && !IsFrench ? "Theo" : story.LastContact;
         contacts.ActiveBubbleContact(false);
         Dialogue.StartConversation(story.LastTitle, null, null, story.LastCheckpointID);
         currentLevel = story.LastChapitre;

@@ -28,7 +28,6 @@ public static class HeaderBuilder
         title.FontStyle = FontStyle.Bold;
         title.Rect.Inset(Theme.IconButtonSize + Theme.SpaceL, 2 * Theme.IconButtonSize + Theme.SpaceL + Theme.SpaceM, 0, 0);
         ui.titleConv = title;
-        chat.SceneObject.AddComponent<ConversationTitle>().interfaceManager = ui;
 
         var vazaduriz = ScreenParts.IconButton(chat, "BtnVazaduriz", "camera", Theme.Accent, Theme.TextLight);
         vazaduriz.Rect.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-Theme.SpaceM - Theme.IconButtonSize * 1.5f - Theme.SpaceS, 0), new Vector2(Theme.IconButtonSize, Theme.IconButtonSize));

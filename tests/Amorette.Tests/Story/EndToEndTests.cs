@@ -29,6 +29,24 @@ public class EndToEndTests
             type "{name}"
             wait 0.1
             tap "Interface/Tutoriel/NameScreen/Panel/BtnOK"
+            wait-until-text "Are you there?" 10
+            wait 0.6
+            tap "Interface/Messages/Chat/FeedBackMessage"
+            wait 0.6
+            tap-text "Yes."
+            wait 60
+            """);
+        return path;
+    }
+
+    /// <summary>A script that opens the announced conversation by tapping the next-contact bubble once it has flown in.</summary>
+    private static string BubbleScript(string folder, string preview)
+    {
+        var path = Path.Combine(folder, "bubble.txt");
+        File.WriteAllText(path, $"""
+            wait-until-text "{preview}" 10
+            wait 3
+            tap "Interface/BubbleNextContact"
             wait 60
             """);
         return path;
@@ -67,7 +85,9 @@ public class EndToEndTests
         Assert.Equal(0.2, TimeOf(first, " LoadCataBaseChapitreChapitre 1"), 2);
         Assert.Equal(0.2, TimeOf(first, "Tutorial name screen"), 2);
         Assert.True(TimeOf(first, "Chat Lou: Hello!") > 0.7);
-        Assert.True(TimeOf(first, "Chat me: Yes.") < TimeOf(first, "Chat Lou: Great."));
+        // The echoed answer and the next line may arrive in the same frame; the echo comes first.
+        Assert.True(Array.FindIndex(first, l => l.Contains("Chat me: Yes.", StringComparison.Ordinal))
+            < Array.FindIndex(first, l => l.Contains("Chat Lou: Great.", StringComparison.Ordinal)));
         Assert.Equal("SaveData", first[^1][(first[^1].IndexOf(' ') + 1)..]);
         Assert.DoesNotContain(first, l => l.Contains("Chat Mia", StringComparison.Ordinal));
         var saved = File.ReadAllText(Path.Combine(data, "MireluneMansionStory.json"));
@@ -75,7 +95,7 @@ public class EndToEndTests
         Assert.Contains("\"LastContact\": \"Lou\"", saved);
         Assert.Contains("\"valueOfVariableString\": \"Alex\"", saved);
 
-        Assert.Equal(0, Run(content, data, secondTrace, 12));
+        Assert.Equal(0, Run(content, data, secondTrace, 12, BubbleScript(Path.Combine(data, ".."), "Hi, it's Mia.")));
         var second = File.ReadAllLines(secondTrace);
         Assert.Equal(0.0, TimeOf(second, "LoadSaveAndGame"));
         Assert.True(TimeOf(second, "LoadStoryData file exist") < 0.2);

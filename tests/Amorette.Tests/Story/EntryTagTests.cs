@@ -179,8 +179,8 @@ public class EntryTagTests
         Assert.Contains("Contact bubble Vavo: ", world.LogTexts);
         Assert.False(world.StoryManager.firstContactCheck);
 
-        world.Game.AdvanceFrames(2);
+        world.Game.Advance(0.4);
         Assert.Equal("Vavo", world.Reference.chatPool.currentConv);
-        Assert.Equal("Vavo", world.Reference.contactsManager.nameOfConversation);
+        Assert.Equal("Vavo", world.Reference.contactsManager.nameOfConversation.Text);
     }
 }

@@ -58,6 +58,9 @@ public class ResumeTests
     public void A_resumed_story_plays_on_from_its_checkpoint_without_recovery()
     {
         using var world = WorldWithSave(SavedAt("Super."));
+        Assert.True(world.Game.AdvanceUntil(() => world.Reference.contactsManager.bubbleNextContact.SceneObject.ActiveSelf, 5));
+        world.Game.Advance(1);
+        world.Game.Tap("Interface/BubbleNextContact");
         world.Game.AdvanceUntil(() => world.Game.LogContains("Chat Mia: Hi, it's Mia."), 5);
         world.Game.Advance(1.5);
         Assert.Contains("Chat Mia: Hi, it's Mia.", world.LogTexts);
@@ -72,7 +75,7 @@ public class ResumeTests
     {
         using var world = WorldWithSave(SavedAt("Super.", contact: "Vavo"), language);
         world.Game.Advance(0.45);
-        Assert.Equal(shown, world.Reference.contactsManager.nameOfConversation);
+        Assert.Equal(shown, world.Reference.contactsManager.nameOfConversation.Text);
     }
 
     [Fact]

@@ -14,6 +14,7 @@ public class StoryStartTests
         Assert.False(world.Reference.interfaceManager.Header_.ActiveSelf);
 
         world.EnterName("Alex");
+        world.Answer("Yes.");
 
         world.Game.AdvanceUntil(() => world.Game.LogContains("Chat Lou: Great."), 10);
         world.Game.Advance(0.7);

@@ -56,6 +56,16 @@ internal sealed class StoryWorld : IDisposable
         Game.Tap("Interface/Tutoriel/NameScreen/Panel/BtnOK");
     }
 
+    /// <summary>Answers the next menu as the player does: taps the reply prompt once it shows, then the answer's text.</summary>
+    public void Answer(string text, double maxSeconds = 20)
+    {
+        var prompt = Reference.chatManager._feedBackMessage!;
+        Assert.True(Game.AdvanceUntil(() => prompt.Interactable && prompt.Alpha >= 1, maxSeconds), "the reply prompt never showed");
+        Game.Tap("Interface/Messages/Chat/FeedBackMessage");
+        Game.Advance(0.6);
+        Game.TapText(text);
+    }
+
     /// <summary>The time of the first log line containing the text, or null.</summary>
     public double? TimeOf(string text) => Game.Log.FirstOrDefault(l => l.Text.Contains(text, StringComparison.Ordinal)) is { Text: not null } line ? line.Time : null;
 

@@ -1,0 +1,100 @@
+namespace Amorette.Tests.Chat.Choices;
+
+public class AnswerKindTests
+{
+    public static TheoryData<int, string[], bool[]> Locks => new()
+    {
+        // A paid answer listed before a free one locks it in the first chapter.
+        { 0, new[] { "OBJ=¤OBJ=dress01¤Buy her the dress", "T=Keep walking" }, new[] { false, true } },
+        { 0, new[] { "SCE=¤SCE=scene3¤See the scene", "Keep walking", "Go home" }, new[] { false, true, true } },
+        // A free answer listed before the paid one stays open.
+        { 0, new[] { "Keep walking", "OBJ=¤OBJ=dress01¤Buy her the dress" }, new[] { false, false } },
+        // Later chapters never lock.
+        { 1, new[] { "OBJ=¤OBJ=dress01¤Buy her the dress", "Keep walking" }, new[] { false, false } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Locks))]
+    public void Free_answers_after_a_paid_one_are_locked_in_the_first_chapter_only(int chapter, string[] menu, bool[] locked)
+    {
+        using var world = new ReplyWorld();
+        world.World.StoryManager.currentLevel = chapter;
+        world.Offer(menu);
+
+        for (var i = 0; i < menu.Length; i++)
+        {
+            var answer = world.Answers[i];
+            var isPaid = answer.GetComponent<StandarBtnUi>() == null;
+            if (isPaid) continue;
+            Assert.Equal(locked[i], !world.AnswerButton(i).Interactable);
+            Assert.Equal(locked[i], answer.Children[1].ActiveSelf);
+            Assert.Equal(!locked[i], answer.GetComponent<ChoiceAnimator>()!.Enabled);
+        }
+        Assert.True(world.Chat.haveBuyableElement);
+        world.OpenPanel();
+        Assert.False(world.Chat.haveBuyableElement);
+    }
+
+    [Fact]
+    public void A_locked_answer_cannot_be_picked_by_a_tap()
+    {
+        using var world = new ReplyWorld();
+        world.Offer("OBJ=¤OBJ=dress01¤Buy her the dress", "Keep walking");
+        world.OpenPanel();
+        world.World.Game.Advance(1.6);
+
+        Assert.Throws<InvalidOperationException>(() => world.World.Game.TapText("Keep walking"));
+        Assert.Equal(2, world.Answers.Count);
+    }
+
+    [Theory]
+    [InlineData("OBJ=¤OBJ=dress01¤Buy her the dress", 2)]
+    [InlineData("SCE=¤SCE=scene3¤See the scene", 1)]
+    public void A_paid_answer_shows_its_label_and_price_and_remembers_its_kind(string text, int kind)
+    {
+        using var world = new ReplyWorld();
+        world.Offer(text, "Keep walking");
+
+        var paid = world.Answers[0];
+        var labels = kind == 1 ? paid.Children[0] : paid;
+        Assert.Equal(text[(text.LastIndexOf('¤') + 1)..], labels.Find("Text")!.GetComponent<Platform.UI.Label>()!.Text);
+        Assert.Equal("0", labels.Find("Price")!.GetComponent<Platform.UI.Label>()!.Text);
+        Assert.Equal(kind, world.Chat.typeOfBuyable);
+    }
+
+    [Fact]
+    public void A_picture_answer_reuses_the_fixed_button_and_a_later_text_answer_hides_it_again()
+    {
+        using var world = new ReplyWorld();
+        var picture = world.Chat.btnAccesImageMMS;
+
+        world.Offer("I=Beach\\day1", "Non.");
+        Assert.False(picture.ActiveSelf);
+        Assert.Contains(picture, world.Chat.myAnswer);
+        Assert.Single(world.Answers);
+
+        world.Chat.RemoveChildren();
+        world.Offer("Non.", "I=Beach\\day1");
+        Assert.True(picture.ActiveSelf);
+        Assert.NotNull(world.Chat.imagesMMS);
+        var button = picture.GetComponent<Platform.Dialogue.ResponseButton>()!;
+        Assert.Equal(901, button.Response!.DestinationEntry.Id);
+        Assert.Same(world.World.Reference.textlineDialogueUI.SceneObject, button.Target);
+    }
+
+    [Fact]
+    public void A_gif_answer_gets_no_button_and_debug_mode_picks_the_first_answer_by_itself()
+    {
+        using var world = new ReplyWorld();
+        world.Offer("G=dance", "Non.");
+        Assert.Single(world.Answers);
+
+        world.Chat.RemoveChildren();
+        world.World.Game.Frame();
+        world.Chat.DEBUGMODE = true;
+        world.Offer("Oui.", "Non.");
+        world.World.Game.Advance(0.1);
+        Assert.True(world.Chat.lastMessageIsPlayer);
+        Assert.Empty(world.Answers);
+    }
+}

@@ -1,0 +1,136 @@
+using Amorette.Platform.UI;
+
+namespace Amorette.Tests.Chat.Contacts;
+
+public class ContactListTests
+{
+    [Fact]
+    public void New_contacts_get_one_button_each_in_arrival_order_and_are_recorded_once()
+    {
+        using var world = new ContactsWorld();
+        world.Add("Lou", "Mia", "Lou");
+
+        Assert.Equal(new[] { "Lou", "Mia" }, world.ButtonNames);
+        Assert.Equal(new[] { "Lou", "Mia" }, world.Story.Contacts);
+        Assert.Equal("Mia", world.Contacts.listOfContact![1].GetComponentInChildren<Label>()!.Text);
+    }
+
+    [Fact]
+    public void The_story_s_next_conversation_goes_first_everywhere_and_carries_the_only_mark()
+    {
+        using var world = new ContactsWorld();
+        world.Add("Lou", "Mia", "Anna");
+        world.Contacts.SetNextChat("Anna");
+        Assert.True(world.Contacts.continueStory);
+        world.World.Game.Frame();
+
+        Assert.Equal(new[] { "Anna", "Lou", "Mia" }, world.ButtonNames);
+        Assert.Equal(new[] { "Anna", "Lou", "Mia" }, world.ScreenOrder);
+        Assert.Equal(new[] { "Anna", "Lou", "Mia" }, world.Story.Contacts);
+        Assert.Equal(new[] { "Anna" }, world.Marked);
+        Assert.Equal("Anna", world.Story.LastContact);
+
+        world.Contacts.SetNextChat("Mia");
+        world.World.Game.Frame();
+        Assert.Equal(new[] { "Mia", "Anna", "Lou" }, world.ButtonNames);
+        Assert.Equal(new[] { "Mia", "Anna", "Lou" }, world.ScreenOrder);
+        Assert.Equal(new[] { "Mia", "Anna", "Lou" }, world.Story.Contacts);
+        Assert.Equal(new[] { "Mia" }, world.Marked);
+    }
+
+    [Fact]
+    public void After_a_fresh_start_the_buttons_and_the_longer_saved_list_still_agree_on_who_is_first()
+    {
+        using var world = new ContactsWorld();
+        world.Add("Mia", "Lou");
+        world.Contacts.DeleteAllContact();
+        world.Add("Lou");
+        world.Contacts.SetNextChat("Lou");
+        world.World.Game.Frame();
+
+        Assert.Equal(new[] { "Lou" }, world.ButtonNames);
+        Assert.Equal(new[] { "Lou" }, world.ScreenOrder);
+        Assert.Equal(new[] { "Lou", "Mia" }, world.Story.Contacts);
+        Assert.Equal(new[] { "Lou" }, world.Marked);
+    }
+
+    [Fact]
+    public void A_next_conversation_that_was_never_announced_is_recorded_with_a_warning()
+    {
+        using var world = new ContactsWorld();
+        world.Add("Lou");
+        world.Contacts.SetNextChat("Mia");
+
+        Assert.Equal(new[] { "Mia", "Lou" }, world.ButtonNames);
+        Assert.Equal(new[] { "Mia", "Lou" }, world.Story.Contacts);
+        Assert.Contains(world.World.LogTexts, text => text.Contains("SetNextChat: Mia"));
+    }
+
+    [Fact]
+    public void Deleting_the_contacts_empties_the_list_but_keeps_the_saved_names()
+    {
+        using var world = new ContactsWorld();
+        world.Add("Lou", "Mia");
+        world.Contacts.DeleteAllContact();
+        world.World.Game.Frame();
+
+        Assert.Empty(world.Contacts.listOfContact!);
+        Assert.Empty(world.ScreenOrder);
+        Assert.Equal(new[] { "Lou", "Mia" }, world.Story.Contacts);
+    }
+
+    public static TheoryData<string, string, string> Titles => new()
+    {
+        { "en", "Vavo", "Theo" },
+        { "fr", "Vavo", "Vavo" },
+        { "en", "Ismaïl", "Ishmael" },
+        { "fr", "Ismaïl", "Ismaïl" },
+        { "en", "Lou", "Lou" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Titles))]
+    public void Opening_a_contact_titles_the_conversation_with_its_name_in_the_player_s_language(string language, string name, string title)
+    {
+        using var world = new ContactsWorld(language);
+        world.Add(name);
+        world.Contacts.listOfContact![0].GetComponent<Button>()!.Click();
+        world.World.Game.Advance(0.35);
+
+        Assert.Equal(title, world.Contacts.nameOfConversation.Text);
+        Assert.Equal(title, world.Contacts.listOfContact[0].GetComponentInChildren<Label>()!.Text);
+        Assert.Equal(name, world.World.Reference.chatPool.currentConv);
+    }
+
+    public static TheoryData<string, string, GameManager.GameState> Checks => new()
+    {
+        { "Lou", "Lou", GameManager.GameState.CanContinueStory },
+        { "Lou", "Mia", GameManager.GameState.OtherChat },
+        { "Lou", "", GameManager.GameState.OtherChat },
+    };
+
+    [Theory]
+    [MemberData(nameof(Checks))]
+    public void The_check_lets_the_story_go_on_only_in_its_own_conversation(string next, string onScreen, GameManager.GameState state)
+    {
+        using var world = new ContactsWorld();
+        world.Contacts.nextChat = next;
+        world.World.Reference.chatPool.currentConv = onScreen;
+        world.Contacts.CheckCurentChat();
+        Assert.Equal(state, world.World.GameManager.gameState);
+    }
+
+    [Fact]
+    public void The_first_contact_routine_waits_for_a_contact_and_then_opens_the_first_one()
+    {
+        using var world = new ContactsWorld();
+        var contacts = world.Contacts;
+        contacts.StartRoutine(contacts.ActivesFirstContactBtn());
+        world.World.Game.Advance(0.5);
+        Assert.NotEqual("Mia", world.World.Reference.chatPool.currentConv);
+
+        world.Add("Mia", "Lou");
+        world.World.Game.Frame();
+        Assert.Equal("Mia", world.World.Reference.chatPool.currentConv);
+    }
+}
