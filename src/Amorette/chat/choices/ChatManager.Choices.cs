@@ -108,10 +108,30 @@ public partial class ChatManager
                 case DataString.Tags.ObjectCatalogue:
                     haveBuyableElement = true;
                     typeOfBuyable = TypeOfBuyableObject;
+                    var variable = ds.nameVariableInkle;
+                    if (button != null && CurrentChapter()?.objs.Exists(o => o.variableName == variable) == true)
+                    {
+                        button.OnClick.RemoveAllListeners();
+                        button.OnClick.AddListener(() =>
+                        {
+                            var entry = CurrentChapter()?.objs.Find(o => o.variableName == variable);
+                            if (entry != null) OnClickChoiceButtonOBJ(entry, response);
+                        });
+                    }
                     break;
                 case DataString.Tags.SceneCaché:
                     haveBuyableElement = true;
                     typeOfBuyable = TypeOfBuyableScene;
+                    var sceneVariable = ds.nameVariableInkle;
+                    if (button != null && CurrentChapter()?.hiddenScene.Exists(o => o.variableName == sceneVariable) == true)
+                    {
+                        button.OnClick.RemoveAllListeners();
+                        button.OnClick.AddListener(() =>
+                        {
+                            var entry = CurrentChapter()?.hiddenScene.Find(o => o.variableName == sceneVariable);
+                            if (entry != null) OnClickChoiceButtonSCE(entry, response);
+                        });
+                    }
                     break;
             }
             if (DEBUGMODE && i == 0)
@@ -357,6 +377,47 @@ public partial class ChatManager
             picture.Destroy();
         }
         imagesMMS.Clear();
+    }
+
+    /// <summary>A paid object's answer: opens the interface's object purchase popup over the open panel.</summary>
+    public void OnClickChoiceButtonOBJ(ElementCatalogue catElement, Response choice)
+    {
+        Engine.Log.Info("Paid answer " + catElement.variableName);
+        OpenPurchasePopup(gameReference.interfaceManager.PopupObj);
+    }
+
+    /// <summary>A hidden scene's answer: opens the interface's scene purchase popup over the open panel.</summary>
+    public void OnClickChoiceButtonSCE(HiddenScene catElement, Response choice)
+    {
+        Engine.Log.Info("Paid answer " + catElement.variableName);
+        OpenPurchasePopup(gameReference.interfaceManager.PopupSce);
+    }
+
+    static void OpenPurchasePopup(SceneObject popup)
+    {
+        var canvas = popup.GetComponent<Canvas>();
+        if (canvas != null)
+        {
+            canvas.Enabled = true;
+        }
+    }
+
+    /// <summary>A bought object's answer: the pick closes the reply side and the story resumes after the bought answer.</summary>
+    public void BuyObjInPopup(ElementCatalogue catElement, Response choice) => CompletePaidPick(choice);
+
+    /// <summary>A bought hidden scene's answer, completed as an object's.</summary>
+    public void BuySCEInPopup(HiddenScene catElement, Response choice) => CompletePaidPick(choice);
+
+    void CompletePaidPick(Response choice)
+    {
+        lastMessageIsPlayer = true;
+        OnClickChoiceButton(choice);
+        gameReference.gameManager.CurrentStorySave.LastCheckpointID = choice.DestinationEntry.Id;
+        if (CurrentLevel == 0)
+        {
+            gameReference.interfaceManager.popupRewardScripted?.SetActive(false);
+        }
+        gameReference.gameManager.CallLater(nameof(GameManager.Save), PaidSaveDelay);
     }
 
     /// <summary>Makes the answers pulse in turn, the k-th after a further k seconds.</summary>

@@ -90,6 +90,7 @@ public static class ReplyPanel
         layout.ChildControlWidth = true;
         layout.ChildControlHeight = true;
         layout.ChildForceExpandWidth = true;
+        layout.ChildForceExpandHeight = false;
         layout.ChildAlignment = ChildAlignment.UpperCenter;
         chat.canvasChoice = choices;
 

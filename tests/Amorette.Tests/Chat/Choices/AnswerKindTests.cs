@@ -97,4 +97,51 @@ public class AnswerKindTests
         Assert.True(world.Chat.lastMessageIsPlayer);
         Assert.Empty(world.Answers);
     }
+
+    [Theory]
+    [InlineData("OBJ=¤OBJ=dress01¤Buy her the dress", "Interface/PopupObj")]
+    [InlineData("SCE=¤SCE=scene3¤See the scene", "Interface/PopupSce")]
+    public void A_paid_answer_of_the_chapter_opens_its_purchase_popup_and_one_the_chapter_lacks_does_nothing(string text, string popup)
+    {
+        using var world = new ReplyWorld();
+        var chapter = world.World.Reference.chapitreManager.chapitreInfo[0]!;
+        void OfferAndTapThePaidAnswer()
+        {
+            world.Offer(text, "Keep walking");
+            world.OpenPanel();
+            world.World.Game.Advance(0.6);
+            world.AnswerButton(0).Click();
+        }
+        OfferAndTapThePaidAnswer();
+        var canvas = world.World.Game.Find(popup)!.GetComponent<Platform.UI.Canvas>()!;
+        Assert.False(canvas.Enabled);
+        world.Chat.OnClickChoiceButton(0);
+        world.World.Game.Frame();
+
+        chapter.objs.Add(new ElementCatalogue { variableName = "dress01", price = 30, name = "La robe" });
+        chapter.hiddenScene.Add(new HiddenScene { variableName = "scene3", price = 40, name = "La scène" });
+        OfferAndTapThePaidAnswer();
+        Assert.True(canvas.Enabled);
+        Assert.Equal(2, world.Answers.Count);
+    }
+
+    [Fact]
+    public void A_completed_purchase_closes_the_reply_side_resumes_after_the_bought_answer_and_saves_half_a_second_later()
+    {
+        using var world = new ReplyWorld();
+        world.Offer("OBJ=¤OBJ=dress01¤Buy her the dress", "Keep walking");
+        world.OpenPanel();
+        var bought = ReplyWorld.Menu("OBJ=¤OBJ=dress01¤Buy her the dress")[0];
+
+        world.Chat.BuyObjInPopup(new ElementCatalogue { variableName = "dress01" }, bought);
+        Assert.Equal(bought.DestinationEntry.Id, world.World.Story.LastCheckpointID);
+        Assert.True(world.Chat.lastMessageIsPlayer);
+        Assert.True(world.World.GameManager.IsCallPending(nameof(GameManager.Save)));
+        world.World.Game.Advance(0.4);
+        Assert.True(world.World.GameManager.IsCallPending(nameof(GameManager.Save)));
+        world.World.Game.Advance(0.2);
+        Assert.False(world.World.GameManager.IsCallPending(nameof(GameManager.Save)));
+        Assert.Empty(world.Answers);
+        Assert.False(world.Chat._CanvasGroupMessage.Interactable);
+    }
 }
