@@ -31,8 +31,6 @@ Nadia: Tu veux que je t'envoie le mien ? Le vert, celui que tu m'empruntes tout 
   en: Want me to send you mine? The green one you always borrow.
 > OBJ=¤OBJ=PullNadia¤Oui, envoie-le-moi !
   en: OBJ=¤OBJ=PullNadia¤Yes, send it over!
-  menu: Accepter le pull de Nadia
-  menu.en: Accept Nadia's jumper
   do: PullNadia = true
   -> pull
 > Non, ça ira, je vais survivre.

@@ -30,8 +30,6 @@ Nadia: Quoi ?! Une lettre anonyme ? Tu vas y aller ?
   en: What?! An anonymous letter? Are you going?
 > SCE=¤SCE=SceneSerre¤J'y vais. À minuit.
   en: SCE=¤SCE=SceneSerre¤I'm going. At midnight.
-  menu: Aller à la serre à minuit
-  menu.en: Go to the greenhouse at midnight
   do: SceneSerre = true
   -> serre
 > Certainement pas. Je reste sous ma couette.
