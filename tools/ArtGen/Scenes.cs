@@ -4,13 +4,13 @@ using static Amorette.ArtGen.Shapes;
 namespace Amorette.ArtGen;
 
 /// <summary>
-/// The pictures of picture messages: small illustrated scenes in portrait, chosen by words of the picture's name
+/// The pictures of picture messages: small illustrated scenes in landscape, as a phone's photos, chosen by words of the picture's name
 /// (beach, mansion, night, room, garden, dress, letter...), with a default landscape for any other name.
 /// </summary>
 public static class Scenes
 {
-    public const int Width = 600;
-    public const int Height = 800;
+    public const int Width = 640;
+    public const int Height = 480;
 
     public static void Paint(string path, string name)
     {
@@ -91,19 +91,22 @@ public static class Scenes
 
     static void Garden(Picture p, float h)
     {
-        p.Fill(Picture.Vertical(Rgba.Hex("#BFE6F5"), Rgba.Hex("#EAF7E1"), 0, h * 0.6f));
-        var glass = Union(RoundRect(0.5f, h * 0.56f, 0.32f, h * 0.18f, 0), Circle(0.5f, h * 0.4f, 0.32f));
-        p.Fill(Intersect(glass, RoundRect(0.5f, h * 0.5f, 0.4f, h * 0.24f, 0)), Rgba.Hex("#DFF3EA").WithAlpha(0.85f));
-        p.Fill(Intersect(Outline(glass, 0.006f), RoundRect(0.5f, h * 0.5f, 0.4f, h * 0.24f, 0)), Rgba.Hex("#4F6F5F"));
-        for (var i = 1; i < 4; i++) p.Fill(Capsule(0.18f + i * 0.16f, h * 0.3f, 0.18f + i * 0.16f, h * 0.74f, 0.004f), Rgba.Hex("#4F6F5F"));
-        p.Fill(RoundRect(0.5f, h * 0.88f, 0.6f, h * 0.14f, 0), Rgba.Hex("#6BAF5A"));
+        p.Fill(Picture.Vertical(Rgba.Hex("#BFE6F5"), Rgba.Hex("#EAF7E1"), 0, h * 0.7f));
+        var frame = Rgba.Hex("#4F6F5F");
+        var dome = Intersect(Circle(0.5f, h * 0.42f, 0.26f), RoundRect(0.5f, h * 0.2f, 0.3f, h * 0.22f, 0));
+        var glass = Union(dome, RoundRect(0.5f, h * 0.58f, 0.26f, h * 0.16f, 0));
+        p.Fill(glass, Rgba.Hex("#DFF3EA").WithAlpha(0.85f));
+        p.Fill(Outline(glass, 0.006f), frame);
+        for (var i = 1; i < 4; i++) p.Fill(Intersect(Capsule(0.24f + i * 0.13f, 0, 0.24f + i * 0.13f, h, 0.004f), glass), frame);
+        p.Fill(Intersect(Capsule(0, h * 0.42f, 1, h * 0.42f, 0.004f), glass), frame);
+        p.Fill(RoundRect(0.5f, h * 0.87f, 0.6f, h * 0.14f, 0), Rgba.Hex("#6BAF5A"));
         var petals = new[] { "#E8384F", "#F2A516", "#D95E7E", "#8E6CC7", "#E8384F" };
         for (var i = 0; i < 5; i++)
         {
             var x = 0.12f + i * 0.19f;
-            p.Fill(Capsule(x, h * 0.95f, x, h * 0.8f, 0.006f), Rgba.Hex("#3F7A34"));
-            p.Fill(Circle(x, h * 0.79f, 0.035f), Rgba.Hex(petals[i]));
-            p.Fill(Circle(x, h * 0.79f, 0.012f), Rgba.Hex("#FFE066"));
+            p.Fill(Capsule(x, h * 0.97f, x, h * 0.84f, 0.006f), Rgba.Hex("#3F7A34"));
+            p.Fill(Circle(x, h * 0.83f, 0.03f), Rgba.Hex(petals[i]));
+            p.Fill(Circle(x, h * 0.83f, 0.01f), Rgba.Hex("#FFE066"));
         }
     }
 

@@ -20,7 +20,7 @@ public static class HeaderBuilder
 
         var chat = ScreenParts.Group(bar.Rect, "Chat").Inset(0, 0, 0, 0);
         ui.header = CanvasGroup.Of(chat.SceneObject);
-        var menuButton = ScreenParts.IconButton(chat, "BtnMenu", "menu", Theme.Header, Theme.TextLight);
+        var menuButton = ScreenParts.IconButton(chat, "BtnMenu", "menu", Theme.HeaderChip, Theme.TextLight);
         menuButton.Rect.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(Theme.SpaceM, 0), new Vector2(Theme.IconButtonSize, Theme.IconButtonSize));
         menuButton.OnClick.AddPersistentListener(ui.ShowMenu);
 
@@ -34,7 +34,7 @@ public static class HeaderBuilder
         vazaduriz.OnClick.AddPersistentListener(() => ui.Vazaduriz.GetComponent<Canvas>()!.Enabled = true);
         ui.btnVazaduriz = vazaduriz.Rect;
 
-        var contacts = ScreenParts.IconButton(chat, "BtnContacts", "contacts", Theme.Header, Theme.TextLight);
+        var contacts = ScreenParts.IconButton(chat, "BtnContacts", "contacts", Theme.HeaderChip, Theme.TextLight);
         contacts.Rect.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-Theme.SpaceM, 0), new Vector2(Theme.IconButtonSize, Theme.IconButtonSize));
         contacts.OnClick.AddPersistentListener(ui.ShowContact);
         var mark = ScreenParts.Panel(contacts.Rect, "Notif", Theme.Notification, Theme.NotificationMarkSize / 2);
@@ -45,7 +45,7 @@ public static class HeaderBuilder
         var menuSide = ScreenParts.Group(bar.Rect, "MenuHeader").Inset(0, 0, 0, 0);
         ui.mainMenu = ScreenParts.Fade(menuSide.SceneObject, 0);
         ui.mainMenu.Interactable = false;
-        var back = ScreenParts.IconButton(menuSide, "BtnBackMenu", "back", Theme.Header, Theme.TextLight);
+        var back = ScreenParts.IconButton(menuSide, "BtnBackMenu", "back", Theme.HeaderChip, Theme.TextLight);
         back.Rect.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(Theme.SpaceM, 0), new Vector2(Theme.IconButtonSize, Theme.IconButtonSize));
         back.OnClick.AddPersistentListener(ui.CloseMenu);
         ui.btnBackMenu = back.SceneObject;

@@ -19,9 +19,9 @@ public static class InterfaceBuilder
     public const float ContactsHiddenY = -1900;
 
     /// <summary>How far above its shown place the menu waits.</summary>
-    public const float MenuHiddenY = 1500;
+    public const float MenuHiddenY = 1600;
 
-    public const float MenuHeight = 1250;
+    public const float MenuHeight = 1400;
 
     public static InterfaceManager Build(Engine engine, GameReference reference)
     {
@@ -108,6 +108,7 @@ public static class InterfaceBuilder
         layout.ChildControlHeight = false;
         layout.ChildControlWidth = true;
         layout.ChildForceExpandWidth = true;
+        layout.ChildForceExpandHeight = false;
         layout.ChildAlignment = ChildAlignment.UpperCenter;
     }
 

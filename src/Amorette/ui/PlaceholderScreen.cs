@@ -20,7 +20,7 @@ public static class PlaceholderScreen
         var title = ScreenParts.Text(bar.Rect, "Title", titleKey, Theme.FontHeading, Theme.TextLight);
         title.FontStyle = FontStyle.Bold;
         title.Rect.Inset(200, 200, 0, 0);
-        var close = ScreenParts.IconButton(bar.Rect, "BtnClose", "close", Theme.Header, Theme.TextLight);
+        var close = ScreenParts.IconButton(bar.Rect, "BtnClose", "close", Theme.HeaderChip, Theme.TextLight);
         close.Rect.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-Theme.SpaceM, 0), new Vector2(Theme.IconButtonSize, Theme.IconButtonSize));
         close.OnClick.AddPersistentListener(CloseAction(page.SceneObject, withCanvas));
 

@@ -22,6 +22,8 @@ public static class Theme
     public static readonly Color SurfaceSunken = Color.FromHex("#F3ECF1");
     /// <summary>The header bar and the menu: deep night plum.</summary>
     public static readonly Color Header = Color.FromHex("#3B2340");
+    /// <summary>The round chips of the header's icon buttons.</summary>
+    public static readonly Color HeaderChip = new(1, 1, 1, 0.12f);
     /// <summary>A line between rows.</summary>
     public static readonly Color Divider = Color.FromHex("#E6DCE3");
     /// <summary>The dark overlay behind panels and popups (its alpha is animated by its canvas group).</summary>

@@ -33,7 +33,7 @@ public static class TutorielBuilder
         screen.Rect.Stretch();
         tutorial.canvasGroupGlobal = ScreenParts.Fade(screen.SceneObject, 0);
         var wash = ScreenParts.Panel(screen.Rect, "Wash", Theme.AccentSoft, 900);
-        wash.Rect.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f), new Vector2(0, -150), new Vector2(1800, 1800));
+        wash.Rect.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f), new Vector2(0, 70), new Vector2(1800, 1800));
         wash.RaycastTarget = false;
 
         var home = ScreenParts.IconButton(screen.Rect, "BtnHome", "home", Theme.Surface, Theme.Accent);
@@ -58,7 +58,7 @@ public static class TutorielBuilder
         titleLabel.Rect.Stretch();
         tutorial.titleInTuto = titleLabel;
 
-        var texts = ScreenParts.Group(panel, "Texte").Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -820), new Vector2(0, 260));
+        var texts = ScreenParts.Group(panel, "Texte").Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -880), new Vector2(0, 260));
         tutorial.step1.CGTexte = ScreenParts.Fade(texts.SceneObject, 0);
         var question = ScreenParts.Text(texts, "Question", "name.intro", Theme.FontHeading, Theme.TextDark);
         question.FontStyle = FontStyle.Bold;
@@ -66,12 +66,12 @@ public static class TutorielBuilder
         var hint = ScreenParts.Text(texts, "Hint", "name.hint", Theme.FontLabel, Theme.TextMuted);
         hint.Rect.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(-Theme.SpaceXL, 120));
 
-        var field = ScreenParts.Group(panel, "InputField").Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -1140), new Vector2(820, 150));
+        var field = ScreenParts.Group(panel, "InputField").Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -1200), new Vector2(820, 150));
         tutorial.step1.CGInputField = ScreenParts.Fade(field.SceneObject, 0);
         tutorial.step1.inputName1 = NameField(field);
 
         var ok = ScreenParts.PillButton(panel, "BtnOK", "name.ok", Theme.Accent, Theme.TextLight, Theme.FontHeading);
-        ok.Rect.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -1360), new Vector2(560, 140));
+        ok.Rect.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -1420), new Vector2(560, 140));
         tutorial.step1.CGBtnOK = ScreenParts.Fade(ok.SceneObject, 0);
         tutorial.step1.buttonStep1 = ok;
         ok.Interactable = false;
