@@ -7,7 +7,8 @@ namespace Amorette;
 /// Reads and writes the three save files of the selected story (its story file, its Vazaduriz file and the shared
 /// global file) in the data folder, and falls back on the default records packaged with the content.
 /// Every write is atomic and keeps the previous file as a backup. A file that cannot be parsed is set aside under
-/// another name and its backup, else the default, is loaded; the other files are left alone.
+/// another name and its backup, else the default, is loaded; the other files are left alone. A file that can be
+/// neither read nor set aside is not written in that run.
 /// </summary>
 public sealed class SaveFiles
 {
@@ -43,6 +44,10 @@ public sealed class SaveFiles
     public Func<SelectStory.TypeOfStory> SelectedStory { get; init; } = () => SelectStory.typeOfStory;
 
     private readonly Engine _engine;
+
+    // Save files that exist but could not be read or set aside in this run, with the reason: the record in memory
+    // came from elsewhere, and writing it would replace the progress the file still holds.
+    private readonly Dictionary<string, string> _keptFiles = new();
 
     public SaveFiles(Engine engine) => _engine = engine;
 
@@ -203,6 +208,11 @@ public sealed class SaveFiles
             Log.Warning($"{path} not saved: {WritesRefusedBecause}");
             return false;
         }
+        if (_keptFiles.TryGetValue(path, out var kept))
+        {
+            Log.Warning($"{path} not saved: {kept}");
+            return false;
+        }
         if (_engine.DataFolder is null)
         {
             return false;
@@ -255,10 +265,15 @@ public sealed class SaveFiles
         var backup = AtomicFile.BackupPath(path);
         if (File.Exists(path))
         {
-            var record = TryParseFile<T>(path);
+            var record = TryParseFile<T>(path, out var keepBecause);
             if (record is not null)
             {
                 return record;
+            }
+            if (keepBecause is not null)
+            {
+                _keptFiles[fileName] = keepBecause;
+                Log.Error($"save file {fileName} is left as it is and will not be written in this run");
             }
             if (File.Exists(backup))
             {
@@ -269,11 +284,16 @@ public sealed class SaveFiles
         {
             Log.Warning($"save file {fileName} is missing; loading its backup {Path.GetFileName(backup)}");
         }
-        return File.Exists(backup) ? TryParseFile<T>(backup) : null;
+        return File.Exists(backup) ? TryParseFile<T>(backup, out _) : null;
     }
 
-    private T? TryParseFile<T>(string path) where T : class
+    /// <summary>
+    /// The record a file holds, or null. A file that cannot be parsed is set aside; <paramref name="keepBecause"/>
+    /// tells why a file that could be neither read nor set aside must not be written over.
+    /// </summary>
+    private T? TryParseFile<T>(string path, out string? keepBecause) where T : class
     {
+        keepBecause = null;
         string text;
         try
         {
@@ -282,6 +302,7 @@ public sealed class SaveFiles
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"save file {path} cannot be read: {e.Message}");
+            keepBecause = "it could not be read at start-up";
             return null;
         }
         try
@@ -298,6 +319,7 @@ public sealed class SaveFiles
             catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
             {
                 Log.Error($"save file {path} is damaged ({e.Message}) and cannot be set aside: {moveError.Message}");
+                keepBecause = "it is damaged and could not be set aside";
                 return null;
             }
             Log.Error($"save file {path} is damaged ({e.Message}); kept as {Path.GetFileName(aside)}");

@@ -66,6 +66,34 @@ public class SaveRecoveryTests
         }
     }
 
+    [Theory]
+    [InlineData(StoryFile)]
+    [InlineData(VazadurizFile)]
+    [InlineData(GlobalFile)]
+    public void A_file_that_cannot_be_read_at_start_up_is_never_written_over_in_that_run(string file)
+    {
+        using var game = new SaveFixture();
+        SaveTwice(game);
+        var before = File.ReadAllText(game.DataFile(file));
+        game.Restart();
+        GameDataSave root;
+        using (new FileStream(game.DataFile(file), FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            root = game.Load();
+        }
+        root.gameSave.storySavesAllStory[0].LastCheckpointID = 3;
+        root.gameSave.vazadurizDataAllStory[0].nbFollower = 3;
+        root.gameSave.globalInfoSave.HardCurrency = 3;
+
+        game.Files.Save(root);
+        game.Restart();
+
+        Assert.Equal(before, File.ReadAllText(game.DataFile(file)));
+        var expected = new[] { 3, 3, 3 };
+        expected[ProgressIndex(file)] = 2;
+        Assert.Equal(expected, Progress(game.Load()));
+    }
+
     [Fact]
     public void A_damaged_file_without_a_good_backup_gives_the_default_and_both_are_kept_aside()
     {
