@@ -31,7 +31,9 @@ public static class ContentDescription
                 }
             }
             using var reader = XmlReader.Create(new StringReader(text), Settings);
-            return (InfoData?)Serializer.Deserialize(reader);
+            var description = (InfoData?)Serializer.Deserialize(reader);
+            description?.FillMissing();
+            return description;
         }
         catch (XmlException e)
         {

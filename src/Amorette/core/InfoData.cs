@@ -41,4 +41,39 @@ public sealed class InfoData
 
         public int priceForNextLevel;
     }
+
+    // An element marked nil reads as null; the readers of the description count on empty values instead.
+    internal void FillMissing()
+    {
+        NameGlobalDataBase ??= "";
+        introGame ??= new IntroStory();
+        introGame.title ??= "";
+        introGame.titleEn ??= "";
+        introGame.textIntro ??= "";
+        introGame.textIntroEn ??= "";
+        AllChapitre = (AllChapitre ?? Array.Empty<InfoChapitre>()).Select(c => c ?? new InfoChapitre()).ToArray();
+        foreach (var chapter in AllChapitre)
+        {
+            chapter.mainTitle ??= "";
+            chapter.secondTitle ??= "";
+            chapter.secondTitleEnglish ??= "";
+            chapter.NameFileChapitre ??= "";
+            chapter.pathSprite ??= "";
+            chapter.variablesScèneCaché = (chapter.variablesScèneCaché ?? Array.Empty<HiddenScene>()).Where(h => h is not null).ToArray();
+            chapter.variablesObjets = (chapter.variablesObjets ?? Array.Empty<ElementCatalogue>()).Where(o => o is not null).ToArray();
+            foreach (var scene in chapter.variablesScèneCaché)
+            {
+                scene.name ??= "";
+                scene.nameEnglish ??= "";
+                scene.variableName ??= "";
+            }
+            foreach (var element in chapter.variablesObjets)
+            {
+                element.name ??= "";
+                element.nameEnglish ??= "";
+                element.pathImage ??= "";
+                element.variableName ??= "";
+            }
+        }
+    }
 }

@@ -97,6 +97,30 @@ public class ContentDescriptionTests
         Assert.Throws<InvalidOperationException>(() => ContentDescription.Read(text));
     }
 
+    [Fact]
+    public void Nil_chapters_purchasables_and_texts_read_as_empty_ones_and_keep_the_chapter_order()
+    {
+        var info = ContentDescription.Read("""
+            <InfoData xmlns:xsi="http://www.w3.org/2001/XMLSchema-instance">
+              <AllChapitre>
+                <InfoChapitre xsi:nil="true"/>
+                <InfoChapitre>
+                  <mainTitle>Chapitre 2</mainTitle>
+                  <secondTitle xsi:nil="true"/>
+                  <variablesScèneCaché><HiddenScene xsi:nil="true"/><HiddenScene><name>La serre</name></HiddenScene></variablesScèneCaché>
+                  <variablesObjets><ElementCatalogue xsi:nil="true"/></variablesObjets>
+                </InfoChapitre>
+              </AllChapitre>
+            </InfoData>
+            """)!;
+
+        Assert.Equal(new[] { "", "Chapitre 2" }, info.AllChapitre.Select(c => c.mainTitle));
+        var second = info.AllChapitre[1];
+        Assert.Equal("", second.secondTitle);
+        Assert.Equal(new[] { "La serre" }, second.variablesScèneCaché.Select(h => h.name));
+        Assert.Empty(second.variablesObjets);
+    }
+
     [Theory]
     [InlineData(SelectStory.TypeOfStory.MireluneMansion)]
     [InlineData(SelectStory.TypeOfStory.VelmiraWorldTour)]
