@@ -165,6 +165,12 @@ public sealed class StoryManager : Component
         Game.AddCurrency(ResumeRecoveryCurrency, false);
         Game.Save();
         gameReference.chapitreManager.LunchthisChapitre(story.LastChapitre);
+        if (Dialogue.CurrentConversationState != null)
+        {
+            // The files still name the checkpoint that failed; without this save every launch until the next
+            // checkpoint would fail the same way and be compensated again.
+            Game.Save();
+        }
     }
 
     /// <summary>Tells the sequencer the game is ready for the next entry.</summary>
@@ -180,7 +186,7 @@ public sealed class StoryManager : Component
         switch (tag)
         {
             case "Delay":
-                if (float.TryParse(argument, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds))
+                if (float.TryParse(argument, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && float.IsFinite(seconds))
                 {
                     CallLater(nameof(ContinueStory), seconds);
                 }

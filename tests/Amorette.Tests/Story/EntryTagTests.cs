@@ -35,6 +35,8 @@ public class EntryTagTests
     [InlineData("NoSuchTag", "", 0.1)]
     [InlineData("checkpoint", "", 0.1)]
     [InlineData("Delay", "soon", 0.1)]
+    [InlineData("Delay", "Infinity", 0.1)]
+    [InlineData("Delay", "NaN", 0.1)]
     public void A_tag_lets_the_story_continue_after_its_delay(string tag, string argument, double delay)
     {
         using var world = IdleWorld();
