@@ -107,6 +107,8 @@ public class ResumeTests
         Assert.Equal(-1, world.Story.LastCheckpointID);
         Assert.Equal("Chapitre 1", world.Story.LastTitle);
         Assert.True(world.Dialogue.IsConversationActive);
+        var onDisk = SaveJson.FromJson<StorySave>(File.ReadAllText(world.StoryFile));
+        Assert.Equal((-1, "Chapitre 1"), (onDisk.LastCheckpointID, onDisk.LastTitle));
 
         world.Game.Advance(3);
         Assert.Equal(210, world.GameManager.GlobalInfo.HardCurrency);
