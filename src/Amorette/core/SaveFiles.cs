@@ -184,8 +184,10 @@ public sealed class SaveFiles
     {
         root.gameSave.vazadurizDataAllStory[StoryIndex].RemoveFirstEmptyPost(keepNewPost: true);
         SaveInstaInfo(root);
-        SaveGameData(StoryFileName, root.gameSave.storySavesAllStory[StoryIndex], true);
+        var story = root.gameSave.storySavesAllStory[StoryIndex];
+        SaveGameData(StoryFileName, story, true);
         SaveGlobalInfo(root);
+        Log.Info($"Save: \"{story.LastTitle}\" at entry {story.LastCheckpointID.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
     }
 
     /// <summary>Writes the selected story's Vazaduriz file as it is, with no clean-up.</summary>

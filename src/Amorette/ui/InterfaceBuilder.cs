@@ -67,8 +67,8 @@ public static class InterfaceBuilder
         ui.StartEpisode = PlaceholderScreen.Build(root, "StartEpisode", "screen.startEpisode", "book").SceneObject;
 
         ui.PopupNoCurrency = PlaceholderScreen.Popup(root, "PopupNoCurrency", "screen.noCurrency", "star").SceneObject;
-        ui.PopupObj = PopupWithCanvas(root, "PopupObj", "feedback.object", "star");
-        ui.PopupSce = PopupWithCanvas(root, "PopupSce", "feedback.scene", "lock");
+        ui.PopupObj = PurchasePopupBuilder.BuildObject(root, ui);
+        ui.PopupSce = PurchasePopupBuilder.BuildScene(root, ui);
         ui.PopupFollower = PlaceholderScreen.Popup(root, "PopupFollower", "screen.popup", "camera").SceneObject;
         ui.popupDailyReward = PlaceholderScreen.Popup(root, "PopupDailyReward", "screen.popup", "star").SceneObject;
         ui.popupRewardScripted = PlaceholderScreen.Popup(root, "PopupRewardScripted", "screen.popup", "star").SceneObject;
@@ -159,14 +159,6 @@ public static class InterfaceBuilder
         var viewer = ScreenParts.Dim(screen, "VazadurizShowImage");
         ui.VazadurizShowImage = viewer.SceneObject;
         viewer.SceneObject.SetActive(false);
-    }
-
-    static SceneObject PopupWithCanvas(RectTransform root, string name, string key, string icon)
-    {
-        var popup = PlaceholderScreen.Popup(root, name, key, icon, withCanvas: true);
-        popup.SceneObject.SetActive(true);
-        popup.SceneObject.GetComponent<Canvas>()!.Enabled = false;
-        return popup.SceneObject;
     }
 
     static void BuildTutoForAds(RectTransform root, InterfaceManager ui)

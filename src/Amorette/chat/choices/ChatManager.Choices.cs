@@ -384,6 +384,7 @@ public partial class ChatManager
     {
         Engine.Log.Info("Paid answer " + catElement.variableName);
         OpenPurchasePopup(gameReference.interfaceManager.PopupObj);
+        gameReference.interfaceManager.PopupObj.GetComponent<PopupObj>()?.Init(catElement, choice);
     }
 
     /// <summary>A hidden scene's answer: opens the interface's scene purchase popup over the open panel.</summary>
@@ -391,6 +392,7 @@ public partial class ChatManager
     {
         Engine.Log.Info("Paid answer " + catElement.variableName);
         OpenPurchasePopup(gameReference.interfaceManager.PopupSce);
+        gameReference.interfaceManager.PopupSce.GetComponent<PopupSCE>()?.Init(catElement, choice);
     }
 
     static void OpenPurchasePopup(SceneObject popup)

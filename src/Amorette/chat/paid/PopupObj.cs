@@ -1,0 +1,27 @@
+using Amorette.Platform.Dialogue;
+using Amorette.Platform.UI;
+
+namespace Amorette;
+
+/// <summary>The purchase popup of a catalogue object: its title, picture and price, and the buy button.</summary>
+public sealed class PopupObj : PurchasePopup
+{
+    public Image mainImage = null!;
+    ElementCatalogue? _catElement;
+
+    protected override int Price => _catElement?.price ?? 0;
+    protected override string VariableName => _catElement?.variableName ?? "";
+
+    /// <summary>Fills the popup for an object and the answer that buys it, and opens it.</summary>
+    public void Init(ElementCatalogue catElement, Response choice)
+    {
+        _catElement = catElement;
+        catElement.pathImage = catElement.pathImage.Replace('\\', '/');
+        mainImage.Sprite = UiSystem.Of(Engine).Sprites.Load(SelectStory.typeOfStory + "/Sprites/" + catElement.pathImage);
+        PrepareOpening(choice, Engine.Localisation.CurrentLanguageName == "French" ? catElement.name : catElement.nameEnglish);
+    }
+
+    protected override void Buy() => gameReference.chatManager.BuyObjInPopup(_catElement!, _choice!);
+
+    protected override void RaiseFeedback() => gameReference.interfaceManager.ActiveFeedBackObj();
+}

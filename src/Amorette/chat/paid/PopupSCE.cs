@@ -1,0 +1,23 @@
+using Amorette.Platform.Dialogue;
+
+namespace Amorette;
+
+/// <summary>The purchase popup of a hidden scene: its title and price, and the buy button.</summary>
+public sealed class PopupSCE : PurchasePopup
+{
+    HiddenScene? _catElement;
+
+    protected override int Price => _catElement?.price ?? 0;
+    protected override string VariableName => _catElement?.variableName ?? "";
+
+    /// <summary>Fills the popup for a hidden scene and the answer that buys it, and opens it.</summary>
+    public void Init(HiddenScene catElement, Response choice)
+    {
+        _catElement = catElement;
+        PrepareOpening(choice, Engine.Localisation.CurrentLanguageName == "French" ? catElement.name : catElement.nameEnglish);
+    }
+
+    protected override void Buy() => gameReference.chatManager.BuySCEInPopup(_catElement!, _choice!);
+
+    protected override void RaiseFeedback() => gameReference.interfaceManager.ActiveFeedBackScene();
+}

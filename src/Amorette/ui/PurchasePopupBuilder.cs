@@ -1,0 +1,82 @@
+using System.Numerics;
+using Amorette.Platform;
+using Amorette.Platform.UI;
+
+namespace Amorette;
+
+/// <summary>
+/// Builds the two purchase popups on nested canvases (enabled while open): a card with the item's title, the object's
+/// picture, the price with its star, a place for the buy button made at each opening, and a close button.
+/// </summary>
+public static class PurchasePopupBuilder
+{
+    public static SceneObject BuildObject(RectTransform root, InterfaceManager ui)
+    {
+        var card = Card(root, "PopupObj", 1080, out var canvas);
+        var popup = canvas.SceneObject.AddComponent<PopupObj>();
+        var picture = ScreenParts.Panel(card, "MainImage", Color.White, Theme.RadiusCard);
+        picture.Rect.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -250), new Vector2(440, 440));
+        picture.PreserveAspect = true;
+        popup.mainImage = picture;
+        Wire(popup, card, ui, 200);
+        return canvas.SceneObject;
+    }
+
+    public static SceneObject BuildScene(RectTransform root, InterfaceManager ui)
+    {
+        var card = Card(root, "PopupSce", 760, out var canvas);
+        var popup = canvas.SceneObject.AddComponent<PopupSCE>();
+        var badge = ScreenParts.Panel(card, "Badge", Theme.AccentSoft, 90);
+        badge.Rect.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -230), new Vector2(180, 180));
+        ScreenParts.Icon(badge.Rect, "Icon", "lock", Theme.Accent, 100);
+        Wire(popup, card, ui, 200);
+        return canvas.SceneObject;
+    }
+
+    static RectTransform Card(RectTransform root, string name, float height, out Canvas canvas)
+    {
+        canvas = Canvas.CreateNested(root, name);
+        ScreenParts.Dim(canvas.Rect);
+        var card = ScreenParts.Card(canvas.Rect, "Card", new Vector2(880, height));
+        canvas.Enabled = false;
+        return card.Rect;
+    }
+
+    static void Wire(PurchasePopup popup, RectTransform card, InterfaceManager ui, float buttonY)
+    {
+        popup.gameReference = ui.gameReference;
+        var title = ScreenParts.Plain(card, "MainTitle", "", Theme.FontHeading, Theme.TextDark);
+        title.FontStyle = FontStyle.Bold;
+        title.Rect.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -Theme.SpaceXL), new Vector2(-2 * Theme.SpaceXL, 120));
+        popup.mainTitle = title;
+        var close = ScreenParts.IconButton(card, "BtnClose", "close", Theme.SurfaceSunken, Theme.TextMuted, 96);
+        close.Rect.Place(new Vector2(1, 1), new Vector2(1, 1), new Vector2(1, 1), new Vector2(-Theme.SpaceM, -Theme.SpaceM), new Vector2(96, 96));
+        close.OnClick.AddPersistentListener(popup.ClosePopup);
+        var slot = ScreenParts.Group(card, "PosForBtn")
+            .Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f), new Vector2(0, buttonY), new Vector2(480, Theme.ButtonHeight + 20));
+        popup.posForBtn = slot;
+        popup.buyButtonTemplate = new SceneTemplate("BtnBuy", BuildBuyButton(ui.gameReference));
+    }
+
+    /// <summary>A rose pill with a star and the price; its response button sends the bought answer on.</summary>
+    static Action<SceneObject> BuildBuyButton(GameReference reference) => made =>
+    {
+        var rect = RectTransform.Of(made);
+        rect.SizeDelta = new Vector2(480, Theme.ButtonHeight + 20);
+        var back = made.AddComponent<Image>();
+        back.Color = Theme.Accent;
+        back.UseRoundedCorners = true;
+        back.CornerRadius = Theme.RadiusButton + 10;
+        var button = made.AddComponent<Button>();
+        button.TargetGraphic = back;
+        var star = ScreenParts.Icon(rect, "Star", "star", Theme.Gold, 64);
+        star.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(1, 0.5f), new Vector2(-Theme.SpaceS, 0), new Vector2(64, 64));
+        star.RaycastTarget = false;
+        var label = ScreenParts.Plain(rect, "Price", "", Theme.FontHeading, Theme.TextLight, TextAlignment.MidlineLeft);
+        label.FontStyle = FontStyle.Bold;
+        label.Rect.Place(new Vector2(0.5f, 0), new Vector2(1, 1), new Vector2(0, 0.5f), Vector2.Zero, Vector2.Zero);
+        var standard = made.AddComponent<StandarBtnUi>();
+        standard.button = button;
+        standard.gameReference = reference;
+    };
+}
