@@ -169,6 +169,12 @@ public static class InterfaceBuilder
         var text = ScreenParts.Text(hint.Rect, "Text", "tuto.adsInShop", Theme.FontSmall, Theme.TextLight);
         text.Rect.Inset(Theme.SpaceL, Theme.SpaceL, Theme.SpaceM, Theme.SpaceM);
         ui.tutoForAds = ScreenParts.Fade(hint.SceneObject, 0);
+        var pulse = hint.SceneObject.AddComponent<BubbleLife>();
+        pulse.scale = true;
+        pulse.maxSize = 1.04f;
+        pulse.speedSize = 0.8f;
+        pulse.Enabled = false;
+        ui.tutoForAdsAnimation = pulse;
         hint.SceneObject.SetActive(false);
     }
 

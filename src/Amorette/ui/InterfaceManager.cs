@@ -16,6 +16,7 @@ public sealed class InterfaceManager : Component
 {
     public const string ContentErrorMessage = "L'histoire n'a pas pu être chargée. / The story could not be loaded.";
     public const string TutoAdsShopKey = "TutoAdsShop";
+    public const string ContentErrorKey = "error.content";
 
     /// <summary>Seconds the back key is ignored after it closed something; after closing the catalogue, <see cref="CatalogueReturnIgnore"/>.</summary>
     public const float ReturnIgnore = 0.3f;
@@ -484,9 +485,10 @@ public sealed class InterfaceManager : Component
     {
         contentError = message;
         Engine.Log.Error(message);
+        // The player reads the error in the current language; the log keeps the caller's message.
         if (contentErrorLabel != null)
         {
-            contentErrorLabel.Text = message;
+            LocalisedText.On(contentErrorLabel, ContentErrorKey);
             contentErrorLabel.SceneObject.SetActive(true);
         }
     }

@@ -93,6 +93,7 @@ public class InterfacePanelTests
         ui.OpenTutoAdsInShop();
         world.Wait(1);
         Assert.True(ui.tutoForAds.SceneObject.ActiveSelf);
+        Assert.True(ui.tutoForAdsAnimation!.Enabled);
         ui.ShowMenu();
         world.Wait(1);
         Assert.False(ui.tutoForAds.SceneObject.ActiveSelf);
