@@ -219,7 +219,13 @@ public sealed class SaveFiles
         {
             return false;
         }
-        var text = convertToJson ? SaveJson.ToJson(data) : data as string ?? "";
+        if (!convertToJson && data is not string)
+        {
+            // Writing anything else as the text would empty the file.
+            Log.Error($"{path} not saved: the data is a {data.GetType().Name}, not the text to write");
+            return false;
+        }
+        var text = convertToJson ? SaveJson.ToJson(data) : (string)data;
         try
         {
             AtomicFile.WriteAllText(target, text, keepBackup: true);

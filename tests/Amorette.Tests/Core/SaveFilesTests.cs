@@ -179,6 +179,18 @@ public class SaveFilesTests
     }
 
     [Fact]
+    public void Text_is_written_as_it_stands_and_a_record_given_as_text_leaves_the_file_as_it_was()
+    {
+        using var game = new SaveFixture();
+
+        Assert.True(game.Files.SaveGameData(GlobalFile, "{ \"HardCurrency\": 70 }", false));
+        Assert.False(game.Files.SaveGameData(GlobalFile, new GlobalInfoSave { HardCurrency = 5 }, false));
+
+        Assert.Equal("{ \"HardCurrency\": 70 }", File.ReadAllText(game.DataFile(GlobalFile)));
+        Assert.True(game.Logged(LogLevel.Error, GlobalFile + " not saved"));
+    }
+
+    [Fact]
     public void Refused_writes_leave_every_file_as_it_was()
     {
         using var game = new SaveFixture();
