@@ -290,7 +290,31 @@ public sealed class GameManager : Component
         persistent.IncludeAllConversationFields = false;
     }
 
-    public void LoadSave() => Files.LoadSave(myGameDataSave);
+    public void LoadSave() => WithDefaultPaths(() => Files.LoadSave(myGameDataSave));
+
+    public void LoadVazadurizData() => WithDefaultPaths(() => Files.LoadVazadurizData(myGameDataSave));
+
+    public void LoadDefaultVazadurizData() => WithDefaultPaths(() => Files.LoadDefaultVazadurizData(myGameDataSave));
+
+    public void LoadStoryData() => WithDefaultPaths(() => Files.LoadStoryData(myGameDataSave));
+
+    public void LoadDefaultStoryData() => WithDefaultPaths(() => Files.LoadDefaultStoryData(myGameDataSave));
+
+    public void LoadGlobalData() => WithDefaultPaths(() => Files.LoadGlobalData(myGameDataSave));
+
+    public void LoadDefaultGlobalData() => WithDefaultPaths(() => Files.LoadDefaultGlobalData(myGameDataSave));
+
+    /// <summary>Writes one file of the data folder; see <see cref="SaveFiles.SaveGameData"/>.</summary>
+    public bool SaveGameData(string path, object data, bool convertToJson) => Files.SaveGameData(path, data, convertToJson);
+
+    // The loaders correct the backslashes of the default paths they use; the corrected paths replace this object's.
+    private void WithDefaultPaths(Action load)
+    {
+        load();
+        filePathVazadurizDefaultSave = Files.filePathVazadurizDefaultSave;
+        filePathStoryDefaultSave = Files.filePathStoryDefaultSave;
+        filePathGlobalDefaultSave = Files.filePathGlobalDefaultSave;
+    }
 
     /// <summary>Drops the dialogue runtime's own saved game, saves everything and reloads the scene.</summary>
     public void TryFixSave()
