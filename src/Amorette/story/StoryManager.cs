@@ -387,5 +387,6 @@ public sealed class StoryManager : Component
         return index >= 0 && index < chapters.Length ? chapters[index] : null;
     }
 
-    private DialogueDatabase? FirstChapterDatabase() => Chapter(0)?.myDataBase;
+    /// <summary>Chapter 0's database when it holds the conversation a first play starts, else null.</summary>
+    private DialogueDatabase? FirstChapterDatabase() => Chapter(0)?.myDataBase is { Conversations.Count: > 0 } database ? database : null;
 }

@@ -28,10 +28,19 @@ public class StoryStartTests
         Assert.True(File.Exists(world.StoryFile));
     }
 
-    [Fact]
-    public void A_story_without_chapters_tells_the_player_and_writes_no_file()
+    [Theory]
+    [InlineData("no chapter")]
+    [InlineData("an unreadable first chapter")]
+    [InlineData("a first chapter without a conversation")]
+    public void A_story_without_a_first_chapter_to_play_tells_the_player_and_writes_no_file(string content)
     {
-        using var world = new StoryWorld(Array.Empty<string>());
+        var chapters = content == "no chapter" ? Array.Empty<string>() : new[] { Chapters.First };
+        using var world = new StoryWorld(chapters, beforeBoot: w =>
+        {
+            var first = Path.Combine(w.ContentRoot, "MireluneMansion", "Chapitre", "Episode 0.json");
+            if (content == "an unreadable first chapter") File.WriteAllText(first, "{ \"Conversations\": [");
+            if (content == "a first chapter without a conversation") File.WriteAllText(first, DialogueDatabaseJson.Write(new DialogueDatabase { Name = "Episode 0" }));
+        });
         world.Game.Advance(2);
         Assert.NotEqual("", world.Reference.interfaceManager.contentError);
         Assert.False(world.Reference.interfaceManager.Tutoriel.ActiveSelf);
