@@ -117,9 +117,15 @@ public sealed class GameManager : Component
     public void StopOnContentError(string reason)
     {
         Engine.Log.Error("LoadGame: " + reason);
-        Files.RefuseWrites(reason);
+        RefuseWrites(reason);
         gameReference.interfaceManager.ShowContentError(InterfaceManager.ContentErrorMessage);
     }
+
+    /// <summary>
+    /// Refuses every save-file write for the rest of the run: the save in memory was never loaded or cannot be
+    /// played, and writing it would replace the player's files.
+    /// </summary>
+    public void RefuseWrites(string reason) => Files.RefuseWrites(reason);
 
     /// <summary>Opens the next-chapter screen 0.2 s later.</summary>
     public IEnumerator StartEpisodeDelay()

@@ -122,6 +122,8 @@ public sealed class LoadingGame : Component
     {
         contentProblem = cause;
         Engine.Log.Error(cause);
+        // The save is not loaded: what is in memory is empty and must never reach the player's files.
+        gameReference.gameManager.RefuseWrites(cause);
         gameReference.interfaceManager.ShowContentError(InterfaceManager.ContentErrorMessage);
     }
 

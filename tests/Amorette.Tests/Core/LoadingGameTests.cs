@@ -128,6 +128,8 @@ public class LoadingGameTests
         }, data);
 
         scene.Game.Advance(3);
+        scene.Reference.gameManager.AddCurrency(5, false);
+        scene.Reference.gameManager.Save();
 
         Assert.True(scene.Logged(LogLevel.Error, "MireluneMansion/Chapitre/Info"), what);
         Assert.NotEqual("", scene.Loader.contentProblem);
