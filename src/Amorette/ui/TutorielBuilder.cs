@@ -111,11 +111,14 @@ public static class TutorielBuilder
     {
         var back = ScreenParts.Group(canvas, "TutoInGame").Inset(0, 0, 0, 0);
         var dim = ScreenParts.Panel(back, "Dim", Theme.Shadow.WithAlpha(0.45f));
-        dim.Rect.Stretch();
+        dim.Rect.Inset(0, 0, 0, TutorialDim.AbovePrompt);
         dim.RaycastTarget = false;
         tutorial.backTutoInGame = PassThrough(back.SceneObject);
-        tutorial.tutotInGameStep1 = Bubble(back, "Step1", "tuto.step1", 330);
-        tutorial.tutotInGameStep2 = Bubble(back, "Step2", "tuto.step2", 780);
+        tutorial.tutotInGameStep1 = Bubble(back, "Step1", "tuto.step1", TutorialDim.AbovePrompt + 150);
+        tutorial.tutotInGameStep2 = Bubble(back, "Step2", "tuto.step2", TutorialDim.AboveReplyPanel + 150);
+        var follow = back.SceneObject.AddComponent<TutorialDim>();
+        follow.dim = dim.Rect;
+        follow.step2 = tutorial.tutotInGameStep2;
         back.SceneObject.SetActive(false);
 
         var back2 = ScreenParts.Group(canvas, "TutoInGame2").Inset(0, 0, 0, 0);
