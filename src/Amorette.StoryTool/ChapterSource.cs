@@ -1,3 +1,4 @@
+using System.Text;
 using Amorette.Platform.Dialogue;
 using Amorette.StoryTool.Format;
 
@@ -14,6 +15,9 @@ public sealed class ChapterSource
     public IReadOnlyDictionary<(int Conversation, int Entry), (int Line, int Column)> Positions =>
         Compiled?.Positions ?? new Dictionary<(int Conversation, int Entry), (int Line, int Column)>();
 
+    public IReadOnlyDictionary<(int Conversation, int Entry, string Text), (int Line, int Column)> TextPositions =>
+        Compiled?.TextPositions ?? new Dictionary<(int Conversation, int Entry, string Text), (int Line, int Column)>();
+
     /// <summary>The id map's file beside a chapter file: "Episode 0.story" keeps its ids in "Episode 0.ids.json".</summary>
     public static string IdsPathOf(string chapterPath) =>
         System.IO.Path.ChangeExtension(chapterPath, null) + ".ids.json";
@@ -27,7 +31,11 @@ public sealed class ChapterSource
             diagnostics.Add(new Diagnostic(path, 0, 0, Severity.Error, "no such file"));
             return new ChapterSource { Path = path, Diagnostics = diagnostics };
         }
-        var text = File.ReadAllText(path);
+        var text = ReadText(path, diagnostics);
+        if (text == null)
+        {
+            return new ChapterSource { Path = path, Diagnostics = diagnostics };
+        }
         if (path.EndsWith(".json", StringComparison.OrdinalIgnoreCase))
         {
             var database = DialogueDatabaseJson.Read(text, out var error);
@@ -47,4 +55,37 @@ public sealed class ChapterSource
         diagnostics.AddRange(compiled.Diagnostics);
         return new ChapterSource { Path = path, Database = compiled.Database, Diagnostics = diagnostics, Compiled = compiled };
     }
+
+    // A file saved in another encoding would otherwise reach the game with its accents and ¤ markers replaced by
+    // "?" marks, so the first byte that is not UTF-8 stops the verb at its line and column.
+    private static string? ReadText(string path, List<Diagnostic> diagnostics)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            diagnostics.Add(new Diagnostic(path, 0, 0, Severity.Error, "the file cannot be read: " + e.Message));
+            return null;
+        }
+        try
+        {
+            return Strict.GetString(bytes);
+        }
+        catch (DecoderFallbackException e)
+        {
+            var at = Math.Clamp(e.Index, 0, bytes.Length);
+            var lineStart = Array.LastIndexOf(bytes, (byte)'\n', Math.Max(at - 1, 0)) + 1;
+            var line = 1 + bytes.AsSpan(0, lineStart).Count((byte)'\n');
+            var column = 1 + Lenient.GetCharCount(bytes, lineStart, at - lineStart);
+            diagnostics.Add(new Diagnostic(path, line, column, Severity.Error,
+                "the file is not saved as UTF-8 (an accent or a ¤ written in another encoding); save it again as UTF-8 in your editor"));
+            return null;
+        }
+    }
+
+    private static readonly UTF8Encoding Strict = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    private static readonly UTF8Encoding Lenient = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: false);
 }

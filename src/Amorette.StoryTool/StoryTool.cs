@@ -60,12 +60,13 @@ public static class StoryTool
         Print(source.Diagnostics, errors);
         if (source.Database == null || source.Compiled == null)
         {
+            errors.WriteLine(Summary(path, source.Diagnostics) + "; nothing was written");
             return Failure;
         }
         var target = options.GetValueOrDefault("o") ?? Path.ChangeExtension(path, ".json");
         File.WriteAllText(target, DialogueDatabaseJson.Write(source.Database));
         File.WriteAllText(ChapterSource.IdsPathOf(path), source.Compiled.Ids.ToJson());
-        output.WriteLine($"built {target} ({Count(source.Database)} entries)");
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"built {target} ({Count(source.Database)} entries)"));
         return Success;
     }
 
@@ -78,15 +79,26 @@ public static class StoryTool
             var checker = new ChapterChecker(path, source.Database, source.Positions)
             {
                 Catalogue = FindCatalogue(path, options, diagnostics),
-                Content = FindContent(path, options),
+                Content = FindContent(path, options, diagnostics),
+                TextPositions = source.TextPositions,
             };
             diagnostics.AddRange(checker.Check());
         }
         Print(diagnostics, errors);
+        var summary = Summary(path, diagnostics);
+        if (source.Database == null && source.Compiled != null)
+        {
+            summary += "; fix these first: tags, markup, pictures and the story's flow are checked once the chapter builds";
+        }
+        output.WriteLine(summary);
+        return diagnostics.Any(d => d.Severity == Severity.Error) ? Failure : Success;
+    }
+
+    private static string Summary(string path, List<Diagnostic> diagnostics)
+    {
         var errorCount = diagnostics.Count(d => d.Severity == Severity.Error);
         var warningCount = diagnostics.Count - errorCount;
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{path}: {errorCount} error(s), {warningCount} warning(s)"));
-        return errorCount == 0 ? Success : Failure;
+        return string.Create(CultureInfo.InvariantCulture, $"{path}: {errorCount} error(s), {warningCount} warning(s)");
     }
 
     private static int Play(string path, Dictionary<string, string> options, TextWriter output, TextWriter errors, TextReader input)
@@ -132,10 +144,16 @@ public static class StoryTool
     private static (HashSet<string>, HashSet<string>)? FindCatalogue(string path, Dictionary<string, string> options, List<Diagnostic> diagnostics)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
-        var info = options.GetValueOrDefault("info") ?? new[] { "Info.xml", "Info.txt", "Info" }.Select(n => Path.Combine(folder, n)).FirstOrDefault(File.Exists);
-        if (info == null || !File.Exists(info))
+        var given = options.GetValueOrDefault("info");
+        if (given != null && !File.Exists(given))
         {
-            diagnostics.Add(new Diagnostic(path, 0, 0, Severity.Warning, "no story description (Info.xml) beside the chapter: paid markers were not checked"));
+            diagnostics.Add(new Diagnostic(given, 0, 0, Severity.Error, "no such story description (--info)"));
+            return null;
+        }
+        var info = given ?? new[] { "Info.xml", "Info.txt", "Info" }.Select(n => Path.Combine(folder, n)).FirstOrDefault(File.Exists);
+        if (info == null)
+        {
+            diagnostics.Add(new Diagnostic(path, 0, 0, Severity.Warning, "no story description (Info.xml) beside the chapter, so the paid markers (¤OBJ=...¤, ¤SCE=...¤) were not checked; give one with --info FILE"));
             return null;
         }
         var catalogue = StoryCatalogue.Read(info, out var error);
@@ -145,11 +163,11 @@ public static class StoryTool
             return null;
         }
         int chapter;
-        if (options.TryGetValue("chapter", out var given))
+        if (options.TryGetValue("chapter", out var number))
         {
-            if (!int.TryParse(given, NumberStyles.Integer, CultureInfo.InvariantCulture, out chapter))
+            if (!int.TryParse(number, NumberStyles.Integer, CultureInfo.InvariantCulture, out chapter))
             {
-                diagnostics.Add(new Diagnostic(path, 0, 0, Severity.Error, $"--chapter takes a number, not '{given}'"));
+                diagnostics.Add(new Diagnostic(path, 0, 0, Severity.Error, $"--chapter takes a number, not '{number}'"));
                 return null;
             }
         }
@@ -165,20 +183,31 @@ public static class StoryTool
         }
         if (chapter < 0 || chapter >= catalogue.Chapters.Count)
         {
-            diagnostics.Add(new Diagnostic(info, 0, 0, Severity.Error, string.Create(CultureInfo.InvariantCulture, $"the story description has no chapter {chapter}")));
+            diagnostics.Add(new Diagnostic(info, 0, 0, Severity.Error, string.Create(CultureInfo.InvariantCulture,
+                $"the story description has no chapter {chapter} (it has {catalogue.Chapters.Count}, numbered from 0 like the files Episode 0, Episode 1...)")));
             return null;
         }
         return catalogue.Chapters[chapter];
     }
 
-    private static ContentFiles? FindContent(string path, Dictionary<string, string> options)
+    private static ContentFiles? FindContent(string path, Dictionary<string, string> options, List<Diagnostic> diagnostics)
     {
         if (options.TryGetValue("content", out var root))
         {
-            return Directory.Exists(root) ? new ContentFiles(root) : null;
+            if (!Directory.Exists(root))
+            {
+                diagnostics.Add(new Diagnostic(root, 0, 0, Severity.Error, "no such content folder (--content)"));
+                return null;
+            }
+            return new ContentFiles(root);
         }
         var folder = new DirectoryInfo(Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".");
-        return folder.Name == "Chapitre" && folder.Parent != null ? new ContentFiles(folder.Parent.FullName) : null;
+        if (folder.Name == "Chapitre" && folder.Parent != null)
+        {
+            return new ContentFiles(folder.Parent.FullName);
+        }
+        diagnostics.Add(new Diagnostic(path, 0, 0, Severity.Warning, "the chapter is not in a story's 'Chapitre' folder, so pictures and sprites were not checked; give the story's folder with --content FOLDER"));
+        return null;
     }
 
     private static void Print(IEnumerable<Diagnostic> diagnostics, TextWriter errors)

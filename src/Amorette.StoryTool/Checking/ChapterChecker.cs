@@ -23,6 +23,19 @@ public sealed class ChapterChecker
     /// <summary>The story's content files; null when the content folder is unknown.</summary>
     public ContentFiles? Content { get; init; }
 
+    /// <summary>Where each text of an entry starts in the chapter file, so problems inside a text point at their character.</summary>
+    public IReadOnlyDictionary<(int Conversation, int Entry, string Text), (int Line, int Column)>? TextPositions { get; init; }
+
+    /// <summary>The tag words the game acts on; any other word is skipped by the game, so it is likely a typo.</summary>
+    public static readonly IReadOnlyList<string> KnownTags = new[]
+    {
+        "Delay", "End", "Conv", "OpenVazaduriz", "Next", "CloseVazaduriz", "Follower", "Like", "Comment",
+        "EndPaidContent", "Checkpoint", "BackgroundPict", "Ads", "Popup",
+    };
+
+    // Where a problem sits: an entry, and optionally one of its texts and a character of that text.
+    private readonly record struct Place(DialogueEntry Entry, string? Text = null, int Offset = 0);
+
     public ChapterChecker(string file, DialogueDatabase database, IReadOnlyDictionary<(int Conversation, int Entry), (int Line, int Column)> positions)
     {
         _file = file;
@@ -47,11 +60,8 @@ public sealed class ChapterChecker
             foreach (var entry in conversation.Entries)
             {
                 CheckEntry(entry);
-                if (!reachable.Contains(entry))
-                {
-                    Report(entry, Severity.Warning, "this entry cannot be reached from the start");
-                }
             }
+            ReportUnreachable(conversation, reachable);
         }
         return _diagnostics
             .OrderBy(d => d.Line == 0 ? int.MaxValue : d.Line)
@@ -78,20 +88,46 @@ public sealed class ChapterChecker
         {
             Report(entry, Severity.Error, scriptProblem);
         }
-        var texts = entry.Text.Values.Concat(entry.MenuText.Values).Distinct().ToList();
+        var texts = Texts(entry);
         CheckTag(entry, texts);
-        foreach (var text in texts)
+        if (entry.Id != 0)
         {
-            CheckMarkup(entry, text);
+            foreach (var (field, text) in texts)
+            {
+                CheckMarkup(new Place(entry, field), text, IsPlayer(entry));
+            }
         }
         CheckLinks(entry);
     }
 
-    private void CheckTag(DialogueEntry entry, List<string> texts)
+    // The texts of an entry with the field each comes from; a text repeated in another language (no translation
+    // given) is checked once, at the main text.
+    private static List<(string Field, string Text)> Texts(DialogueEntry entry)
+    {
+        var texts = new List<(string Field, string Text)>();
+        foreach (var (language, text) in entry.Text.Select(t => (t.Key, t.Value)).Concat(entry.MenuText.Select(t => ("menu." + t.Key, t.Value))))
+        {
+            if (!texts.Any(t => t.Text == text))
+            {
+                texts.Add((language, text));
+            }
+        }
+        return texts;
+    }
+
+    private void CheckTag(DialogueEntry entry, List<(string Field, string Text)> texts)
     {
         var tag = entry.Tag;
-        foreach (var text in texts)
+        if (entry.Id != 0 && tag.Length > 0 && tag != "None" && !KnownTags.Contains(tag))
         {
+            var close = ClosestName.Find(tag, KnownTags);
+            Report(entry, Severity.Warning, close != null
+                ? $"the game knows no tag '@{tag}' and skips it: did you mean '@{close}'?"
+                : $"the game knows no tag '@{tag}' and skips it (tags: {string.Join(", ", KnownTags.Select(t => "@" + t))})");
+        }
+        foreach (var (field, text) in texts)
+        {
+            var place = new Place(entry, field);
             switch (tag)
             {
                 case "Conv":
@@ -102,23 +138,20 @@ public sealed class ChapterChecker
                     }
                     if (name.Length == 0)
                     {
-                        Report(entry, Severity.Error, "\"Conv\" needs the contact's name");
+                        Report(place, Severity.Error, "\"Conv\" needs the contact's name: @Conv Lina");
                     }
                     break;
                 case "Delay":
-                    if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out _))
-                    {
-                        Report(entry, Severity.Error, $"\"Delay\" needs a number of seconds such as 2 or 1.5, not '{text}'");
-                    }
+                    CheckDelay(place, text);
                     break;
                 case "Follower":
-                    CheckFollower(entry, text);
+                    CheckFollower(place, text);
                     break;
                 case "Like":
-                    CheckLike(entry, text);
+                    CheckLike(place, text);
                     break;
                 case "Comment":
-                    CheckComment(entry, text);
+                    CheckComment(place, text);
                     break;
             }
         }
@@ -132,40 +165,54 @@ public sealed class ChapterChecker
         }
     }
 
-    private void CheckFollower(DialogueEntry entry, string text)
+    private void CheckDelay(Place place, string text)
+    {
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out _))
+        {
+            return;
+        }
+        var decimalComma = double.TryParse(text.Replace(',', '.'), NumberStyles.Float, CultureInfo.InvariantCulture, out _);
+        Report(place, Severity.Error, text.Length == 0
+            ? "\"Delay\" needs its number of seconds: @Delay 2"
+            : decimalComma
+                ? $"\"Delay\" writes its seconds with a dot: @Delay {text.Replace(',', '.')}, not '{text}'"
+                : $"\"Delay\" needs a number of seconds such as @Delay 2 or @Delay 1.5, not '{text}'");
+    }
+
+    private void CheckFollower(Place place, string text)
     {
         var pieces = text.Split(',');
         if (text.Length == 0)
         {
-            Report(entry, Severity.Warning, "\"Follower\" without a number adds no follower");
+            Report(place, Severity.Warning, "\"Follower\" without a number adds no follower: @Follower 10 or @Follower 10,20");
         }
         else if (pieces.Length >= 2 ? !IsInteger(pieces[0]) || !IsInteger(pieces[1]) : !IsInteger(text))
         {
-            Report(entry, Severity.Error, $"\"Follower\" takes a number (10) or a range (10,20), not '{text}'");
+            Report(place, Severity.Error, $"\"Follower\" takes a whole number (@Follower 10) or a range (@Follower 10,20), not '{text}'");
         }
     }
 
-    private void CheckLike(DialogueEntry entry, string text)
+    private void CheckLike(Place place, string text)
     {
         var equals = text.IndexOf('=');
         var values = equals < 0 ? Array.Empty<string>() : text[(equals + 1)..].Split('=')[0].Split(',');
         if (equals <= 0 || values.Length is 0 or > 2 || !values.All(IsInteger))
         {
-            Report(entry, Severity.Error, $"\"Like\" takes picture=number (beach=5) or picture=range (beach=5,10), not '{text}'");
+            Report(place, Severity.Error, $"\"Like\" takes picture=number (@Like beach=5) or picture=range (@Like beach=5,10), not '{text}'");
         }
     }
 
-    private void CheckComment(DialogueEntry entry, string text)
+    private void CheckComment(Place place, string text)
     {
         var equals = text.IndexOf('=');
         var comma = equals < 0 ? -1 : text.IndexOf(',', equals);
         if (equals <= 0 || comma < 0 || comma == equals + 1)
         {
-            Report(entry, Severity.Error, $"\"Comment\" takes picture=author,comment (beach=Lou,So nice!), not '{text}'");
+            Report(place, Severity.Error, $"\"Comment\" takes picture=author,comment (@Comment beach=Lou,So nice!), not '{text}'");
         }
     }
 
-    private void CheckMarkup(DialogueEntry entry, string text)
+    private void CheckMarkup(Place place, string text, bool isResponse)
     {
         if (text.StartsWith("I=", StringComparison.Ordinal) || text.StartsWith("I,", StringComparison.Ordinal))
         {
@@ -173,7 +220,8 @@ public sealed class ChapterChecker
             var path = equals < 0 ? "" : text[(equals + 1)..];
             if (Content != null && !Content.HasPath(path))
             {
-                Report(entry, Severity.Error, $"the picture '{path}' names no file of the content folder");
+                var hint = ClosestName.Hint(path.Replace('\\', '/'), Content.Paths);
+                Report(place with { Offset = Math.Max(equals + 1, 0) }, Severity.Error, $"the picture '{path}' names no file of the content folder{hint}");
             }
         }
         if (!text.Contains(Marker))
@@ -183,19 +231,25 @@ public sealed class ChapterChecker
         var pieces = text.Split(Marker);
         if (pieces.Length % 2 == 0)
         {
-            Report(entry, Severity.Error, "a marker opens with ¤ and is never closed");
+            Report(place with { Offset = text.LastIndexOf(Marker) }, Severity.Error,
+                $"the marker '{text[text.LastIndexOf(Marker)..]}' opens with ¤ and is never closed: end it with another ¤ (¤S=name¤)");
         }
+        var at = 0;
         for (var i = 1; i < pieces.Length; i += 2)
         {
+            at += pieces[i - 1].Length + 1;
+            var markerAt = at;
+            at += pieces[i].Length + 1;
             if (i == pieces.Length - 1 && pieces.Length % 2 == 0)
             {
                 break;
             }
             var marker = pieces[i];
             var equals = marker.IndexOf('=');
+            var here = place with { Offset = markerAt - 1 };
             if (equals < 0)
             {
-                Report(entry, Severity.Error, $"the marker ¤{marker}¤ has no '=' (write ¤S=name¤, ¤OBJ=variable¤ or ¤SCE=variable¤)");
+                Report(here, Severity.Error, $"the marker ¤{marker}¤ has no '=' (write ¤S=name¤, ¤OBJ=variable¤ or ¤SCE=variable¤)");
                 continue;
             }
             var key = marker[..equals];
@@ -203,17 +257,28 @@ public sealed class ChapterChecker
             switch (key)
             {
                 case "OBJ" when Catalogue is { } catalogue && !catalogue.Objects.Contains(value):
-                    Report(entry, Severity.Error, $"the paid object '{value}' is not in this chapter's catalogue of objects");
+                    Report(here, Severity.Error, $"the paid object '{value}' is not in this chapter's catalogue in the story description{CatalogueHint(value, catalogue.Objects, "objects")}");
                     break;
                 case "SCE" when Catalogue is { } catalogue && !catalogue.HiddenScenes.Contains(value):
-                    Report(entry, Severity.Error, $"the hidden scene '{value}' is not in this chapter's catalogue of hidden scenes");
+                    Report(here, Severity.Error, $"the hidden scene '{value}' is not in this chapter's catalogue in the story description{CatalogueHint(value, catalogue.HiddenScenes, "hidden scenes")}");
                     break;
                 case "S" or "s" when Content != null && !Content.HasName(value):
-                    Report(entry, Severity.Error, $"the sprite '{value}' names no file of the content folder");
+                    Report(here, Severity.Error, $"the sprite '{value}' names no file of the content folder{ClosestName.Hint(value, Content.Names)}");
                     break;
             }
         }
+        if (!isResponse && (text.StartsWith("OBJ=", StringComparison.Ordinal) || text.StartsWith("SCE=", StringComparison.Ordinal)))
+        {
+            Report(place, Severity.Warning, "a paid marker only works on a choice ('> OBJ=¤OBJ=variable¤text'); a character's line shows it as it is");
+        }
     }
+
+    private static string CatalogueHint(string value, HashSet<string> entries, string kind) =>
+        entries.Count == 0
+            ? $" (the catalogue has no {kind} for this chapter)"
+            : ClosestName.Find(value, entries) is { } close
+                ? $" (did you mean '{close}'?)"
+                : $" (its {kind}: {string.Join(", ", entries.Order(StringComparer.Ordinal))})";
 
     private void CheckLinks(DialogueEntry entry)
     {
@@ -232,13 +297,43 @@ public sealed class ChapterChecker
         {
             Report(entry, Severity.Error, entry.Id == 0
                 ? "the conversation is empty"
-                : "the story can never go on after this entry (no line follows it; end the chapter with @End)");
+                : $"the story stops after {What(entry)}: nothing follows it, so the game would wait forever. End the chapter with '@End', or go on with '-> label'");
         }
-        if (destinations.Count > 0 && IsPlayer(destinations[0]) && destinations.Count(IsPlayer) == 1)
+        var responses = destinations.Where(IsPlayer).ToList();
+        if (responses.Count == 1 && IsPlayer(destinations[0]) && _singleResponses.Add(responses[0]))
         {
-            Report(entry, Severity.Warning, "a menu of a single response: the player is not asked, the response is taken at once");
+            Report(responses[0], Severity.Warning,
+                "a menu of a single choice: the chat never shows it, the answer is taken at once as the player's line. Add another choice, or write it as the player's line");
         }
     }
+
+    private readonly HashSet<DialogueEntry> _singleResponses = new();
+
+    private void ReportUnreachable(Conversation conversation, HashSet<DialogueEntry> reachable)
+    {
+        var entries = conversation.Entries;
+        for (var i = 0; i < entries.Count; i++)
+        {
+            if (reachable.Contains(entries[i]))
+            {
+                continue;
+            }
+            var last = i;
+            while (last + 1 < entries.Count && !reachable.Contains(entries[last + 1]))
+            {
+                last++;
+            }
+            var rest = last > i && _positions.TryGetValue((conversation.Id, entries[last].Id), out var end)
+                ? string.Create(CultureInfo.InvariantCulture, $", nor can what follows it down to line {end.Line}")
+                : "";
+            Report(entries[i], Severity.Warning,
+                $"{What(entries[i])} can never be reached: nothing leads to it{rest}. Put a label above it ('== name') and jump to it ('-> name'), or remove it");
+            i = last;
+        }
+    }
+
+    private string What(DialogueEntry entry) =>
+        entry.Tag is { Length: > 0 } tag && tag != "None" ? $"this '@{tag}'" : IsPlayer(entry) ? "this choice" : "this line";
 
     private bool IsPlayer(DialogueEntry entry) => _database.GetActor(entry.ActorId)?.IsPlayer ?? false;
 
@@ -273,8 +368,16 @@ public sealed class ChapterChecker
 
     private static bool IsInteger(string text) => int.TryParse(text.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
 
-    private void Report(DialogueEntry entry, Severity severity, string message)
+    private void Report(DialogueEntry entry, Severity severity, string message) => Report(new Place(entry), severity, message);
+
+    private void Report(Place place, Severity severity, string message)
     {
+        var entry = place.Entry;
+        if (place.Text != null && TextPositions != null && TextPositions.TryGetValue((entry.ConversationId, entry.Id, place.Text), out var start))
+        {
+            _diagnostics.Add(new Diagnostic(_file, start.Line, start.Column + place.Offset, severity, message));
+            return;
+        }
         if (_positions.TryGetValue((entry.ConversationId, entry.Id), out var position))
         {
             _diagnostics.Add(new Diagnostic(_file, position.Line, position.Column, severity, message));

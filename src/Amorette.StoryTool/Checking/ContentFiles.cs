@@ -21,6 +21,12 @@ public sealed class ContentFiles
 
     public string Root => _root;
 
+    /// <summary>The content paths without extension ("Pictures/beach"), to suggest one for a misspelt path.</summary>
+    public IEnumerable<string> Paths => _paths.Where(p => !Path.HasExtension(p));
+
+    /// <summary>The file names without extension, to suggest one for a misspelt sprite.</summary>
+    public IEnumerable<string> Names => _names;
+
     /// <summary>Whether a content path (relative, extension optional) names a file.</summary>
     public bool HasPath(string path)
     {

@@ -12,5 +12,11 @@ public sealed class CompileResult
     /// <summary>Where each entry was written: (conversation id, entry id) to (line, column).</summary>
     public Dictionary<(int Conversation, int Entry), (int Line, int Column)> Positions { get; init; } = new();
 
+    /// <summary>
+    /// Where each text of an entry was written: (conversation id, entry id, "fr" / "en" / "menu.fr" / "menu.en") to
+    /// the line and column where the text starts, so a problem inside a text is shown at its character.
+    /// </summary>
+    public Dictionary<(int Conversation, int Entry, string Text), (int Line, int Column)> TextPositions { get; init; } = new();
+
     public bool HasErrors => Diagnostics.Any(d => d.Severity == Severity.Error);
 }

@@ -74,7 +74,10 @@ public sealed class StoryCompiler
             {
                 if (statement is JumpStatement jump && jump.Target != EndLabel && !_labels.ContainsKey(jump.Target))
                 {
-                    Error(jump.Line, jump.Column, $"no label '{jump.Target}' (write '== {jump.Target}' above the line to jump to)");
+                    var hint = ClosestName.Find(jump.Target, _labels.Keys) is { } close
+                        ? $"did you mean '{close}'? Otherwise write"
+                        : "write";
+                    Error(jump.Line, jump.Column, $"no label '{jump.Target}' ({hint} '== {jump.Target}' above the line to jump to)");
                 }
                 var entry = CreateEntry(statement, conversation, actors, ref listener);
                 if (entry == null)
@@ -97,10 +100,12 @@ public sealed class StoryCompiler
         CheckExplicitIds(order);
         var assigned = ids.Assign(keys);
         var positions = new Dictionary<(int, int), (int, int)>();
+        var textPositions = new Dictionary<(int, int, string), (int, int)>();
         for (var i = 0; i < order.Count; i++)
         {
             order[i].Entry.Id = assigned[i];
             positions[(order[i].Entry.ConversationId, assigned[i])] = (order[i].Statement.Line, order[i].Statement.Column);
+            RecordTextPositions(order[i].Statement, order[i].Entry, textPositions);
         }
         foreach (var (syntax, conversation) in conversations)
         {
@@ -120,7 +125,22 @@ public sealed class StoryCompiler
             Diagnostics = _diagnostics.OrderBy(d => d.Line).ThenBy(d => d.Column).ToList(),
             Ids = ids,
             Positions = positions,
+            TextPositions = textPositions,
         };
+    }
+
+    private void RecordTextPositions(Statement statement, DialogueEntry entry, Dictionary<(int, int, string), (int, int)> positions)
+    {
+        var main = _story.MainLanguage;
+        var other = main == "fr" ? "en" : "fr";
+        var own = (statement.Line, statement.TextColumn);
+        positions[(entry.ConversationId, entry.Id, main)] = own;
+        positions[(entry.ConversationId, entry.Id, other)] = statement.Properties.TryGetValue(other, out var translation) ? (translation.Line, translation.Column) : own;
+        if (statement.Properties.TryGetValue("menu", out var menu))
+        {
+            positions[(entry.ConversationId, entry.Id, "menu." + main)] = statement.Properties.TryGetValue("menu." + main, out var mainMenu) ? (mainMenu.Line, mainMenu.Column) : (menu.Line, menu.Column);
+            positions[(entry.ConversationId, entry.Id, "menu." + other)] = statement.Properties.TryGetValue("menu." + other, out var otherMenu) ? (otherMenu.Line, otherMenu.Column) : (menu.Line, menu.Column);
+        }
     }
 
     private Dictionary<string, Actor> BuildActors(DialogueDatabase database)
@@ -248,7 +268,9 @@ public sealed class StoryCompiler
                 tag = "None";
                 if (!actors.ContainsKey(speaker))
                 {
-                    Error(line.Line, line.Column, $"unknown speaker '{speaker}'; declare it with 'actor: {speaker}'");
+                    Error(line.Line, line.Column, ClosestName.Find(speaker, actors.Keys.Where(a => a != TagActor)) is { } close
+                        ? $"unknown speaker '{speaker}': did you mean '{close}'? A new character is declared with 'actors: ..., {speaker}'"
+                        : $"unknown speaker '{speaker}'; declare it with 'actors: ..., {speaker}' in the header");
                     return null;
                 }
                 break;

@@ -291,7 +291,7 @@ public sealed class StoryParser
                 Error(line, column, "a choice needs its text: > text");
                 return null;
             }
-            return new ChoiceStatement { Text = text, Jump = jump, Line = line.Number, Column = column };
+            return new ChoiceStatement { Text = text, Jump = jump, Line = line.Number, Column = column, TextColumn = column + SkipBlanks(content, 1) };
         }
         if (content.StartsWith('@'))
         {
@@ -303,7 +303,8 @@ public sealed class StoryParser
                 return null;
             }
             var argument = space < 0 ? "" : content[(space + 1)..].Trim();
-            return new TagStatement { Word = word, Argument = argument, Line = line.Number, Column = column };
+            var argumentColumn = space < 0 ? column + content.Length : column + SkipBlanks(content, space);
+            return new TagStatement { Word = word, Argument = argument, Line = line.Number, Column = column, TextColumn = argumentColumn };
         }
         if (IsPropertyLine(content))
         {
@@ -316,7 +317,14 @@ public sealed class StoryParser
             Error(line, column, "expected 'Speaker: text', '@Tag argument', '> choice', '-> label' or '== label'");
             return null;
         }
-        return new LineStatement { Speaker = content[..colon].Trim(), Text = content[(colon + 1)..].Trim(), Line = line.Number, Column = column };
+        return new LineStatement
+        {
+            Speaker = content[..colon].Trim(),
+            Text = content[(colon + 1)..].Trim(),
+            Line = line.Number,
+            Column = column,
+            TextColumn = column + SkipBlanks(content, colon + 1),
+        };
     }
 
     private void ParseProperties(int indent, Statement statement)
@@ -362,6 +370,15 @@ public sealed class StoryParser
             at++;
         }
         return line.Indent + at + 1;
+    }
+
+    private static int SkipBlanks(string content, int from)
+    {
+        while (from < content.Length && content[from] is ' ' or '\t')
+        {
+            from++;
+        }
+        return from;
     }
 
     private static int LeadingBlanks(string line)

@@ -8,6 +8,9 @@ public abstract class Statement
 {
     public int Line { get; init; }
     public int Column { get; init; }
+
+    /// <summary>The column where the statement's text (a line's words, a tag's argument, a choice) starts.</summary>
+    public int TextColumn { get; init; }
     public string? Label { get; set; }
 
     /// <summary>The line of the label above the statement, when it has one.</summary>
