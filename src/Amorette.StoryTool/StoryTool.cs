@@ -13,6 +13,9 @@ public static class StoryTool
     public const int Failure = 1;
     public const int Usage = 2;
 
+    // The variable the game fills with the name the player types in the tutorial.
+    private const string PlayerNameVariable = "NamePlayer";
+
     private const string UsageText = """
         usage:
           storytool build CHAPTER.story [-o DATABASE.json]
@@ -104,9 +107,11 @@ public static class StoryTool
     private static int Play(string path, Dictionary<string, string> options, TextWriter output, TextWriter errors, TextReader input)
     {
         var source = ChapterSource.Read(path);
-        Print(source.Diagnostics.Where(d => d.Severity == Severity.Error), errors);
+        var problems = source.Diagnostics.Where(d => d.Severity == Severity.Error).ToList();
+        Print(problems, errors);
         if (source.Database == null || source.Database.Conversations.Count == 0)
         {
+            errors.WriteLine(problems.Count > 0 ? "the chapter has errors; fix them to play it" : "the chapter holds no conversation to play");
             return Failure;
         }
         var choices = new List<int>();
@@ -123,6 +128,11 @@ public static class StoryTool
             }
         }
         var language = options.GetValueOrDefault("lang") ?? "fr";
+        if (language is not ("fr" or "en"))
+        {
+            errors.WriteLine($"--lang takes fr or en, not '{language}'");
+            return Usage;
+        }
         var title = options.GetValueOrDefault("conversation") ?? source.Database.Conversations[0].Title;
         var player = new TerminalPlayer(source.Database, language, choices, output, input);
         if (options.TryGetValue("set", out var assignments))
@@ -138,7 +148,17 @@ public static class StoryTool
                 player.SetVariable(assignment[..equals].Trim(), assignment[(equals + 1)..].Trim());
             }
         }
-        return player.Play(title) ? Success : Failure;
+        var given = assignments?.Split(',').Select(a => a.Split('=')[0].Trim()).ToHashSet() ?? new HashSet<string>();
+        if (source.Database.Variables.Any(v => v.Name == PlayerNameVariable && v.InitialValue.Length == 0) && !given.Contains(PlayerNameVariable))
+        {
+            errors.WriteLine($"(the player has no name yet: --set {PlayerNameVariable}=Zoé gives one)");
+        }
+        var ended = player.Play(title);
+        if (player.UnusedChoices.Any())
+        {
+            errors.WriteLine($"(--choices not used: {string.Join(",", player.UnusedChoices.Select(c => c.ToString(CultureInfo.InvariantCulture)))})");
+        }
+        return ended ? Success : Failure;
     }
 
     private static (HashSet<string>, HashSet<string>)? FindCatalogue(string path, Dictionary<string, string> options, List<Diagnostic> diagnostics)

@@ -21,6 +21,10 @@ public sealed class TerminalPlayer : IDialogueUI
     private double _lastProgress;
     private IReadOnlyList<Response>? _menu;
     private bool _ended;
+    private bool _picked;
+
+    /// <summary>The picks of the list that the story never asked for.</summary>
+    public IEnumerable<int> UnusedChoices => _choices;
 
     public TerminalPlayer(DialogueDatabase database, string language, IEnumerable<int> choices, TextWriter output, TextReader input)
     {
@@ -50,11 +54,15 @@ public sealed class TerminalPlayer : IDialogueUI
         }
     }
 
-    /// <summary>Plays the conversation until it ends, reaches "End", runs out of picks or waits with nothing to wait for; returns whether it ended.</summary>
+    /// <summary>
+    /// Plays the conversation until it reaches "End", stops with nothing after a line, runs out of picks or waits
+    /// with nothing to wait for; returns whether it reached "End".
+    /// </summary>
     public bool Play(string title)
     {
         if (!_runtime.StartConversation(title))
         {
+            _output.WriteLine($"(no conversation titled '{title}')");
             return false;
         }
         while (_runtime.IsConversationActive && !_ended)
@@ -75,7 +83,12 @@ public sealed class TerminalPlayer : IDialogueUI
                 return false;
             }
         }
-        _output.WriteLine("(end)");
+        if (!_ended)
+        {
+            _output.WriteLine("(the story stops here without @End: in the game the chat would wait forever; end the chapter with @End)");
+            return false;
+        }
+        _output.WriteLine("(end of the chapter: the game shows its end-of-chapter button)");
         return true;
     }
 
@@ -108,7 +121,10 @@ public sealed class TerminalPlayer : IDialogueUI
         else
         {
             var speaker = subtitle.Speaker.IsPlayer ? subtitle.Speaker.Name + " (you)" : subtitle.Speaker.Name;
-            _output.WriteLine($"{speaker}: {subtitle.FormattedText.Text}");
+            // The runtime answers a menu of one choice by itself; the writer should see that no menu was offered.
+            var alone = subtitle.Speaker.IsPlayer && !_picked ? "   (the only choice: taken without asking)" : "";
+            _picked = false;
+            _output.WriteLine($"{speaker}: {MarkupPreview.Show(subtitle.FormattedText.Text, subtitle.Speaker.IsPlayer)}{alone}");
         }
         _runtime.SendSequencerMessage(Sequencer.Received);
     }
@@ -122,7 +138,7 @@ public sealed class TerminalPlayer : IDialogueUI
         _lastProgress = _now;
         for (var i = 0; i < responses.Count; i++)
         {
-            _output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {i + 1}. {responses[i].FormattedText.Text}"));
+            _output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {i + 1}. {MarkupPreview.Show(responses[i].FormattedText.Text, true)}"));
         }
         _menu = responses;
     }
@@ -144,7 +160,7 @@ public sealed class TerminalPlayer : IDialogueUI
             if (typed == null)
             {
                 _output.WriteLine();
-                _output.WriteLine("(no more choices)");
+                _output.WriteLine("(no more choices: the story waits at this menu; give the picks with --choices 1,2,...)");
                 return false;
             }
             if (!int.TryParse(typed.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out choice))
@@ -154,10 +170,13 @@ public sealed class TerminalPlayer : IDialogueUI
         }
         if (choice < 1 || choice > menu.Count)
         {
-            _output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"(pick a number from 1 to {menu.Count})"));
+            _output.WriteLine(fromList
+                ? string.Create(CultureInfo.InvariantCulture, $"(--choices: this menu has no choice {choice}, only 1 to {menu.Count})")
+                : string.Create(CultureInfo.InvariantCulture, $"(pick a number from 1 to {menu.Count})"));
             return !fromList;
         }
         _menu = null;
+        _picked = true;
         _runtime.SelectResponse(menu[choice - 1]);
         return true;
     }

@@ -12,7 +12,7 @@ public class ChapterCheckerTests
         var text = "title: Episode 0\nactors: Lou, Mia\n" + body + "\n@End";
         var compiled = StoryCompiler.Compile("ch.story", text, new EntryIdMap());
         Assert.True(compiled.Database != null, string.Join("\n", compiled.Diagnostics));
-        return new ChapterChecker("ch.story", compiled.Database!, compiled.Positions) { Catalogue = catalogue, Content = content }.Check();
+        return new ChapterChecker("ch.story", compiled.Database!, compiled.Positions) { Catalogue = catalogue, Content = content, TextPositions = compiled.TextPositions }.Check();
     }
 
     public static TheoryData<string, string> ContentErrors => new()
@@ -20,9 +20,10 @@ public class ChapterCheckerTests
         { "@Conv", "\"Conv\" needs the contact's name" },
         { "@Conv Conv= ", "\"Conv\" needs the contact's name" },
         { "@Delay deux", "\"Delay\" needs a number" },
-        { "@Delay 1,5", "\"Delay\" needs a number" },
-        { "@Follower beaucoup", "\"Follower\" takes a number" },
-        { "@Follower 10,vingt", "\"Follower\" takes a number" },
+        { "@Delay", "\"Delay\" needs its number of seconds" },
+        { "@Delay 1,5", "\"Delay\" writes its seconds with a dot: @Delay 1.5" },
+        { "@Follower beaucoup", "\"Follower\" takes a whole number" },
+        { "@Follower 10,vingt", "\"Follower\" takes a whole number" },
         { "@Like beach", "\"Like\" takes picture=number" },
         { "@Like beach=5,6,7", "\"Like\" takes picture=number" },
         { "@Like beach=x", "\"Like\" takes picture=number" },
@@ -76,6 +77,7 @@ public class ChapterCheckerTests
             var content = new ContentFiles(root);
 
             Assert.Empty(Check("Lou: I=Pictures/beach\nLou: I=Pictures\\beach\nLou: ¤S=beach¤", content: content));
+            Assert.Contains("(did you mean 'Pictures/beach'?)", Assert.Single(Check("Lou: I=Pictures/beech", content: content)).Message);
             var errors = Check("Lou: I=Pictures/plage\nLou: I=../secret\nLou: ¤S=soleil¤", content: content);
             Assert.Equal(3, errors.Count(d => d.Severity == Severity.Error));
         }
@@ -104,19 +106,81 @@ public class ChapterCheckerTests
 
         var diagnostics = new ChapterChecker("ch.story", compiled.Database!, compiled.Positions).Check();
 
-        Assert.Equal("ch.story:3:1: error: the story can never go on after this entry (no line follows it; end the chapter with @End)",
-            Assert.Single(diagnostics, d => d.Severity == Severity.Error).ToString());
-        Assert.Equal(6, Assert.Single(diagnostics, d => d.Severity == Severity.Warning && d.Message.Contains("cannot be reached")).Line);
+        var error = Assert.Single(diagnostics, d => d.Severity == Severity.Error);
+        Assert.StartsWith("ch.story:3:1: error: the story stops after this line: nothing follows it", error.ToString());
+        Assert.Contains("End the chapter with '@End'", error.Message);
+        Assert.Equal(6, Assert.Single(diagnostics, d => d.Severity == Severity.Warning && d.Message.Contains("can never be reached")).Line);
     }
 
     [Fact]
-    public void A_menu_of_a_single_response_is_a_warning()
+    public void A_menu_of_a_single_response_is_a_warning_at_the_choice()
     {
         var warning = Assert.Single(Check("Lou: Question\n> Seule"));
 
         Assert.Equal(Severity.Warning, warning.Severity);
-        Assert.Contains("single response", warning.Message);
-        Assert.Equal(3, warning.Line);
+        Assert.Contains("a menu of a single choice", warning.Message);
+        Assert.Equal(4, warning.Line);
+    }
+
+    [Fact]
+    public void A_single_choice_reached_from_two_lines_is_reported_once()
+    {
+        var warnings = Check("Lou: Question\n> Oui\n  Lou: Bien\n> Non\n  Mia: Dommage\n== seule\n> Seule");
+
+        Assert.Single(warnings, d => d.Message.Contains("a menu of a single choice"));
+    }
+
+    public static TheoryData<string, int, int, string> ProblemsInsideTexts => new()
+    {
+        { "Lou: Regarde ¤S=heart", 3, 14, "the marker '¤S=heart' opens with ¤ and is never closed" },
+        { "Lou: Regarde\n  en: Look ¤S=heart", 4, 12, "never closed" },
+        { "Lou: a ¤S¤ b", 3, 8, "the marker ¤S¤ has no '='" },
+        { "@Delay deux", 3, 8, "\"Delay\" needs a number of seconds" },
+        { "  @Like   beach", 3, 11, "\"Like\" takes picture=number" },
+        { "Lou: Question\n> OBJ=¤OBJ=Chapo¤Le chapeau\n> Non", 4, 7, "the paid object 'Chapo' is not in this chapter's catalogue" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ProblemsInsideTexts))]
+    public void A_problem_inside_a_text_points_at_its_character(string body, int line, int column, string message)
+    {
+        var catalogue = (new HashSet<string> { "Chapeau" }, new HashSet<string>());
+
+        var error = Assert.Single(Check(body, catalogue), d => d.Severity == Severity.Error);
+
+        Assert.Contains(message, error.Message);
+        Assert.Equal((line, column), (error.Line, error.Column));
+    }
+
+    public static TheoryData<string, string> Suggestions => new()
+    {
+        { "@Dealy 2", "the game knows no tag '@Dealy' and skips it: did you mean '@Delay'?" },
+        { "@conv Lou", "did you mean '@Conv'?" },
+        { "@Fin", "the game knows no tag '@Fin' and skips it (tags: @Delay, @End," },
+        { "Lou: Question\n> OBJ=¤OBJ=Chapaeu¤Le chapeau\n> Non", "(did you mean 'Chapeau'?)" },
+        { "Lou: Question\n> OBJ=¤OBJ=Robe¤La robe\n> Non", "(its objects: Chapeau, Pull)" },
+        { "Lou: Question\n> SCE=¤SCE=Bal¤Le bal\n> Non", "(the catalogue has no hidden scenes for this chapter)" },
+        { "Lou: OBJ=¤OBJ=Chapeau¤Le chapeau", "a paid marker only works on a choice" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Suggestions))]
+    public void Messages_say_what_the_writer_most_likely_meant(string body, string message)
+    {
+        var catalogue = (new HashSet<string> { "Chapeau", "Pull" }, new HashSet<string>());
+
+        Assert.Contains(Check(body, catalogue), d => d.Message.Contains(message));
+    }
+
+    [Fact]
+    public void Lines_that_can_never_be_reached_are_one_warning_from_the_first_to_the_last()
+    {
+        var diagnostics = Check("Lou: Avant\n-> fin\nLou: Perdu un\nMia: Perdu deux\n@Delay 1\n== fin\nLou: Après");
+
+        var warning = Assert.Single(diagnostics);
+        Assert.Equal(Severity.Warning, warning.Severity);
+        Assert.Equal(5, warning.Line);
+        Assert.Contains("this line can never be reached: nothing leads to it, nor can what follows it down to line 7", warning.Message);
     }
 
     [Fact]

@@ -139,11 +139,11 @@ public class StoryToolVerbTests : IDisposable
         Assert.Equal(Tool.Success, code);
         var lines = output.Split('\n').Select(l => l.TrimEnd('\r')).ToList();
         Assert.Equal("[Conv] Lou", lines[0]);
-        Assert.Contains("  2. Great! I love it ¤S=heart¤", lines);
-        Assert.Contains("Player (you): Great! I love it ¤S=heart¤", lines);
+        Assert.Contains("  2. Great! I love it [sprite heart]", lines);
+        Assert.Contains("Player (you): Great! I love it [sprite heart]", lines);
         Assert.Contains("Lou: See you tonight?", lines);
         Assert.Contains("Mia: Good night!", lines);
-        Assert.Equal("(end)", lines.Last(l => l.Length > 0));
+        Assert.StartsWith("(end of the chapter", lines.Last(l => l.Length > 0));
     }
 
     [Fact]
@@ -172,7 +172,7 @@ public class StoryToolVerbTests : IDisposable
         var (code, output, _) = Run("", "play", SampleChapter);
 
         Assert.Equal(Tool.Failure, code);
-        Assert.Contains("(no more choices)", output);
+        Assert.Contains("(no more choices", output);
     }
 
     [Theory]
