@@ -407,55 +407,58 @@ public sealed class StoryCompiler
 
     // The entries the flow may reach from here, in the order the runtime tries them: a line or tag with a condition
     // may be skipped, so what follows it is a candidate too; a menu whose every choice has a condition likewise.
-    private List<DialogueEntry> EntryPoints(Cursor cursor, HashSet<(List<Statement>, int)> visiting)
+    // The walk is a loop rather than a recursion so that long runs of such lines or of jumps cannot exhaust the stack.
+    private List<DialogueEntry> EntryPoints(Cursor start, HashSet<(List<Statement>, int)> visiting)
     {
-        if (cursor.Index >= cursor.Block.Count)
-        {
-            return cursor.Parent == null ? new List<DialogueEntry>() : EntryPoints(cursor.Parent, visiting);
-        }
-        var statement = cursor.Block[cursor.Index];
-        if (!visiting.Add((cursor.Block, cursor.Index)))
-        {
-            if (_inReportedLoop.Add(statement))
-            {
-                Error(statement.Label != null ? statement.LabelLine : statement.Line, 1, "these jumps loop without reaching a line that has no condition");
-                foreach (var (block, index) in visiting)
-                {
-                    _inReportedLoop.Add(block[index]);
-                }
-            }
-            return new List<DialogueEntry>();
-        }
         var result = new List<DialogueEntry>();
-        switch (statement)
+        var entered = new List<(List<Statement>, int)>();
+        var cursor = start;
+        while (cursor != null)
         {
-            case LineStatement or TagStatement:
-                if (_entries.TryGetValue(statement, out var entry))
+            if (cursor.Index >= cursor.Block.Count)
+            {
+                cursor = cursor.Parent;
+                continue;
+            }
+            var statement = cursor.Block[cursor.Index];
+            if (!visiting.Add((cursor.Block, cursor.Index)))
+            {
+                if (_inReportedLoop.Add(statement))
                 {
-                    result.Add(entry);
-                }
-                if (statement.Properties.ContainsKey("if"))
-                {
-                    result.AddRange(EntryPoints(cursor.Next, visiting));
-                }
-                break;
-            case MenuStatement menu:
-                result.AddRange(menu.Choices.Where(_entries.ContainsKey).Select(c => _entries[c]));
-                if (menu.Choices.All(c => c.Properties.ContainsKey("if")))
-                {
-                    result.AddRange(EntryPoints(cursor.Next, visiting));
-                }
-                break;
-            case JumpStatement jump when jump.Target == EndLabel:
-                break;
-            case JumpStatement jump:
-                if (_labels.TryGetValue(jump.Target, out var target))
-                {
-                    result.AddRange(EntryPoints(target.Cursor, visiting));
+                    Error(statement.Label != null ? statement.LabelLine : statement.Line, 1, "these jumps loop without reaching a line that has no condition");
+                    foreach (var (block, index) in visiting)
+                    {
+                        _inReportedLoop.Add(block[index]);
+                    }
                 }
                 break;
+            }
+            entered.Add((cursor.Block, cursor.Index));
+            switch (statement)
+            {
+                case LineStatement or TagStatement:
+                    if (_entries.TryGetValue(statement, out var entry))
+                    {
+                        result.Add(entry);
+                    }
+                    cursor = statement.Properties.ContainsKey("if") ? cursor.Next : null;
+                    break;
+                case MenuStatement menu:
+                    result.AddRange(menu.Choices.Where(_entries.ContainsKey).Select(c => _entries[c]));
+                    cursor = menu.Choices.All(c => c.Properties.ContainsKey("if")) ? cursor.Next : null;
+                    break;
+                case JumpStatement jump when jump.Target != EndLabel && _labels.TryGetValue(jump.Target, out var target):
+                    cursor = target.Cursor;
+                    break;
+                default:
+                    cursor = null;
+                    break;
+            }
         }
-        visiting.Remove((cursor.Block, cursor.Index));
+        foreach (var key in entered)
+        {
+            visiting.Remove(key);
+        }
         return result;
     }
 

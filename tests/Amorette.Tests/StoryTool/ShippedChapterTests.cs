@@ -1,0 +1,58 @@
+using Amorette.Platform.Dialogue;
+using Amorette.StoryTool.Format;
+using Tool = Amorette.StoryTool.StoryTool;
+
+namespace Amorette.Tests.StoryTool;
+
+/// <summary>The chapters the game ships stay clean for the tool and their databases stay built from their sources.</summary>
+public class ShippedChapterTests
+{
+    public static TheoryData<string> ShippedChapters()
+    {
+        var chapters = new TheoryData<string>();
+        foreach (var file in Directory.EnumerateFiles(ContentRoot(), "*.story", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
+            chapters.Add(Path.GetRelativePath(ContentRoot(), file));
+        }
+        return chapters;
+    }
+
+    [Theory]
+    [MemberData(nameof(ShippedChapters))]
+    public void A_shipped_chapter_checks_without_errors_or_warnings(string chapter)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+
+        var code = Tool.Run(new[] { "check", Path.Combine(ContentRoot(), chapter) }, output, errors, new StringReader(""));
+
+        Assert.True(code == Tool.Success && errors.ToString().Length == 0, errors.ToString());
+        Assert.EndsWith(": 0 error(s), 0 warning(s)", output.ToString().TrimEnd());
+    }
+
+    [Theory]
+    [MemberData(nameof(ShippedChapters))]
+    public void A_shipped_database_is_what_its_chapter_builds_to(string chapter)
+    {
+        var source = Path.Combine(ContentRoot(), chapter);
+        var ids = EntryIdMap.Load(Path.ChangeExtension(source, null) + ".ids.json", out _)!;
+
+        var compiled = StoryCompiler.Compile(source, File.ReadAllText(source), ids);
+
+        Assert.True(compiled.Database != null, string.Join("\n", compiled.Diagnostics));
+        Assert.True(DialogueDatabaseJson.Write(compiled.Database) == File.ReadAllText(Path.ChangeExtension(source, ".json")),
+            $"'{chapter}' was edited without a rebuild: run storytool build on it and commit the .json and .ids.json");
+    }
+
+    private static string ContentRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Amorette.slnx")))
+            {
+                return Path.Combine(dir.FullName, "content");
+            }
+        }
+        throw new DirectoryNotFoundException("the repository's content folder");
+    }
+}
