@@ -5,8 +5,8 @@ namespace Amorette.StoryTool.Format;
 /// <summary>
 /// The ids given to a chapter's entries and conversations, kept beside the chapter file (NAME.ids.json) so that a
 /// rebuild gives every unchanged entry its old id: saves store entry ids as checkpoints. An entry is recognised by
-/// its key (conversation, kind, speaker, tag and text); an entry whose text was edited in place keeps its id when the
-/// entry before it is still the same one. Ids of removed entries are never given again.
+/// its key (conversation, kind, speaker, tag and text); an entry whose text was edited keeps its id when the entry
+/// before it, or else the entry after it, is still the same one. Ids of removed entries are never given again.
 /// </summary>
 public sealed class EntryIdMap
 {
@@ -100,6 +100,30 @@ public sealed class EntryIdMap
                 taken.Add(old.Id);
             }
         }
+        // An edited line whose line before it changed too (or that has none, the first line, or that moved with the
+        // lines after it): the old entry of the same kind and speaker that came before the same entry.
+        var successorOf = new Dictionary<EntryIdRecord, string>();
+        for (var j = 0; j + 1 < Entries.Count; j++)
+        {
+            successorOf[Entries[j]] = Entries[j + 1].Key;
+        }
+        for (var i = 0; i + 1 < entries.Count; i++)
+        {
+            if (ids[i] != 0)
+            {
+                continue;
+            }
+            var following = entries[i + 1].Key;
+            var kind = KindOf(entries[i].Key);
+            var old = Entries.FirstOrDefault(r => successorOf.GetValueOrDefault(r) == following && KindOf(r.Key) == kind
+                && !claimed.Contains(r) && !taken.Contains(r.Id) && !keys.Contains(r.Key));
+            if (old != null)
+            {
+                ids[i] = old.Id;
+                claimed.Add(old);
+                taken.Add(old.Id);
+            }
+        }
         var next = Math.Max(NextEntryId, Entries.Count == 0 ? 1 : Entries.Max(e => e.Id) + 1);
         next = Math.Max(next, taken.Count == 0 ? 1 : taken.Max() + 1);
         for (var i = 0; i < entries.Count; i++)
@@ -112,6 +136,13 @@ public sealed class EntryIdMap
         NextEntryId = next;
         Entries = entries.Select((e, i) => new EntryIdRecord { Id = ids[i], Key = e.Key, After = e.After }).ToList();
         return ids;
+    }
+
+    // "conversation|line|speaker|text" without its text.
+    private static string KindOf(string key)
+    {
+        var parts = key.Split('|', 4);
+        return string.Join('|', parts.Take(3));
     }
 }
 

@@ -70,6 +70,50 @@ public class EntryIdStabilityTests
         }
     }
 
+    private const string Exchange = """
+        title: T
+        actor: Lou, Mia
+        Lou: Un
+        Lou: Deux
+        Mia: Trois
+        Mia: Quatre
+        Lou: Cinq
+        """;
+
+    public static TheoryData<string, string, string[]> EditedLines => new()
+    {
+        { "the first line edited", Exchange.Replace("Lou: Un", "Lou: Un !"), new[] { "Un", "Un !" } },
+        { "two neighbours edited", Exchange.Replace("Lou: Deux", "Lou: Deux !").Replace("Mia: Trois", "Mia: Trois !"), new[] { "Deux", "Deux !", "Trois", "Trois !" } },
+        { "a pair of lines moved up, its first line edited", Exchange.Replace("Lou: Deux\nMia: Trois\nMia: Quatre", "Mia: Trois !\nMia: Quatre\nLou: Deux"), new[] { "Trois", "Trois !", "Quatre", "Quatre", "Deux", "Deux" } },
+    };
+
+    [Theory]
+    [MemberData(nameof(EditedLines))]
+    public void An_edited_line_keeps_its_id_while_the_line_before_or_after_it_is_unchanged(string edit, string edited, string[] oldAndNew)
+    {
+        var map = new EntryIdMap();
+        var before = Ids(Exchange, map);
+
+        var after = Ids(edited, Reloaded(map));
+
+        for (var i = 0; i < oldAndNew.Length; i += 2)
+        {
+            Assert.True(before[oldAndNew[i]] == after[oldAndNew[i + 1]], $"'{oldAndNew[i]}' lost its id after {edit}");
+        }
+        Assert.Equal(after.Count, after.Values.Distinct().Count());
+    }
+
+    [Fact]
+    public void An_edited_line_never_takes_the_id_of_another_speakers_line()
+    {
+        var map = new EntryIdMap();
+        var before = Ids(Exchange, map);
+
+        var after = Ids(Exchange.Replace("Lou: Un", "Mia: Autre chose"), Reloaded(map));
+
+        Assert.DoesNotContain(after["Autre chose"], before.Values);
+    }
+
     [Fact]
     public void The_id_of_a_removed_entry_is_never_given_again()
     {
