@@ -42,6 +42,18 @@ public class StoryCompilerTests
         Assert.StartsWith($"ch.story:{line}:{column}: error: ", error.ToString());
     }
 
+    [Theory]
+    [InlineData("title: T\nactors: Lina, Sam\nLnia: Salut", "unknown speaker 'Lnia': did you mean 'Lina'?")]
+    [InlineData("title: T\nactors: Lina, Sam\nlina: Salut", "did you mean 'Lina'?")]
+    [InlineData("title: T\nactors: Lina, Sam\nBob: Salut", "unknown speaker 'Bob'; declare it with 'actors: ..., Bob' in the header")]
+    [InlineData("title: T\nactor: Lina\nLina: a\n-> fni\n== fin\nLina: b", "no label 'fni' (did you mean 'fin'? Otherwise write '== fni' above the line to jump to)")]
+    public void A_misspelt_name_is_answered_with_the_name_meant(string text, string message)
+    {
+        var error = Assert.Single(Compile(text).Diagnostics, d => d.Severity == Severity.Error);
+
+        Assert.Contains(message, error.Message);
+    }
+
     [Fact]
     public void Lines_tags_and_choices_become_entries_with_their_fields()
     {

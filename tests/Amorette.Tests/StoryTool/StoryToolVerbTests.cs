@@ -175,6 +175,81 @@ public class StoryToolVerbTests : IDisposable
         Assert.Contains("(no more choices", output);
     }
 
+    [Fact]
+    public void Play_marks_a_choice_the_player_was_never_asked()
+    {
+        var chapter = Write("Episode 0.story", "title: T\nactor: Lou\nLou: Prête ?\n> Oui\nLou: Alors on y va.\n@End");
+
+        var (code, output, _) = Run("", "play", chapter);
+
+        Assert.Equal(Tool.Success, code);
+        Assert.Contains("Player (you): Oui   (the only choice: taken without asking)", output);
+    }
+
+    public static TheoryData<string, string[], int, string> PlayEndings => new()
+    {
+        { "title: T\nactor: Lou\nLou: Et puis ?", Array.Empty<string>(), Tool.Failure, "(the story stops here without @End" },
+        { "title: T\nactor: Lou\nLou: Alors ?\n> Oui\n> Non\n@End", new[] { "--choices", "3" }, Tool.Failure, "(--choices: this menu has no choice 3, only 1 to 2)" },
+        { "title: T\nactor: Lou\nLou: Alors ?\n> Oui\n> Non\n@End", new[] { "--choices", "1,2" }, Tool.Success, "(--choices not used: 2)" },
+        { "title: T\nactor: Lou\nvar: NamePlayer = \"\"\nLou: Salut [var=NamePlayer]\n@End", Array.Empty<string>(), Tool.Success, "--set NamePlayer=Zoé gives one" },
+        { "title: T\nactor: Lou\nLou: Salut\n@End", new[] { "--lang", "de" }, Tool.Usage, "--lang takes fr or en, not 'de'" },
+        { "title: T\nactor: Lou\nLu: Salut\n@End", Array.Empty<string>(), Tool.Failure, "the chapter has errors; fix them to play it" },
+        { "title: T\nactor: Lou\nLou: Salut\n@End", new[] { "--conversation", "Autre" }, Tool.Failure, "(no conversation titled 'Autre')" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PlayEndings))]
+    public void Play_says_how_and_why_it_stopped(string text, string[] options, int code, string message)
+    {
+        var chapter = Write("Episode 0.story", text);
+
+        var result = Run("", new[] { "play", chapter }.Concat(options).ToArray());
+
+        Assert.Equal(code, result.Code);
+        Assert.Contains(message, result.Output + result.Errors);
+    }
+
+    [Fact]
+    public void A_failed_build_says_nothing_was_written()
+    {
+        var chapter = Write("Episode 0.story", "title: T\nactor: Lou\nLu: Salut");
+
+        var (code, _, errors) = Run("", "build", chapter);
+
+        Assert.Equal(Tool.Failure, code);
+        Assert.Contains("1 error(s), 0 warning(s); nothing was written", errors);
+    }
+
+    [Fact]
+    public void Check_of_a_chapter_that_does_not_build_says_the_content_checks_wait()
+    {
+        var chapter = Write("Episode 0.story", "title: T\nactor: Lou\nLu: Salut\n@Delay deux");
+
+        var (code, output, errors) = Run("", "check", chapter);
+
+        Assert.Equal(Tool.Failure, code);
+        Assert.Contains("unknown speaker 'Lu'", errors);
+        Assert.Contains("fix these first", output);
+    }
+
+    public static TheoryData<string[], string> CheckOptions => new()
+    {
+        { new[] { "--info", "missing.xml" }, "missing.xml: error: no such story description (--info)" },
+        { new[] { "--content", "missing" }, "missing: error: no such content folder (--content)" },
+        { Array.Empty<string>(), "warning: the chapter is not in a story's 'Chapitre' folder, so pictures and sprites were not checked" },
+    };
+
+    [Theory]
+    [MemberData(nameof(CheckOptions))]
+    public void Check_says_what_it_could_not_check_and_why(string[] options, string message)
+    {
+        var chapter = Write("Episode 0.story", "title: T\nactor: Lou\nLou: I=Pictures/plage\n@End");
+
+        var (_, _, errors) = Run("", new[] { "check", chapter }.Concat(options).ToArray());
+
+        Assert.Contains(message, errors);
+    }
+
     [Theory]
     [InlineData("build")]
     [InlineData("frobnicate x.story")]
