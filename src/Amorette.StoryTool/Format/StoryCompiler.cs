@@ -119,6 +119,7 @@ public sealed class StoryCompiler
         }
         database.LinkConversations();
         CheckVariableUse(order, database);
+        CheckTranslations(order);
         return new CompileResult
         {
             Database = _diagnostics.Any(d => d.Severity == Severity.Error) ? null : database,
@@ -473,7 +474,7 @@ public sealed class StoryCompiler
                 {
                     if (!declared.Contains(name))
                     {
-                        Warning(condition, $"'{name}' is not declared (declare it with 'var: {name} = ...')");
+                        Warning(condition, $"'{name}' is not declared{ClosestName.Hint(name, declared)}; declare it with 'var: {name} = ...'");
                     }
                 }
             }
@@ -485,22 +486,59 @@ public sealed class StoryCompiler
                     {
                         if (!declared.Contains(used))
                         {
-                            Warning(script, $"'{used}' is not declared (declare it with 'var: {used} = ...')");
+                            Warning(script, $"'{used}' is not declared{ClosestName.Hint(used, declared)}; declare it with 'var: {used} = ...'");
                         }
                     }
                 }
             }
-            foreach (var text in entry.Text.Values.Concat(entry.MenuText.Values).Distinct())
+            foreach (var name in entry.Text.Values.Concat(entry.MenuText.Values).SelectMany(VariableMarkups).Distinct())
             {
-                foreach (var name in VariableMarkups(text))
+                if (!declared.Contains(name))
                 {
-                    if (!declared.Contains(name))
-                    {
-                        Warning(statement.Line, statement.Column, $"[var={name}] names no declared variable");
-                    }
+                    Warning(statement.Line, statement.Column, $"[var={name}] names no declared variable{ClosestName.Hint(name, declared)}");
                 }
             }
         }
+    }
+
+    // One warning for the whole file: a writer drafting in one language first should not get a line per sentence.
+    private void CheckTranslations(List<(Statement Statement, DialogueEntry Entry)> order)
+    {
+        var other = _story.MainLanguage == "fr" ? "en" : "fr";
+        var missing = order
+            .Select(o => o.Statement)
+            .Where(s => s is LineStatement or ChoiceStatement && !s.Properties.ContainsKey(other) && HasWords(Property(s, "menu") ?? TextOf(s)))
+            .ToList();
+        if (missing.Count == 0)
+        {
+            return;
+        }
+        var what = missing.Count == 1 ? "this line has" : string.Create(CultureInfo.InvariantCulture, $"{missing.Count} lines and choices have");
+        var lines = string.Join(", ", missing.Take(10).Select(s => s.Line.ToString(CultureInfo.InvariantCulture))) + (missing.Count > 10 ? ", ..." : "");
+        Warning(missing[0].Line, missing[0].Column,
+            $"{what} no '{other}:' translation, so players who play in {LanguageName(other)} read {LanguageName(_story.MainLanguage)} there (line{(missing.Count == 1 ? "" : "s")} {lines})");
+    }
+
+    private static string LanguageName(string language) => language == "fr" ? "French" : "English";
+
+    private static string TextOf(Statement statement) => statement switch
+    {
+        LineStatement line => line.Text,
+        ChoiceStatement choice => choice.Text,
+        _ => "",
+    };
+
+    // Whether a text holds words to translate once its markup is set aside: a picture, a sprite or a variable alone has none.
+    private static bool HasWords(string text)
+    {
+        if (text.StartsWith("I=", StringComparison.Ordinal) || text.StartsWith("I,", StringComparison.Ordinal) || text.StartsWith("G=", StringComparison.Ordinal))
+        {
+            return false;
+        }
+        var pieces = text.Split('¤');
+        var outside = string.Concat(pieces.Where((_, i) => i % 2 == 0));
+        outside = System.Text.RegularExpressions.Regex.Replace(outside, @"\[/?(var=[^\]]*|em[1-4])\]|^(T|OBJ|SCE|Rgood|rgood|Rbad|rbad)=", "");
+        return outside.Any(char.IsLetter);
     }
 
     private static IEnumerable<string> VariableMarkups(string text)

@@ -47,11 +47,33 @@ public class StoryCompilerTests
     [InlineData("title: T\nactors: Lina, Sam\nlina: Salut", "did you mean 'Lina'?")]
     [InlineData("title: T\nactors: Lina, Sam\nBob: Salut", "unknown speaker 'Bob'; declare it with 'actors: ..., Bob' in the header")]
     [InlineData("title: T\nactor: Lina\nLina: a\n-> fni\n== fin\nLina: b", "no label 'fni' (did you mean 'fin'? Otherwise write '== fni' above the line to jump to)")]
+    [InlineData("title: T\nactor: Lina\nvar: Mood = 0\nLina: a\n  en: a\n  if: Mod > 1", "'Mod' is not declared (did you mean 'Mood'?)")]
+    [InlineData("title: T\nactor: Lina\nvar: Mood = 0\nLina: a\n  en: a\n  do: Moood += 1", "'Moood' is not declared (did you mean 'Mood'?)")]
+    [InlineData("title: T\nactor: Lina\nvar: NamePlayer = \"\"\nLina: Salut [var=NamePlayr]\n  en: Hi [var=NamePlayr]", "[var=NamePlayr] names no declared variable (did you mean 'NamePlayer'?)")]
     public void A_misspelt_name_is_answered_with_the_name_meant(string text, string message)
     {
-        var error = Assert.Single(Compile(text).Diagnostics, d => d.Severity == Severity.Error);
+        var problem = Assert.Single(Compile(text).Diagnostics, d => !d.Message.Contains("translation"));
 
-        Assert.Contains(message, error.Message);
+        Assert.Contains(message, problem.Message);
+    }
+
+    [Theory]
+    [InlineData("Lou: Salut\n> Oui\n  en: Yes\n> Non", "2 lines and choices have no 'en:' translation, so players who play in English read French there (lines 3, 6)")]
+    [InlineData("Lou: Salut\n  en: Hi\n> Oui\n  menu: Accepter\n> Non\n  en: No", "this line has no 'en:' translation")]
+    [InlineData("Lou: I=Pictures/plage\nLou: ¤S=coeur¤\nLou: [var=NamePlayer] ?\n> I,parc=Vazaduriz/parc\n> I,cafe=Vazaduriz/cafe\n@Delay 2", null)]
+    [InlineData("lang: en\nLou: Hello", "this line has no 'fr:' translation, so players who play in French read English there (line 4)")]
+    public void Lines_without_a_translation_are_one_warning(string body, string? message)
+    {
+        var warnings = Compile("title: T\nactor: Lou\n" + body).Diagnostics.Where(d => d.Severity == Severity.Warning && d.Message.Contains("translation")).ToList();
+
+        if (message == null)
+        {
+            Assert.Empty(warnings);
+        }
+        else
+        {
+            Assert.Contains(message, Assert.Single(warnings).Message);
+        }
     }
 
     [Fact]
@@ -153,6 +175,7 @@ public class StoryCompilerTests
             title: T
             actor: Lou
             Lou: Salut [var=Nom]
+              en: Hi [var=Nom]
               if: Met
               do: Score = 1
             """);
