@@ -271,7 +271,9 @@ public sealed class StoryCompiler
                 {
                     Error(line.Line, line.Column, ClosestName.Find(speaker, actors.Keys.Where(a => a != TagActor)) is { } close
                         ? $"unknown speaker '{speaker}': did you mean '{close}'? A new character is declared with 'actors: ..., {speaker}'"
-                        : $"unknown speaker '{speaker}'; declare it with 'actors: ..., {speaker}' in the header");
+                        : ClosestName.Find(speaker, StoryParser.HeaderKeys) is { } header
+                            ? $"unknown speaker '{speaker}': did you mean the header line '{header}:'?"
+                            : $"unknown speaker '{speaker}'; declare it with 'actors: ..., {speaker}' in the header");
                     return null;
                 }
                 break;

@@ -6,7 +6,8 @@ namespace Amorette.StoryTool.Format;
 /// <summary>Reads a chapter file into its statements; every problem becomes a diagnostic with its position.</summary>
 public sealed class StoryParser
 {
-    private static readonly HashSet<string> HeaderKeys = new() { "title", "lang", "player", "actor", "actors", "var", "emphasis", "conversation" };
+    /// <summary>Keys of the header lines.</summary>
+    public static readonly HashSet<string> HeaderKeys = new() { "title", "lang", "player", "actor", "actors", "var", "emphasis", "conversation" };
 
     /// <summary>Keys of the lines indented under a statement.</summary>
     public static readonly HashSet<string> PropertyKeys = new() { "en", "fr", "menu", "menu.en", "menu.fr", "if", "do", "seq", "id" };
@@ -207,6 +208,11 @@ public sealed class StoryParser
             _next++;
             if (line.Indent > indent)
             {
+                if (TrySplitKey(line.Content, out var key, out _) && ClosestName.Find(key, PropertyKeys) is { } property)
+                {
+                    Error(line, line.Indent + 1, $"'{key}:' is not a property: did you mean '{property}:'? (properties: {string.Join(", ", PropertyKeys.Select(k => k + ":"))})");
+                    continue;
+                }
                 Error(line, 1, "unexpected indentation: only the lines under a choice ('>') or the properties of a line are indented");
                 continue;
             }

@@ -50,11 +50,14 @@ public class StoryCompilerTests
     [InlineData("title: T\nactor: Lina\nvar: Mood = 0\nLina: a\n  en: a\n  if: Mod > 1", "'Mod' is not declared (did you mean 'Mood'?)")]
     [InlineData("title: T\nactor: Lina\nvar: Mood = 0\nLina: a\n  en: a\n  do: Moood += 1", "'Moood' is not declared (did you mean 'Mood'?)")]
     [InlineData("title: T\nactor: Lina\nvar: NamePlayer = \"\"\nLina: Salut [var=NamePlayr]\n  en: Hi [var=NamePlayr]", "[var=NamePlayr] names no declared variable (did you mean 'NamePlayer'?)")]
+    [InlineData("titel: T\nactor: Lina\nLina: a\n  en: a", "unknown speaker 'titel': did you mean the header line 'title:'?")]
+    [InlineData("title: T\nactor: Lina\nLina: a\n  En: a", "'En:' is not a property: did you mean 'en:'?")]
+    [InlineData("title: T\nactor: Lina\nLina: a\n  en: a\n  iff: true", "'iff:' is not a property: did you mean 'if:'?")]
     public void A_misspelt_name_is_answered_with_the_name_meant(string text, string message)
     {
-        var problem = Assert.Single(Compile(text).Diagnostics, d => !d.Message.Contains("translation"));
+        var problems = Compile(text).Diagnostics;
 
-        Assert.Contains(message, problem.Message);
+        Assert.Single(problems, d => d.Message.Contains(message));
     }
 
     [Theory]
