@@ -77,21 +77,22 @@ public static class StoryTool
     {
         var source = ChapterSource.Read(path);
         var diagnostics = new List<Diagnostic>(source.Diagnostics);
-        if (source.Database != null)
+        if ((source.Database ?? source.Compiled?.Draft) is { } database)
         {
-            var checker = new ChapterChecker(path, source.Database, source.Positions)
+            var checker = new ChapterChecker(path, database, source.Positions)
             {
+                ChecksFlow = source.Database != null,
                 Catalogue = FindCatalogue(path, options, diagnostics),
                 Content = FindContent(path, options, diagnostics),
                 TextPositions = source.TextPositions,
             };
             diagnostics.AddRange(checker.Check());
         }
-        Print(diagnostics, errors);
+        Print(diagnostics.OrderBy(d => d.Line == 0 ? int.MaxValue : d.Line).ThenBy(d => d.Column), errors);
         var summary = Summary(path, diagnostics);
         if (source.Database == null && source.Compiled != null)
         {
-            summary += "; fix these first: tags, markup, pictures and the story's flow are checked once the chapter builds";
+            summary += "; the story's flow (unreachable lines, dead ends, menus of one choice) is checked once the chapter builds";
         }
         output.WriteLine(summary);
         return diagnostics.Any(d => d.Severity == Severity.Error) ? Failure : Success;

@@ -23,6 +23,9 @@ public sealed class ChapterChecker
     /// <summary>The story's content files; null when the content folder is unknown.</summary>
     public ContentFiles? Content { get; init; }
 
+    /// <summary>Whether to check the story's flow (unreachable entries, dead ends, menus of one choice); off for a draft.</summary>
+    public bool ChecksFlow { get; init; } = true;
+
     /// <summary>Where each text of an entry starts in the chapter file, so problems inside a text point at their character.</summary>
     public IReadOnlyDictionary<(int Conversation, int Entry, string Text), (int Line, int Column)>? TextPositions { get; init; }
 
@@ -50,7 +53,7 @@ public sealed class ChapterChecker
             _diagnostics.Add(new Diagnostic(_file, 0, 0, Severity.Error, "the database holds no conversation"));
             return _diagnostics;
         }
-        var reachable = Reachable();
+        var reachable = ChecksFlow ? Reachable() : null;
         foreach (var conversation in _database.Conversations)
         {
             if (conversation.GetEntry(0) == null)
@@ -61,7 +64,10 @@ public sealed class ChapterChecker
             {
                 CheckEntry(entry);
             }
-            ReportUnreachable(conversation, reachable);
+            if (reachable != null)
+            {
+                ReportUnreachable(conversation, reachable);
+            }
         }
         return _diagnostics
             .OrderBy(d => d.Line == 0 ? int.MaxValue : d.Line)
@@ -97,7 +103,10 @@ public sealed class ChapterChecker
                 CheckMarkup(new Place(entry, field), text, IsPlayer(entry));
             }
         }
-        CheckLinks(entry);
+        if (ChecksFlow)
+        {
+            CheckLinks(entry);
+        }
     }
 
     // The texts of an entry with the field each comes from; a text repeated in another language (no translation

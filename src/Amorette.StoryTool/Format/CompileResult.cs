@@ -7,6 +7,12 @@ public sealed class CompileResult
 {
     public DialogueDatabase? Database { get; init; }
     public required List<Diagnostic> Diagnostics { get; init; }
+
+    /// <summary>
+    /// The database as far as it could be built, errors or not: entries with an unknown speaker are missing and
+    /// broken jumps lead nowhere, so only checks of single entries (tags, markup) are meaningful on it.
+    /// </summary>
+    public DialogueDatabase? Draft { get; init; }
     public required EntryIdMap Ids { get; init; }
 
     /// <summary>Where each entry was written: (conversation id, entry id) to (line, column).</summary>

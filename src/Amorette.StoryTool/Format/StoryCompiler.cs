@@ -123,6 +123,7 @@ public sealed class StoryCompiler
         return new CompileResult
         {
             Database = _diagnostics.Any(d => d.Severity == Severity.Error) ? null : database,
+            Draft = database,
             Diagnostics = _diagnostics.OrderBy(d => d.Line).ThenBy(d => d.Column).ToList(),
             Ids = ids,
             Positions = positions,

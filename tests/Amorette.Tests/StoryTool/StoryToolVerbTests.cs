@@ -221,15 +221,19 @@ public class StoryToolVerbTests : IDisposable
     }
 
     [Fact]
-    public void Check_of_a_chapter_that_does_not_build_says_the_content_checks_wait()
+    public void Check_of_a_chapter_that_does_not_build_still_checks_each_entry_in_line_order()
     {
-        var chapter = Write("Episode 0.story", "title: T\nactor: Lou\nLu: Salut\n@Delay deux");
+        var chapter = Write("Episode 0.story", "title: T\nactor: Lou\n@Delay deux\nLu: Salut\nLou: Et là ?");
 
         var (code, output, errors) = Run("", "check", chapter);
 
         Assert.Equal(Tool.Failure, code);
-        Assert.Contains("unknown speaker 'Lu'", errors);
-        Assert.Contains("fix these first", output);
+        var lines = errors.Split('\n');
+        Assert.Contains("3:8: error: \"Delay\" needs a number of seconds", lines[0]);
+        Assert.Contains("4:1: error: unknown speaker 'Lu'", lines[1]);
+        Assert.DoesNotContain("can never go on", errors);
+        Assert.DoesNotContain("stops after", errors);
+        Assert.Contains("the story's flow (unreachable lines, dead ends, menus of one choice) is checked once the chapter builds", output);
     }
 
     public static TheoryData<string[], string> CheckOptions => new()
