@@ -16,9 +16,11 @@ public static partial class MarkupPreview
     {
         text = RichTextTag().Replace(text, "");
         var suffix = "";
-        if (text.StartsWith("I=", StringComparison.Ordinal))
+        if (text.StartsWith("I=", StringComparison.Ordinal) || (isResponse && text.StartsWith("I,", StringComparison.Ordinal)))
         {
-            return $"[picture {text[2..]}]";
+            // A picture choice "I,name=path" names the post it becomes.
+            var equals = text.IndexOf('=');
+            return equals < 0 ? "[picture]" : $"[picture {text[(equals + 1)..]}]";
         }
         if (isResponse)
         {

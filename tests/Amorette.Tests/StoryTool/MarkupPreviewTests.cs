@@ -17,6 +17,7 @@ public class MarkupPreviewTests
     [InlineData("SCE=¤SCE=Soiree¤Voir la scène", true, "Voir la scène [paid scene Soiree]")]
     [InlineData("T=Oui", true, "Oui")]
     [InlineData("I=Vazaduriz/cafe", true, "[picture Vazaduriz/cafe]")]
+    [InlineData("I,cuisine=Vazaduriz/cuisine", true, "[picture Vazaduriz/cuisine]")]
     [InlineData("T=Oui", false, "T=Oui")]
     public void Chat_markup_reads_as_words_in_the_terminal(string text, bool isResponse, string shown)
     {
