@@ -67,8 +67,16 @@ public static class StoryTool
             return Failure;
         }
         var target = options.GetValueOrDefault("o") ?? Path.ChangeExtension(path, ".json");
-        File.WriteAllText(target, DialogueDatabaseJson.Write(source.Database));
-        File.WriteAllText(ChapterSource.IdsPathOf(path), source.Compiled.Ids.ToJson());
+        try
+        {
+            File.WriteAllText(target, DialogueDatabaseJson.Write(source.Database));
+            File.WriteAllText(ChapterSource.IdsPathOf(path), source.Compiled.Ids.ToJson());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"{target}: error: the database cannot be written: {e.Message}");
+            return Failure;
+        }
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"built {target} ({Count(source.Database)} entries)"));
         return Success;
     }
@@ -90,7 +98,7 @@ public static class StoryTool
         }
         Print(diagnostics.OrderBy(d => d.Line == 0 ? int.MaxValue : d.Line).ThenBy(d => d.Column), errors);
         var summary = Summary(path, diagnostics);
-        if (source.Database == null && source.Compiled != null)
+        if (source.Database == null && source.Compiled?.Draft != null)
         {
             summary += "; the story's flow (unreachable lines, dead ends, menus of one choice) is checked once the chapter builds";
         }

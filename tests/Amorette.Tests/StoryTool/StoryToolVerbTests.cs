@@ -221,6 +221,17 @@ public class StoryToolVerbTests : IDisposable
     }
 
     [Fact]
+    public void A_build_into_a_missing_folder_fails_with_a_message()
+    {
+        var chapter = Write("Episode 0.story", "title: T\nactor: Lou\nLou: Salut\n  en: Hi\n@End");
+
+        var (code, _, errors) = Run("", "build", chapter, "-o", Path.Combine(_folder, "missing", "Episode 0.json"));
+
+        Assert.Equal(Tool.Failure, code);
+        Assert.Contains("error: the database cannot be written", errors);
+    }
+
+    [Fact]
     public void Check_of_a_chapter_that_does_not_build_still_checks_each_entry_in_line_order()
     {
         var chapter = Write("Episode 0.story", "title: T\nactor: Lou\n@Delay deux\nLu: Salut\nLou: Et là ?");
