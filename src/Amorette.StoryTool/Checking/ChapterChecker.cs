@@ -320,7 +320,13 @@ public sealed class ChapterChecker
 
     private void ReportUnreachable(Conversation conversation, HashSet<DialogueEntry> reachable)
     {
-        var entries = conversation.Entries;
+        var entries = conversation.Entries.Where(e => e.Id != 0 || conversation == _database.Conversations[0]).ToList();
+        if (conversation != _database.Conversations[0] && entries.Count > 0 && !entries.Any(reachable.Contains))
+        {
+            Report(conversation.GetEntry(0) ?? entries[0], Severity.Warning,
+                $"the conversation '{conversation.Title}' is never played: the game starts the chapter at its first conversation '{_database.Conversations[0].Title}', and no jump leads here");
+            return;
+        }
         for (var i = 0; i < entries.Count; i++)
         {
             if (reachable.Contains(entries[i]))
@@ -350,12 +356,10 @@ public sealed class ChapterChecker
     {
         var reached = new HashSet<DialogueEntry>();
         var pending = new Stack<DialogueEntry>();
-        foreach (var conversation in _database.Conversations)
+        // The game starts a chapter at its first conversation; the others are played only when the story jumps there.
+        if (_database.Conversations[0].GetEntry(0) is { } start)
         {
-            if (conversation.GetEntry(0) is { } start)
-            {
-                pending.Push(start);
-            }
+            pending.Push(start);
         }
         while (pending.Count > 0)
         {

@@ -122,6 +122,30 @@ public class ChapterCheckerTests
         Assert.Equal(4, warning.Line);
     }
 
+    public static TheoryData<string, string?> OtherConversations => new()
+    {
+        { "title: T\nactor: Lou\nLou: a\n-> cote\nconversation: Side\n== cote\nLou: b\n@End", null },
+        { "title: T\nactor: Lou\nLou: a\n@End\nconversation: Side\nLou: b\n@End", "ch.story:5:1: warning: the conversation 'Side' is never played: the game starts the chapter at its first conversation 'T'" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OtherConversations))]
+    public void Another_conversation_of_the_file_is_played_only_when_a_jump_leads_there(string text, string? warning)
+    {
+        var compiled = StoryCompiler.Compile("ch.story", text, new EntryIdMap());
+
+        var diagnostics = new ChapterChecker("ch.story", compiled.Database!, compiled.Positions).Check();
+
+        if (warning == null)
+        {
+            Assert.Empty(diagnostics);
+        }
+        else
+        {
+            Assert.StartsWith(warning, Assert.Single(diagnostics).ToString());
+        }
+    }
+
     [Fact]
     public void A_single_choice_reached_from_two_lines_is_reported_once()
     {
