@@ -69,7 +69,7 @@ public abstract class Component
 
     /// <summary>Calls the operation after the delay, then again every interval until cancelled.</summary>
     public void CallRepeating(string operation, float delay, float interval) =>
-        Engine.TimedCalls.Schedule(this, operation, delay, Math.Max(interval, 0.0001f));
+        Engine.TimedCalls.Schedule(this, operation, delay, float.IsNaN(interval) ? 0.0001f : Math.Max(interval, 0.0001f));
 
     /// <summary>Cancels every pending call of the operation.</summary>
     public void CancelCall(string operation) => Engine.TimedCalls.Cancel(this, operation);

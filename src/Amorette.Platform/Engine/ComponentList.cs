@@ -51,7 +51,8 @@ internal sealed class ComponentList
         for (var i = 0; i < count; i++)
         {
             var c = _items[i];
-            if (c is null) continue;
+            // A component enabled mid-frame joins once it has started, never before its started hook.
+            if (c is null || !c.Started) continue;
             try { phase(c); }
             catch (Exception e) { engine.ReportException(e, $"{c}.{name}"); }
         }

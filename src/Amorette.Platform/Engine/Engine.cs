@@ -13,8 +13,8 @@ public sealed class Engine
     // The phases walk this copy, so a system registered during a phase (on first use) joins at the next phase.
     private IFrameSystem[] _systemOrder = [];
     private readonly HashSet<SceneObject> _kept = new();
-    private readonly List<SceneObject> _destroyQueue = new();
-    private readonly List<Component> _deferred = new();
+    private List<SceneObject> _destroyQueue = new(), _destroyNow = new();
+    private List<Component> _deferred = new(), _undeferred = new();
     private readonly List<Component> _pendingStart = new();
     private readonly List<Component> _startNow = new();
     private readonly ComponentList _updates = new(ComponentList.Phase.Update), _lateUpdates = new(ComponentList.Phase.LateUpdate), _fixedSteps = new(ComponentList.Phase.FixedStep);
@@ -80,6 +80,12 @@ public sealed class Engine
         {
             o.SetParentRaw(parent);
             parent.AttachChild(o);
+            // Under an object that has already left the hierarchy, the child could never be reached nor destroyed.
+            if (parent.IsDestroyed)
+            {
+                Log.Warning($"{o.Path} created under a destroyed object; it is destroyed too");
+                o.IsDestroyed = true;
+            }
         }
         o.InheritActive();
         return o;
@@ -94,8 +100,12 @@ public sealed class Engine
         return root is null || parts.Length == 1 ? root : root.Find(parts[1]);
     }
 
-    public T? FindComponent<T>(bool includeInactive = false) where T : class =>
-        FindComponents<T>(includeInactive).FirstOrDefault();
+    public T? FindComponent<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var root in Roots)
+            if (root.GetComponentInChildren<T>(includeInactive) is { } found) return found;
+        return null;
+    }
 
     public IEnumerable<T> FindComponents<T>(bool includeInactive = false) where T : class
     {
@@ -156,13 +166,24 @@ public sealed class Engine
     private void EndDeferral()
     {
         if (--_deferDepth > 0) return;
-        for (var i = 0; i < _deferred.Count; i++)
+        // A hook run here may open a deferral of its own (a template built in a created hook); that inner scope
+        // wakes only its own components, so the list being walked is swapped out first.
+        (_deferred, _undeferred) = (_undeferred, _deferred);
+        var waking = _undeferred;
+        try
         {
-            var c = _deferred[i];
-            c.DeferredActivation = false;
-            if (c.Enabled || !c.Created) Activate(c);
+            for (var i = 0; i < waking.Count; i++)
+            {
+                var c = waking[i];
+                c.DeferredActivation = false;
+                if (c.Enabled || !c.Created) Activate(c);
+            }
         }
-        _deferred.Clear();
+        finally
+        {
+            waking.Clear();
+            if (_undeferred != waking) _undeferred = waking;
+        }
     }
 
     /// <summary>Runs one frame of the given length.</summary>
@@ -172,6 +193,7 @@ public sealed class Engine
         Input.BeginFrame();
         foreach (var s in _systemOrder) Guard(s, static (sys, e) => sys.EarlyUpdate(e));
 
+        RunPendingStarts();
         _fixedAccumulator += deltaTime;
         while (_fixedAccumulator + Clock.DueTolerance >= Time.FixedDeltaTime)
         {
@@ -219,20 +241,23 @@ public sealed class Engine
         catch (Exception e) { ReportException(e, system.GetType().Name); }
     }
 
+    /// <summary>Starts the components enabled since the last call, and those their started hooks enable.</summary>
     private void RunPendingStarts()
     {
-        if (_pendingStart.Count == 0) return;
-        _startNow.Clear();
-        _startNow.AddRange(_pendingStart);
-        _pendingStart.Clear();
-        foreach (var c in _startNow)
+        while (_pendingStart.Count > 0)
         {
-            if (!c.Live || c.Started) continue;
-            c.Started = true;
-            try { c.OnStarted(); }
-            catch (Exception e) { ReportException(e, $"{c}.OnStarted"); }
+            _startNow.Clear();
+            _startNow.AddRange(_pendingStart);
+            _pendingStart.Clear();
+            foreach (var c in _startNow)
+            {
+                if (!c.Live || c.Started) continue;
+                c.Started = true;
+                try { c.OnStarted(); }
+                catch (Exception e) { ReportException(e, $"{c}.OnStarted"); }
+            }
+            _startNow.Clear();
         }
-        _startNow.Clear();
     }
 
     internal void Activate(Component c)
@@ -287,17 +312,19 @@ public sealed class Engine
         _destroyQueue.Add(o);
     }
 
+    /// <summary>Destroys the objects queued so far; those destroyed by their hooks meanwhile wait for the next frame.</summary>
     private void FlushDestroyed()
     {
         if (_destroyQueue.Count == 0) return;
-        var queue = _destroyQueue.ToArray();
-        _destroyQueue.Clear();
-        foreach (var o in queue) DestroyNow(o);
+        (_destroyQueue, _destroyNow) = (_destroyNow, _destroyQueue);
+        foreach (var o in _destroyNow) DestroyNow(o);
+        _destroyNow.Clear();
     }
 
     internal void DestroyAllButKept()
     {
-        _destroyQueue.Clear();
+        // Objects already queued go first: a kept object's destroyed child must leave, not stay marked forever.
+        FlushDestroyed();
         foreach (var root in Roots.ToArray())
             if (!_kept.Contains(root)) DestroyNow(root);
     }
@@ -305,14 +332,24 @@ public sealed class Engine
     private void DestroyNow(SceneObject o)
     {
         if (o.IsDestroyed) return;
+        // Hooks may add components or children to the object on its way out: both are walked by index and any
+        // child created meanwhile goes with it.
         foreach (var child in o.Children.ToArray()) DestroyNow(child);
-        foreach (var c in o.Components)
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             Deactivate(c, objectDeactivated: true);
             c.CancelCalls();
             if (!c.Created) continue;
             try { c.OnDestroyed(); }
             catch (Exception e) { ReportException(e, $"{c}.OnDestroyed"); }
+        }
+        for (var children = o.Children; children.Count > 0;)
+        {
+            var late = children[^1];
+            if (late.IsDestroyed) o.DetachChild(late);
+            else DestroyNow(late);
         }
         o.IsDestroyed = true;
         if (o.Parent is { } parent) parent.DetachChild(o);

@@ -92,7 +92,7 @@ public sealed class Routine
                 return false;
             case WaitSeconds s:
                 _wait = Wait.Seconds;
-                _resumeAt = clock.Now + s.Seconds;
+                _resumeAt = clock.Now + (float.IsNaN(s.Seconds) ? 0f : s.Seconds);
                 return false;
             case WaitEndOfFrame:
                 _wait = Wait.EndOfFrame;

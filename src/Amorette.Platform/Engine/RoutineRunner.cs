@@ -44,7 +44,10 @@ public sealed class RoutineRunner
         for (var i = 0; i < count; i++)
         {
             var r = _running[i];
-            if (!r.IsDone && r.IsDueThisFrame(Engine.Time)) r.Step();
+            if (r.IsDone) continue;
+            // Started by a hook of an object on its way out (disabled or destroyed hook), after its routines stopped.
+            if (r.Owner.SceneObject.IsDestroyed) r.Stop();
+            else if (r.IsDueThisFrame(Engine.Time)) r.Step();
         }
         _running.RemoveAll(static r => r.IsDone);
     }

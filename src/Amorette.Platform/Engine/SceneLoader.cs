@@ -66,8 +66,17 @@ public sealed class SceneLoader
         _engine.DestroyAllButKept();
         ActiveSceneName = name;
         ActiveSceneBuildIndex = index;
+        // A faulty builder leaves what it built so far; the game goes on and the log says why.
         using (_engine.DeferActivation())
-            _scenes[index].Build(_engine);
-        SceneLoaded?.Invoke(name, index);
+        {
+            try { _scenes[index].Build(_engine); }
+            catch (Exception e) { _engine.ReportException(e, $"scene builder \"{name}\""); }
+        }
+        if (SceneLoaded is null) return;
+        foreach (var handler in SceneLoaded.GetInvocationList())
+        {
+            try { ((Action<string, int>)handler)(name, index); }
+            catch (Exception e) { _engine.ReportException(e, $"scene loaded handler for \"{name}\""); }
+        }
     }
 }

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Amorette.Platform;
 
 /// <summary>
@@ -56,6 +58,12 @@ public sealed class SceneObject
     {
         if (parent == this || (parent is not null && parent.IsDescendantOf(this)))
             throw new InvalidOperationException($"cannot parent {Path} under itself");
+        // A destroyed object has left the hierarchy: a child moved under it would keep running out of reach.
+        if (IsDestroyed || parent is { IsDestroyed: true })
+        {
+            Engine.Log.Warning($"cannot move {Path} under {parent?.Path}: {(IsDestroyed ? "it" : "the parent")} is destroyed");
+            return;
+        }
         Siblings.Remove(this);
         Parent = parent;
         var list = Siblings;
@@ -87,19 +95,68 @@ public sealed class SceneObject
         var active = _activeSelf && (Parent?.ActiveInHierarchy ?? true);
         if (active == ActiveInHierarchy || IsDestroyed) return;
         ActiveInHierarchy = active;
+        // Hooks may add components, move children or flip this object again; the passes walk snapshots and stop
+        // as soon as a nested change has taken over, so no component is left enabled on an inactive object.
         if (active)
         {
-            foreach (var c in _components.ToArray()) Engine.Activate(c);
-            foreach (var child in _children.ToArray()) child.RefreshActive();
+            ActivateComponents();
+            RefreshChildren();
         }
         else
         {
-            foreach (var child in _children.ToArray()) child.RefreshActive();
-            foreach (var c in _components.ToArray()) Engine.Deactivate(c, objectDeactivated: true);
+            RefreshChildren();
+            DeactivateComponents();
         }
     }
 
-    internal void InheritActive() => ActiveInHierarchy = _activeSelf && (Parent?.ActiveInHierarchy ?? true);
+    private void ActivateComponents()
+    {
+        var count = _components.Count;
+        var snapshot = ArrayPool<Component>.Shared.Rent(count);
+        _components.CopyTo(snapshot);
+        try
+        {
+            for (var i = 0; i < count && ActiveInHierarchy && !IsDestroyed; i++) Engine.Activate(snapshot[i]);
+        }
+        finally
+        {
+            ArrayPool<Component>.Shared.Return(snapshot, clearArray: true);
+        }
+    }
+
+    private void DeactivateComponents()
+    {
+        var count = _components.Count;
+        var snapshot = ArrayPool<Component>.Shared.Rent(count);
+        _components.CopyTo(snapshot);
+        try
+        {
+            for (var i = 0; i < count && !ActiveInHierarchy; i++) Engine.Deactivate(snapshot[i], objectDeactivated: true);
+        }
+        finally
+        {
+            ArrayPool<Component>.Shared.Return(snapshot, clearArray: true);
+        }
+    }
+
+    private void RefreshChildren()
+    {
+        var count = _children.Count;
+        if (count == 0) return;
+        var snapshot = ArrayPool<SceneObject>.Shared.Rent(count);
+        _children.CopyTo(snapshot);
+        try
+        {
+            for (var i = 0; i < count; i++) snapshot[i].RefreshActive();
+        }
+        finally
+        {
+            ArrayPool<SceneObject>.Shared.Return(snapshot, clearArray: true);
+        }
+    }
+
+    internal void InheritActive() =>
+        ActiveInHierarchy = _activeSelf && (Parent is null || (Parent.ActiveInHierarchy && !Parent.IsDestroyed));
 
     public T AddComponent<T>() where T : Component, new()
     {
@@ -118,18 +175,31 @@ public sealed class SceneObject
 
     public IEnumerable<T> GetComponents<T>() where T : class => _components.OfType<T>();
 
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
-        GetComponentsInChildren<T>(includeInactive).FirstOrDefault();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return null;
+        foreach (var c in _components)
+            if (c is T t) return t;
+        foreach (var child in _children)
+            if (child.GetComponentInChildren<T>(includeInactive) is { } found) return found;
+        return null;
+    }
 
     /// <summary>This object's components of the type and its descendants', depth first in sibling order.</summary>
     public IEnumerable<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy) yield break;
+        var found = new List<T>();
+        GetComponentsInChildren(found, includeInactive);
+        return found;
+    }
+
+    /// <summary>Adds this object's components of the type and its descendants' to the list, without allocating.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return;
         foreach (var c in _components)
-            if (c is T t) yield return t;
-        foreach (var child in _children.ToArray())
-            foreach (var t in child.GetComponentsInChildren<T>(includeInactive))
-                yield return t;
+            if (c is T t) results.Add(t);
+        foreach (var child in _children) child.GetComponentsInChildren(results, includeInactive);
     }
 
     public T? GetComponentInParent<T>() where T : class

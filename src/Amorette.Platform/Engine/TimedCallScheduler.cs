@@ -19,15 +19,12 @@ public sealed class TimedCallScheduler
         public bool Cancelled;
     }
 
-    private sealed class DueOrder : IComparer<Call>
+    // A cached comparison: sorting with an IComparer would allocate a delegate on every sort.
+    private static readonly Comparison<Call> DueOrder = static (a, b) =>
     {
-        public static readonly DueOrder Instance = new();
-        public int Compare(Call? a, Call? b)
-        {
-            var c = a!.Due.CompareTo(b!.Due);
-            return c != 0 ? c : a.Order.CompareTo(b.Order);
-        }
-    }
+        var c = a.Due.CompareTo(b.Due);
+        return c != 0 ? c : a.Order.CompareTo(b.Order);
+    };
 
     private const BindingFlags Lookup = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy;
     private static readonly Dictionary<(Type, string), MethodInfo?> Methods = new();
@@ -53,7 +50,7 @@ public sealed class TimedCallScheduler
         _calls.Add(new Call
         {
             Owner = owner, Name = name, Method = method, Interval = interval,
-            Due = _engine.Time.Now + Math.Max(0f, delay), Order = _order++,
+            Due = _engine.Time.Now + (float.IsNaN(delay) ? 0f : Math.Max(0f, delay)), Order = _order++,
         });
     }
 
@@ -70,18 +67,22 @@ public sealed class TimedCallScheduler
         return false;
     }
 
-    /// <summary>Runs every call due by now, earliest first; calls scheduled meanwhile wait for the next frame.</summary>
+    /// <summary>
+    /// Runs every call due by now, earliest first; calls scheduled meanwhile wait for the next frame. A repeating
+    /// call runs at most once a frame: the repeats a long frame (or an interval shorter than a frame) has passed
+    /// are skipped, so the call keeps its rhythm instead of falling ever further behind the clock.
+    /// </summary>
     internal void Step()
     {
         _due.Clear();
         foreach (var c in _calls)
             if (!c.Cancelled && _engine.Time.HasReached(c.Due)) _due.Add(c);
-        if (_due.Count > 1) _due.Sort(DueOrder.Instance);
+        if (_due.Count > 1) _due.Sort(DueOrder);
         foreach (var c in _due)
         {
             if (c.Cancelled) continue;
             if (c.Owner.SceneObject.IsDestroyed) { c.Cancelled = true; continue; }
-            if (c.Interval > 0) c.Due += c.Interval;
+            if (c.Interval > 0) c.Due = NextDue(c.Due, c.Interval, _engine.Time);
             else c.Cancelled = true;
             try
             {
@@ -94,6 +95,14 @@ public sealed class TimedCallScheduler
         }
         _due.Clear();
         _calls.RemoveAll(static c => c.Cancelled || c.Owner.SceneObject.IsDestroyed);
+    }
+
+    private static double NextDue(double due, float interval, Clock clock)
+    {
+        var next = due + interval;
+        if (!clock.HasReached(next)) return next;
+        var missed = Math.Floor((clock.Now + Clock.DueTolerance - next) / interval) + 1;
+        return next + missed * interval;
     }
 
     private static MethodInfo? Resolve(Type type, string name)

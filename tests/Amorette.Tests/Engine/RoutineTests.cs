@@ -189,4 +189,106 @@ public class RoutineTests
         Assert.False(ran);
         Assert.True(routine.IsDone);
     }
+
+    [Fact]
+    public void Stopping_a_routine_stops_the_child_routines_it_is_waiting_on_down_to_the_last()
+    {
+        var (w, host) = World();
+        using var _ = w;
+        var journal = new List<string>();
+        IEnumerator Level(int depth)
+        {
+            journal.Add($"{depth} starts");
+            if (depth < 3) yield return Level(depth + 1);
+            while (true) { yield return null; journal.Add($"{depth} ticks"); }
+        }
+        var outer = host.StartRoutine(Level(1));
+        w.Frames(1);
+        host.StopRoutine(outer);
+        w.Frames(3);
+        Assert.Equal(new[] { "1 starts", "2 starts", "3 starts", "3 ticks" }, journal);
+    }
+
+    [Fact]
+    public void A_routine_that_stops_itself_runs_no_further()
+    {
+        var (w, host) = World();
+        using var _ = w;
+        Routine? self = null;
+        var after = false;
+        IEnumerator Body()
+        {
+            yield return null;
+            host.StopRoutine(self);
+            yield return null;
+            after = true;
+        }
+        self = host.StartRoutine(Body());
+        w.Frames(3);
+        Assert.True(self.IsDone);
+        Assert.False(after);
+        Assert.Empty(w.Engine.Exceptions);
+    }
+
+    [Fact]
+    public void A_second_end_of_frame_wait_resumes_at_the_end_of_the_next_frame()
+    {
+        var (w, host) = World();
+        using var _ = w;
+        var frames = new List<int>();
+        IEnumerator Body()
+        {
+            yield return WaitEndOfFrame.Instance;
+            frames.Add(w.Engine.Time.FrameCount);
+            yield return WaitEndOfFrame.Instance;
+            frames.Add(w.Engine.Time.FrameCount);
+        }
+        host.StartRoutine(Body());
+        w.Frames(3);
+        Assert.Equal(new[] { 1, 2 }, frames);
+    }
+
+    [Fact]
+    public void A_child_routine_that_throws_is_logged_and_its_parent_goes_on()
+    {
+        var (w, host) = World();
+        using var _ = w;
+        var resumed = false;
+        IEnumerator Faulty()
+        {
+            yield return null;
+            throw new InvalidOperationException("child fault");
+        }
+        IEnumerator Parent()
+        {
+            yield return Faulty();
+            resumed = true;
+        }
+        host.StartRoutine(Parent());
+        w.Frames(2);
+        Assert.True(resumed);
+        Assert.Contains(w.Engine.Log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("child fault"));
+    }
+
+    [Fact]
+    public void A_routine_started_by_another_runs_at_once_then_from_the_next_frame()
+    {
+        var (w, host) = World();
+        using var _ = w;
+        var steps = new List<string>();
+        IEnumerator Started()
+        {
+            steps.Add($"started at {w.Engine.Time.FrameCount}");
+            yield return null;
+            steps.Add($"resumed at {w.Engine.Time.FrameCount}");
+        }
+        IEnumerator Starter()
+        {
+            yield return null;
+            host.StartRoutine(Started());
+        }
+        host.StartRoutine(Starter());
+        w.Frames(3);
+        Assert.Equal(new[] { "started at 1", "resumed at 2" }, steps);
+    }
 }

@@ -83,6 +83,52 @@ public class TimedCallTests
         Assert.Single(c.Calls);
     }
 
+    [Theory]
+    [InlineData(0.005f, new[] { 0.0, 1 / 60.0, 2 / 60.0, 3 / 60.0 })]
+    [InlineData(0.25f, new[] { 0.0, 1.0, 1.25 })]
+    public void A_repeating_call_runs_at_most_once_a_frame_and_skips_the_repeats_a_frame_has_passed(float interval, double[] expected)
+    {
+        var (w, c) = World();
+        using var _ = w;
+        c.CallRepeating("Tick", 0f, interval);
+        if (interval < TestWorld.Frame) w.Frames(4);
+        else
+        {
+            w.Frames(1);
+            w.Engine.Step(1f);
+            w.Seconds(0.3);
+        }
+        Assert.Equal(expected.Select(t => $"Tick@{t:0.00}"), c.Calls.Take(expected.Length));
+        Assert.Equal(expected.Length, c.Calls.Count);
+        Assert.True(c.IsCallPending("Tick"));
+    }
+
+    private sealed class SelfCancelling : Component
+    {
+        public readonly List<string> Calls = new();
+        public string Then = "";
+        private void Tick()
+        {
+            Calls.Add($"Tick@{Time.Now:0.00}");
+            if (Then == "cancel") CancelCall(nameof(Tick));
+            if (Then == "chain") CallLater(nameof(Chained), 0f);
+        }
+        private void Chained() => Calls.Add($"Chained@{Time.Now:0.00}");
+    }
+
+    [Theory]
+    [InlineData("cancel", new[] { "Tick@0.10" })]
+    [InlineData("chain", new[] { "Tick@0.10", "Chained@0.12", "Tick@0.20", "Chained@0.22" })]
+    public void A_call_can_cancel_itself_or_schedule_another_for_the_next_frame(string then, string[] expected)
+    {
+        using var w = new TestWorld();
+        var c = w.Engine.CreateObject("Caller").AddComponent<SelfCancelling>();
+        c.Then = then;
+        c.CallRepeating("Tick", 0.1f, 0.1f);
+        w.Seconds(0.25);
+        Assert.Equal(expected, c.Calls);
+    }
+
     [Fact]
     public void An_unknown_operation_is_logged_and_nothing_is_scheduled()
     {
