@@ -61,8 +61,25 @@ public sealed class Log : IDisposable
         var line = new LogLine(_now(), level, text);
         if (_lines.Count >= MemoryLimit) _lines.RemoveRange(0, MemoryLimit / 10);
         _lines.Add(line);
-        _file?.WriteLine(line.ToString());
+        WriteToFile(line);
         LineWritten?.Invoke(line);
+    }
+
+    /// <summary>Writes the line to the log file; a file that fails (a full disk) is dropped, never the game.</summary>
+    private void WriteToFile(LogLine line)
+    {
+        if (_file is null) return;
+        try
+        {
+            _file.WriteLine(line.ToString());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            var failed = _file;
+            _file = null;
+            try { failed.Dispose(); } catch (IOException) { }
+            _lines.Add(new LogLine(line.Time, LogLevel.Warning, $"log file no longer written: {e.Message}"));
+        }
     }
 
     public void Dispose()

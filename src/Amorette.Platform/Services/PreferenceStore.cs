@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -16,6 +17,8 @@ public sealed class PreferenceStore
     private readonly Log _log;
     private readonly Func<DateTime> _wallNow;
     private bool _dirty;
+    // Set when the file on disk could be neither read nor set aside: writing over it would lose the player's data.
+    private string? _saveRefused;
 
     internal PreferenceStore(string? folder, Log log, Func<DateTime> wallNow)
     {
@@ -54,10 +57,15 @@ public sealed class PreferenceStore
     public void Save()
     {
         if (!_dirty || _path is null) return;
+        if (_saveRefused is not null)
+        {
+            _log.Error($"preferences not saved to {_path}: {_saveRefused}");
+            return;
+        }
         var root = new JsonObject
         {
             ["ints"] = Table<int>(v => JsonValue.Create(v)),
-            ["floats"] = Table<float>(v => JsonValue.Create(v)),
+            ["floats"] = Table<float>(FloatNode),
             ["strings"] = Table<string>(v => JsonValue.Create(v)),
         };
         try
@@ -78,6 +86,16 @@ public sealed class PreferenceStore
         _dirty = true;
     }
 
+    // JSON has no NaN or infinities; they are kept as their invariant names, which reading accepts back.
+    private static JsonNode FloatNode(float value) => float.IsFinite(value)
+        ? JsonValue.Create(value)
+        : JsonValue.Create(value.ToString(CultureInfo.InvariantCulture));
+
+    private static object ReadFloat(JsonNode node) =>
+        node.GetValueKind() == JsonValueKind.String
+            ? float.Parse(node.GetValue<string>(), NumberStyles.Float, CultureInfo.InvariantCulture)
+            : node.GetValue<float>();
+
     private JsonObject Table<T>(Func<T, JsonNode?> toNode)
     {
         var table = new JsonObject();
@@ -89,19 +107,43 @@ public sealed class PreferenceStore
     private void Load()
     {
         if (_path is null || !File.Exists(_path)) return;
+        string text;
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(_path)) as JsonObject
+            text = File.ReadAllText(_path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _saveRefused = "its file could not be read at start-up and is left as it is";
+            _log.Error($"preferences file {_path} cannot be read ({e.Message}); starting empty, the file is left untouched");
+            return;
+        }
+        try
+        {
+            var root = JsonNode.Parse(text) as JsonObject
                        ?? throw new JsonException("the file does not hold a JSON object");
             Read(root, "ints", n => n.GetValue<int>());
-            Read(root, "floats", n => n.GetValue<float>());
+            Read(root, "floats", ReadFloat);
             Read(root, "strings", n => n.GetValue<string>());
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or ArgumentException)
         {
             _values.Clear();
-            var aside = AtomicFile.SetAside(_path, _wallNow());
-            _log.Error($"preferences file {_path} is damaged ({e.Message}); kept as {Path.GetFileName(aside)}, starting empty");
+            SetAside(e.Message);
+        }
+    }
+
+    private void SetAside(string problem)
+    {
+        try
+        {
+            var aside = AtomicFile.SetAside(_path!, _wallNow());
+            _log.Error($"preferences file {_path} is damaged ({problem}); kept as {Path.GetFileName(aside)}, starting empty");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _saveRefused = "its damaged file could not be set aside and is left as it is";
+            _log.Error($"preferences file {_path} is damaged ({problem}) and cannot be set aside ({e.Message}); starting empty, the file is left untouched");
         }
     }
 

@@ -6,6 +6,7 @@ namespace Amorette.Platform;
 /// Packaged resources, loaded by content-relative path without extension. Backslashes become slashes; a path that
 /// would leave the content root gives nothing and a warning; a missing resource gives nothing and no error.
 /// Content comes from the content folder, and from any content bundle (a zip archive) mounted on top of it.
+/// Symbolic links inside the content folder are followed only while they stay inside it.
 /// </summary>
 public sealed class ResourceStore : IDisposable
 {
@@ -13,12 +14,17 @@ public sealed class ResourceStore : IDisposable
     public static readonly string[] SpriteExtensions = { ".png", ".jpg", ".jpeg" };
 
     private readonly string _root;
+    private readonly string _realRoot;
     private readonly Log _log;
-    private readonly List<ZipArchive> _bundles = new();
+    private readonly List<Bundle> _bundles = new();
+
+    /// <summary>A mounted archive and its entries by their safe normalised names.</summary>
+    private sealed record Bundle(ZipArchive Archive, Dictionary<string, ZipArchiveEntry> Entries, string Path);
 
     internal ResourceStore(string root, Log log)
     {
-        _root = Path.GetFullPath(root);
+        _root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
+        _realRoot = RealPath(_root);
         _log = log;
     }
 
@@ -27,17 +33,28 @@ public sealed class ResourceStore : IDisposable
 
     /// <summary>
     /// Mounts a content bundle; its files take precedence over the content folder's. Returns false, with a log line,
-    /// when the archive cannot be opened.
+    /// when the archive cannot be opened. Entries whose names are absolute or climb out of the bundle are ignored.
     /// </summary>
     public bool MountBundle(string zipPath)
     {
+        ZipArchive? archive = null;
         try
         {
-            _bundles.Insert(0, ZipFile.OpenRead(zipPath));
+            archive = ZipFile.OpenRead(zipPath);
+            // The entries are read here, once: a damaged directory of entries is found at mounting, not mid-game.
+            var entries = new Dictionary<string, ZipArchiveEntry>(StringComparer.Ordinal);
+            foreach (var entry in archive.Entries)
+            {
+                if (entry.FullName.EndsWith('/') || entry.FullName.EndsWith('\\')) continue;
+                var name = Normalise(entry.FullName, $"entry of content bundle {zipPath}");
+                if (name is not null) entries.TryAdd(name, entry);
+            }
+            _bundles.Insert(0, new Bundle(archive, entries, zipPath));
             return true;
         }
-        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
         {
+            archive?.Dispose();
             _log.Error($"content bundle {zipPath} cannot be opened: {e.Message}");
             return false;
         }
@@ -46,7 +63,7 @@ public sealed class ResourceStore : IDisposable
     /// <summary>Unmounts every bundle.</summary>
     public void UnmountBundles()
     {
-        foreach (var b in _bundles) b.Dispose();
+        foreach (var b in _bundles) b.Archive.Dispose();
         _bundles.Clear();
     }
 
@@ -54,19 +71,22 @@ public sealed class ResourceStore : IDisposable
     /// Turns a resource path into its safe normalised form ("Story/Chapitre/Info"), or null, with a warning,
     /// when it is absolute or climbs out of the content root.
     /// </summary>
-    public string? Normalise(string path)
+    public string? Normalise(string path) => Normalise(path, "resource path");
+
+    private string? Normalise(string path, string what)
     {
         if (string.IsNullOrWhiteSpace(path)) return null;
         var p = path.Replace('\\', '/');
         if (p.StartsWith('/') || Path.IsPathRooted(p) || (p.Length > 1 && p[1] == ':'))
         {
-            _log.Warning($"resource path \"{path}\" is absolute; ignored");
+            _log.Warning($"{what} \"{path}\" is absolute; ignored");
             return null;
         }
         var parts = p.Split('/', StringSplitOptions.RemoveEmptyEntries);
-        if (parts.Any(s => s == ".."))
+        // Windows drops trailing dots and spaces from names, so ".. " would climb too.
+        if (parts.Any(s => s.TrimEnd('.', ' ').Length == 0 && s.Contains("..", StringComparison.Ordinal)) || p.Contains('\0'))
         {
-            _log.Warning($"resource path \"{path}\" leaves the content root; ignored");
+            _log.Warning($"{what} \"{path}\" leaves the content root; ignored");
             return null;
         }
         return string.Join('/', parts.Where(s => s != "."));
@@ -81,15 +101,30 @@ public sealed class ResourceStore : IDisposable
         {
             foreach (var bundle in _bundles)
             {
-                var entry = bundle.GetEntry(candidate);
-                if (entry is null) continue;
-                using var stream = entry.Open();
-                using var memory = new MemoryStream();
-                stream.CopyTo(memory);
-                return memory.ToArray();
+                if (!bundle.Entries.TryGetValue(candidate, out var entry)) continue;
+                try
+                {
+                    using var stream = entry.Open();
+                    using var memory = new MemoryStream();
+                    stream.CopyTo(memory);
+                    return memory.ToArray();
+                }
+                catch (Exception e) when (e is IOException or InvalidDataException)
+                {
+                    _log.Error($"resource {candidate} in content bundle {bundle.Path} cannot be read: {e.Message}");
+                    return null;
+                }
             }
-            var file = Path.Combine(_root, candidate);
-            if (File.Exists(file)) return File.ReadAllBytes(file);
+            if (ContentFile(candidate) is not { } file) continue;
+            try
+            {
+                return File.ReadAllBytes(file);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _log.Error($"resource {candidate} cannot be read: {e.Message}");
+                return null;
+            }
         }
         return null;
     }
@@ -111,10 +146,52 @@ public sealed class ResourceStore : IDisposable
         if (safe is null) return null;
         foreach (var candidate in Candidates(safe, extensions))
         {
-            if (_bundles.Any(b => b.GetEntry(candidate) is not null)) return candidate;
-            if (File.Exists(Path.Combine(_root, candidate))) return candidate;
+            if (_bundles.Any(b => b.Entries.ContainsKey(candidate))) return candidate;
+            if (ContentFile(candidate) is not null) return candidate;
         }
         return null;
+    }
+
+    /// <summary>
+    /// The full path of an existing file of the content folder, or null when there is none or when the name, with
+    /// its symbolic links followed, ends up outside the content folder (then with a warning).
+    /// </summary>
+    private string? ContentFile(string relative)
+    {
+        var file = Path.GetFullPath(Path.Combine(_root, relative));
+        if (!IsInside(_root, file) || !File.Exists(file)) return null;
+        var current = _realRoot;
+        foreach (var part in relative.Split('/'))
+        {
+            current = Path.Combine(current, part);
+            var info = new FileInfo(current);
+            if (info.LinkTarget is null) continue;
+            var target = info.ResolveLinkTarget(returnFinalTarget: true)?.FullName;
+            if (target is null || !(IsInside(_realRoot, target) || IsInside(_root, target)))
+            {
+                _log.Warning($"resource {relative} is a link leading outside the content root; ignored");
+                return null;
+            }
+            current = target;
+        }
+        return file;
+    }
+
+    private static bool IsInside(string root, string path) =>
+        path.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+
+    /// <summary>The folder with a link at its own place followed, so content may itself be a link.</summary>
+    private static string RealPath(string folder)
+    {
+        try
+        {
+            var target = new DirectoryInfo(folder).ResolveLinkTarget(returnFinalTarget: true);
+            return target is null ? folder : Path.TrimEndingDirectorySeparator(target.FullName);
+        }
+        catch (IOException)
+        {
+            return folder;
+        }
     }
 
     private static IEnumerable<string> Candidates(string path, string[] extensions)

@@ -67,6 +67,93 @@ public class PreferenceStoreTests
     }
 }
 
+public class PreferenceStoreOddInputTests
+{
+    public static TheoryData<string, float> OddFloats => new()
+    {
+        { "NaN", float.NaN }, { "Up", float.PositiveInfinity }, { "Down", float.NegativeInfinity }, { "Tiny", float.Epsilon },
+    };
+
+    [Theory]
+    [MemberData(nameof(OddFloats))]
+    public void Floats_json_cannot_hold_are_saved_and_read_back(string key, float value)
+    {
+        using var w = new TestWorld();
+        w.Engine.Preferences.SetString("kept", "yes");
+        w.Engine.Preferences.SetFloat(key, value);
+        w.Engine.Preferences.Save();
+
+        Assert.False(w.Engine.Preferences.HasUnsavedChanges);
+        using var again = new TestWorld(dataFolder: w.DataFolder);
+        Assert.Equal(value, again.Engine.Preferences.GetFloat(key, 42f));
+        Assert.Equal("yes", again.Engine.Preferences.GetString("kept"));
+    }
+
+    public static TheoryData<string, string> OddKeysAndTexts => new()
+    {
+        { "say \"hi\"", "it's \"quoted\" \\ and \u0001" },
+        { "", "empty key" },
+        { "line\nbreak", new string('é', 100_000) },
+        { "{\"ints\":{}}", "</script>" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OddKeysAndTexts))]
+    public void Keys_and_texts_of_any_form_survive_a_restart(string key, string text)
+    {
+        using var w = new TestWorld();
+        w.Engine.Preferences.SetString(key, text);
+        w.Engine.Preferences.Save();
+        using var again = new TestWorld(dataFolder: w.DataFolder);
+        Assert.Equal(text, again.Engine.Preferences.GetString(key));
+    }
+
+    [Fact]
+    public void A_file_with_a_key_twice_is_kept_aside_rather_than_stopping_the_start()
+    {
+        using var w = new TestWorld();
+        Directory.CreateDirectory(w.DataFolder);
+        File.WriteAllText(Path.Combine(w.DataFolder, PreferenceStore.FileName), "{\"ints\": {\"A\": 1, \"A\": 2}}");
+
+        using var again = new TestWorld(dataFolder: w.DataFolder);
+
+        Assert.Single(Directory.GetFiles(w.DataFolder, PreferenceStore.FileName + ".damaged-*"));
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_keeps_the_changes_pending_and_says_so()
+    {
+        using var w = new TestWorld();
+        var blocked = Path.Combine(w.Root, "blocked");
+        File.WriteAllText(blocked, "a file where the folder should be");
+        using var run = new TestWorld(dataFolder: Path.Combine(blocked, "data"));
+
+        run.Engine.Preferences.SetInt("Coins", 5);
+        run.Engine.Preferences.Save();
+        run.Engine.Log.Info("still running");
+
+        Assert.True(run.Engine.Preferences.HasUnsavedChanges);
+        Assert.Equal(5, run.Engine.Preferences.GetInt("Coins"));
+        Assert.Contains(run.Engine.Log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("preferences not saved"));
+        Assert.Contains(run.Engine.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("log file unavailable"));
+    }
+
+    [Fact]
+    public void The_log_file_is_created_with_a_missing_data_folder()
+    {
+        using var w = new TestWorld();
+        Assert.False(Directory.Exists(w.DataFolder) && File.Exists(Path.Combine(w.DataFolder, "x")));
+        w.Engine.Log.Info("first line");
+        Assert.Contains("first line", ReadShared(Path.Combine(w.DataFolder, Platform.Engine.LogFileName)));
+    }
+
+    private static string ReadShared(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        return new StreamReader(stream).ReadToEnd();
+    }
+}
+
 public class ResourceStoreTests
 {
     [Theory]
@@ -74,6 +161,10 @@ public class ResourceStoreTests
     [InlineData("Story/../../secret")]
     [InlineData("..\\secret")]
     [InlineData("/etc/passwd")]
+    [InlineData("C:\\x")]
+    [InlineData("c:x")]
+    [InlineData("Story/.. /secret")]
+    [InlineData("Story/../../secret\0.png")]
     public void A_path_that_leaves_the_content_root_gives_nothing_and_a_warning(string path)
     {
         using var w = new TestWorld();
@@ -90,6 +181,97 @@ public class ResourceStoreTests
         File.WriteAllText(Path.Combine(w.ContentRoot, "Story", "Chapitre", "Info.xml"), "<InfoData/>");
         Assert.Equal("<InfoData/>", w.Engine.Resources.LoadText("Story\\Chapitre\\Info"));
         Assert.Equal("Story/Chapitre/Info.xml", w.Engine.Resources.Resolve("Story/Chapitre/Info", ".xml"));
+    }
+
+    [Theory]
+    [InlineData("./a", "A")]
+    [InlineData("dir//b", "B")]
+    [InlineData("dir/./b", "B")]
+    [InlineData("~/a", null)]
+    [InlineData("%2e%2e/secret", null)]
+    [InlineData("dir/%2e%2e/a", null)]
+    public void Odd_but_harmless_forms_resolve_inside_the_content_root_or_not_at_all(string path, string? expected)
+    {
+        using var w = new TestWorld();
+        File.WriteAllText(Path.Combine(w.Root, "secret.txt"), "hidden");
+        File.WriteAllText(Path.Combine(w.ContentRoot, "a.txt"), "A");
+        Directory.CreateDirectory(Path.Combine(w.ContentRoot, "dir"));
+        File.WriteAllText(Path.Combine(w.ContentRoot, "dir", "b.txt"), "B");
+        Assert.Equal(expected, w.Engine.Resources.LoadText(path));
+    }
+
+    [Theory]
+    [InlineData("file")]
+    [InlineData("folder")]
+    public void A_link_inside_the_content_leading_outside_it_is_not_followed(string kind)
+    {
+        using var w = new TestWorld();
+        var outside = Path.Combine(w.Root, "outside");
+        Directory.CreateDirectory(outside);
+        File.WriteAllText(Path.Combine(outside, "secret.txt"), "hidden");
+        if (kind == "file") File.CreateSymbolicLink(Path.Combine(w.ContentRoot, "secret.txt"), Path.Combine(outside, "secret.txt"));
+        else Directory.CreateSymbolicLink(Path.Combine(w.ContentRoot, "shared"), outside);
+        var path = kind == "file" ? "secret" : "shared/secret";
+
+        Assert.Null(w.Engine.Resources.LoadText(path));
+        Assert.False(w.Engine.Resources.Exists(path, ".txt"));
+        Assert.Contains(w.Engine.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("outside the content root"));
+    }
+
+    [Fact]
+    public void A_link_that_stays_inside_the_content_is_followed()
+    {
+        using var w = new TestWorld();
+        Directory.CreateDirectory(Path.Combine(w.ContentRoot, "real"));
+        File.WriteAllText(Path.Combine(w.ContentRoot, "real", "a.txt"), "A");
+        Directory.CreateSymbolicLink(Path.Combine(w.ContentRoot, "alias"), Path.Combine(w.ContentRoot, "real"));
+        Assert.Equal("A", w.Engine.Resources.LoadText("alias/a"));
+    }
+
+    [Theory]
+    [InlineData("../x.txt")]
+    [InlineData("/x.txt")]
+    [InlineData("a/../../x.txt")]
+    [InlineData("C:/x.txt")]
+    public void A_bundle_entry_named_outside_the_bundle_is_ignored_and_the_rest_is_read(string entryName)
+    {
+        using var w = new TestWorld();
+        var zip = Path.Combine(w.Root, "bundle.zip");
+        using (var archive = System.IO.Compression.ZipFile.Open(zip, System.IO.Compression.ZipArchiveMode.Create))
+        {
+            foreach (var (name, text) in new[] { (entryName, "escaped"), ("x.txt", "inside"), ("dir\\y.txt", "windows") })
+                using (var writer = new StreamWriter(archive.CreateEntry(name).Open()))
+                    writer.Write(text);
+        }
+
+        Assert.True(w.Engine.Resources.MountBundle(zip));
+
+        Assert.Equal("inside", w.Engine.Resources.LoadText("x"));
+        Assert.Equal("windows", w.Engine.Resources.LoadText("dir/y"));
+        Assert.Contains(w.Engine.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("bundle"));
+    }
+
+    [Theory]
+    [InlineData("entry data", 40, 48)]
+    [InlineData("directory of entries", -40, -20)]
+    public void A_damaged_bundle_is_refused_or_its_entry_gives_nothing_with_an_error(string damaged, int from, int to)
+    {
+        using var w = new TestWorld();
+        var zip = Path.Combine(w.Root, "bundle.zip");
+        using (var archive = System.IO.Compression.ZipFile.Open(zip, System.IO.Compression.ZipArchiveMode.Create))
+        using (var writer = new StreamWriter(archive.CreateEntry("info.txt", System.IO.Compression.CompressionLevel.Optimal).Open()))
+            writer.Write(string.Concat(Enumerable.Range(0, 2000).Select(i => i.ToString())));
+        var bytes = File.ReadAllBytes(zip);
+        var start = from < 0 ? bytes.Length + from : from;
+        var end = to < 0 ? bytes.Length + to : to;
+        for (var i = start; i < end; i++) bytes[i] ^= 0x5A;
+        File.WriteAllBytes(zip, bytes);
+
+        var mounted = w.Engine.Resources.MountBundle(zip);
+        var text = w.Engine.Resources.LoadText("info");
+
+        Assert.True(!mounted || text is null, damaged);
+        Assert.Contains(w.Engine.Log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("bundle"));
     }
 
     [Fact]
