@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace Amorette.Platform.Hosting;
 
@@ -27,7 +28,17 @@ public static class GameHost
                 Console.Error.WriteLine($"script {scriptFile} does not exist");
                 return 2;
             }
-            script = InputScript.Parse(scriptFile, File.ReadAllText(scriptFile), out var problems);
+            string text;
+            try
+            {
+                text = File.ReadAllText(scriptFile);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"script {scriptFile} cannot be read: {e.Message}");
+                return 2;
+            }
+            script = InputScript.Parse(scriptFile, text, out var problems);
             if (problems.Count > 0)
             {
                 foreach (var p in problems) Console.Error.WriteLine(p);
@@ -40,16 +51,33 @@ public static class GameHost
             return 2;
         }
 
+        var dataFolder = options.DataFolder ?? Folders.DefaultDataFolder(game.DataFolderName);
+        if (File.Exists(dataFolder))
+        {
+            Console.Error.WriteLine($"the data folder {dataFolder} is a file; saves and preferences need a folder");
+            return 2;
+        }
+        StreamWriter? trace;
+        try
+        {
+            trace = OpenTrace(options.TraceFile);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"the trace file {options.TraceFile} cannot be written: {e.Message}");
+            return 2;
+        }
+
         var engine = new Engine(new EngineOptions
         {
             ContentRoot = options.ContentRoot ?? Folders.DefaultContentRoot(),
-            DataFolder = options.DataFolder ?? Folders.DefaultDataFolder(game.DataFolderName),
+            DataFolder = dataFolder,
             Seed = options.Seed,
             Language = options.Language,
             EchoLogToConsole = !options.Headless,
         });
-        using var trace = OpenTrace(options.TraceFile);
-        if (trace is not null) engine.Log.LineWritten += line => trace.WriteLine(line.ToString());
+        using var traceFile = trace;
+        if (trace is not null) engine.Log.LineWritten += line => WriteTrace(ref trace, line);
 
         game.Setup?.Invoke(engine);
         UI.UiSystem.Of(engine);
@@ -77,6 +105,7 @@ public static class GameHost
 
         var exitCode = 0;
         using (frontend)
+        using (var interrupt = new Interruption())
         {
             var driver = new GameDriver(engine);
             var runner = script is null ? null : new ScriptRunner(script, engine, driver, frontend);
@@ -99,12 +128,33 @@ public static class GameHost
                 if (options.RunFor is { } limit && engine.Time.HasReached(limit)) break;
                 if (options.RunFor is null && runner is { Finished: true }) break;
                 if (engine.QuitRequested || frontend.CloseRequested) break;
+                if (interrupt.Signal is { } signal)
+                {
+                    engine.Log.Warning($"interrupted by {signal}; saving and stopping");
+                    exitCode = 128 + (signal == PosixSignal.SIGTERM ? 15 : 2);
+                    break;
+                }
             }
             engine.Log.Info(string.Create(CultureInfo.InvariantCulture, $"run ends after {engine.Time.Now:0.000} s of game time"));
             if (options.ScreenshotFile is { } shot && frontend.CanScreenshot) frontend.SaveScreenshot(shot);
         }
         engine.Shutdown();
         return exitCode;
+    }
+
+    /// <summary>Writes a line to the trace; a trace that fails mid-run (a full disk) is dropped, never the run.</summary>
+    private static void WriteTrace(ref StreamWriter? trace, LogLine line)
+    {
+        if (trace is null) return;
+        try
+        {
+            trace.WriteLine(line.ToString());
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            Console.Error.WriteLine($"the trace is no longer written: {e.Message}");
+            trace = null;
+        }
     }
 
     private static StreamWriter? OpenTrace(string? path)

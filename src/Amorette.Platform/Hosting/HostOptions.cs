@@ -76,6 +76,11 @@ public sealed record HostOptions
                     _ => throw new FormatException($"unknown option {a}"),
                 };
             }
+            catch (OverflowException)
+            {
+                error = $"{a} takes a whole number from {int.MinValue} to {int.MaxValue}";
+                return null;
+            }
             catch (FormatException e)
             {
                 error = e.Message.StartsWith("--", StringComparison.Ordinal) || e.Message.StartsWith("unknown", StringComparison.Ordinal)

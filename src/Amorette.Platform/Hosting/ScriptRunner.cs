@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Amorette.Platform.Hosting;
 
 /// <summary>Runs an input script against a game, one command after another, on the engine's clock.</summary>
@@ -46,7 +48,7 @@ public sealed class ScriptRunner
             case "wait-until-text":
                 if (_driver.IsTextVisible(c.Text)) return true;
                 if (_engine.Time.HasReached(_deadline))
-                    Fail(c, $"wait-until-text \"{c.Text}\": no visible label showed it within {c.Seconds:0.###} s");
+                    Fail(c, string.Create(CultureInfo.InvariantCulture, $"wait-until-text \"{c.Text}\": no visible label showed it within {c.Seconds:0.###} s"));
                 return false;
             default:
                 return !_driver.Busy;

@@ -79,9 +79,59 @@ public class HostTests
     [InlineData("--lang de")]
     [InlineData("--seed")]
     [InlineData("--frobnicate")]
+    [InlineData("--seed 99999999999")]
+    [InlineData("--run-for NaN")]
     public void Bad_command_lines_are_refused(string commandLine)
     {
         Assert.Null(HostOptions.Parse(commandLine.Split(' '), out var error));
         Assert.False(string.IsNullOrEmpty(error));
+    }
+
+    /// <summary>Runs the host with the arguments and returns its exit code and what it wrote on the error stream.</summary>
+    private static (int Code, string Errors) RunCapturingErrors(params string[] args)
+    {
+        var error = new StringWriter();
+        var previous = Console.Error;
+        Console.SetError(error);
+        try
+        {
+            return (GameHost.Run(args, Game), error.ToString());
+        }
+        finally
+        {
+            Console.SetError(previous);
+        }
+    }
+
+    [Theory]
+    [InlineData("--trace", "a-file/trace.txt", "trace file")]
+    [InlineData("--trace", "", "trace file")]
+    [InlineData("--data", "a-file", "is a file")]
+    [InlineData("--script", "", "does not exist")]
+    [InlineData("--script", "missing.txt", "does not exist")]
+    public void Files_the_run_cannot_use_are_refused_with_a_message_before_it_starts(string option, string relative, string message)
+    {
+        var folder = TempFolder();
+        File.WriteAllText(Path.Combine(folder, "a-file"), "not a folder");
+        var data = Path.Combine(folder, "data");
+        var args = new List<string> { "--headless", "--run-for", "1", "--content", folder };
+        if (option != "--data") args.AddRange(new[] { "--data", data });
+        args.AddRange(new[] { option, Path.Combine(folder, relative) });
+
+        var (code, errors) = RunCapturingErrors(args.ToArray());
+
+        Assert.Equal(2, code);
+        Assert.Contains(message, errors);
+        Assert.True(File.Exists(Path.Combine(folder, "a-file")));
+    }
+
+    [Fact]
+    public void A_run_for_zero_seconds_runs_the_first_frame_and_exits_0()
+    {
+        var folder = TempFolder();
+        var trace = Path.Combine(folder, "new", "folder", "trace.txt");
+        var code = GameHost.Run(new[] { "--headless", "--run-for", "0", "--trace", trace, "--data", folder, "--content", folder }, Game);
+        Assert.Equal(0, code);
+        Assert.Contains("0.000 run ends after 0.000 s of game time", File.ReadAllLines(trace));
     }
 }
