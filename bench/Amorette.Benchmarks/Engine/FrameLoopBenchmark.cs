@@ -9,6 +9,7 @@ namespace Amorette.Benchmarks.Engine;
 public class FrameLoopBenchmark
 {
     private Platform.Engine _engine = null!;
+    private SceneObject _row = null!;
 
     private sealed class Busy : Component
     {
@@ -40,9 +41,19 @@ public class FrameLoopBenchmark
         _engine = new Platform.Engine(new EngineOptions { ContentRoot = Path.GetTempPath(), Seed = 1 });
         var root = _engine.CreateObject("Root");
         for (var i = 0; i < Components; i++) root.CreateChild($"Item{i}").AddComponent<Busy>();
+        _row = root.CreateChild("Row");
+        for (var i = 0; i < 4; i++) _row.CreateChild($"Cell{i}").AddComponent<Busy>();
         for (var i = 0; i < 120; i++) _engine.Step(1f / 60f);
     }
 
     [Benchmark]
     public void Frame() => _engine.Step(1f / 60f);
+
+    /// <summary>A frame in which a row of a few objects is hidden or shown again, as a scrolling list does.</summary>
+    [Benchmark]
+    public void FrameTogglingARow()
+    {
+        _row.SetActive(!_row.ActiveSelf);
+        _engine.Step(1f / 60f);
+    }
 }

@@ -22,20 +22,30 @@ public static class AtomicFile
     private static void Replace(string path, byte[] bytes)
     {
         var temporary = path + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
         }
-        File.Move(temporary, path, overwrite: true);
+        catch
+        {
+            // The old file is untouched; a half-written temporary file must not be left beside it.
+            try { File.Delete(temporary); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            throw;
+        }
     }
 
     /// <summary>Moves a damaged file aside under a new name and returns that name.</summary>
     public static string SetAside(string path, DateTime now)
     {
-        var aside = $"{path}.damaged-{now:yyyyMMdd-HHmmss}";
+        var stamp = now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var aside = $"{path}.damaged-{stamp}";
         var n = 1;
-        while (File.Exists(aside)) aside = $"{path}.damaged-{now:yyyyMMdd-HHmmss}-{n++}";
+        while (File.Exists(aside)) aside = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{path}.damaged-{stamp}-{n++}");
         File.Move(path, aside);
         return aside;
     }
