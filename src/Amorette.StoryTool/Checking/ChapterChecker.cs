@@ -199,6 +199,22 @@ public sealed class ChapterChecker
         {
             Report(place, Severity.Error, $"\"Follower\" takes a whole number (@Follower 10) or a range (@Follower 10,20), not '{text}'");
         }
+        else if (pieces.Length >= 2)
+        {
+            CheckRange(place, "Follower", pieces[0], pieces[1]);
+        }
+    }
+
+    // A range is drawn from its first number up to, not including, its second; one that does not go up always gives its first.
+    private void CheckRange(Place place, string tag, string low, string high)
+    {
+        var from = int.Parse(low.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture);
+        var to = int.Parse(high.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture);
+        if (to <= from)
+        {
+            Report(place, Severity.Warning, string.Create(CultureInfo.InvariantCulture,
+                $"the range {from},{to} of \"{tag}\" does not go up, so it always gives {from}: a range goes from its first number up to, not including, its second ({Math.Min(from, to)},{Math.Max(from, to) + 1} gives {Math.Min(from, to)} to {Math.Max(from, to)})"));
+        }
     }
 
     private void CheckLike(Place place, string text)
@@ -208,6 +224,10 @@ public sealed class ChapterChecker
         if (equals <= 0 || values.Length is 0 or > 2 || !values.All(IsInteger))
         {
             Report(place, Severity.Error, $"\"Like\" takes picture=number (@Like beach=5) or picture=range (@Like beach=5,10), not '{text}'");
+        }
+        else if (values.Length == 2)
+        {
+            CheckRange(place, "Like", values[0], values[1]);
         }
     }
 

@@ -196,6 +196,18 @@ public class ChapterCheckerTests
         Assert.Contains(Check(body, catalogue), d => d.Message.Contains(message));
     }
 
+    [Theory]
+    [InlineData("@Follower 20,10", "the range 20,10 of \"Follower\" does not go up, so it always gives 20")]
+    [InlineData("@Follower 10,10", "the range 10,10 of \"Follower\" does not go up")]
+    [InlineData("@Like beach=9,3", "the range 9,3 of \"Like\" does not go up, so it always gives 9")]
+    public void A_range_that_does_not_go_up_is_a_warning(string body, string message)
+    {
+        var warning = Assert.Single(Check(body));
+
+        Assert.Equal(Severity.Warning, warning.Severity);
+        Assert.Contains(message, warning.Message);
+    }
+
     [Fact]
     public void Lines_that_can_never_be_reached_are_one_warning_from_the_first_to_the_last()
     {
