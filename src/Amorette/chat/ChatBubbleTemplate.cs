@@ -5,9 +5,10 @@ using Amorette.Platform.UI;
 namespace Amorette;
 
 /// <summary>
-/// The bubble row template: a row laid out avatar, bubble, avatar, with the bubble's text, picture and thought cloud
-/// inside, and the two memory badges over the row's lower edge. Built for the player's side; the row view swaps
-/// the insets for the other speakers.
+/// The bubble row template: a row laid out avatar, bubble, avatar at their own sizes (the row view shows one avatar and
+/// packs the bubble against it), with the bubble's text, picture and thought cloud inside, and the two memory badges
+/// out of the layout, placed by the row view under the bubble. Built for the player's side; the row view swaps the
+/// insets for the other speakers.
 /// </summary>
 public static class ChatBubbleTemplate
 {
@@ -26,7 +27,23 @@ public static class ChatBubbleTemplate
     /// <summary>The root layout group's inset on the other side.</summary>
     public const int OtherSidePadding = 40;
 
-    const float BadgeHeight = 48;
+    /// <summary>The root layout group's inset above and below the bubble.</summary>
+    public const int RowPadding = (int)Theme.SpaceS;
+
+    /// <summary>Space between the avatar and its bubble.</summary>
+    public const float AvatarGap = Theme.SpaceM;
+
+    /// <summary>Width and height of every avatar.</summary>
+    public const float AvatarSize = Theme.AvatarChat;
+
+    /// <summary>Insets of the text inside a bubble.</summary>
+    public const int BubblePaddingX = 44;
+    public const int BubblePaddingY = 28;
+
+    /// <summary>Height of a memory badge, and its distance under the bubble.</summary>
+    public const float BadgeHeight = 48;
+    public const float BadgeGap = 10;
+    const float BadgeWidth = 260;
 
     /// <summary>The template the conversation list builds its rows from.</summary>
     public static SceneTemplate Create() => new("ChatBubble", Build);
@@ -36,9 +53,11 @@ public static class ChatBubbleTemplate
         var root = RectTransform.Of(row);
         root.SizeDelta = new Vector2(1080, 200);
         var rootGroup = row.AddComponent<HorizontalLayoutGroup>();
-        rootGroup.Padding.Set(OtherSidePadding, IconSidePadding, (int)Theme.SpaceS, (int)Theme.SpaceS);
-        rootGroup.Spacing = Theme.SpaceM;
+        rootGroup.Padding.Set(OtherSidePadding, IconSidePadding, RowPadding, RowPadding);
+        rootGroup.Spacing = AvatarGap;
         rootGroup.ChildAlignment = ChildAlignment.MiddleRight;
+        rootGroup.ChildForceExpandWidth = false;
+        rootGroup.ChildForceExpandHeight = false;
         var fitter = row.AddComponent<ContentSizeFitter>();
         fitter.VerticalFit = FitMode.PreferredSize;
 
@@ -53,10 +72,10 @@ public static class ChatBubbleTemplate
     {
         var icon = Image.Create(row, name, Color.White);
         icon.UseRoundedCorners = true;
-        icon.CornerRadius = Theme.AvatarChat / 2;
+        icon.CornerRadius = AvatarSize / 2;
         icon.PreserveAspect = true;
         icon.SceneObject.AddComponent<Button>();
-        Fixed(icon.SceneObject, Theme.AvatarChat, Theme.AvatarChat);
+        Fixed(icon.SceneObject, AvatarSize, AvatarSize);
     }
 
     static void BuildPanel(RectTransform row)
@@ -68,9 +87,11 @@ public static class ChatBubbleTemplate
         CanvasGroup.Of(panel.SceneObject);
         panel.SceneObject.AddComponent<LayoutElement>();
         var content = panel.SceneObject.AddComponent<VerticalLayoutGroup>();
-        content.Padding.Set(44, 44, 30, 30);
+        content.Padding.Set(BubblePaddingX, BubblePaddingX, BubblePaddingY, BubblePaddingY);
         content.ChildControlWidth = true;
         content.ChildControlHeight = true;
+        content.ChildForceExpandWidth = false;
+        content.ChildForceExpandHeight = false;
 
         var cloud = Image.Create(panel.Rect, Thought, Theme.BubbleThought);
         cloud.UseRoundedCorners = true;
@@ -98,11 +119,11 @@ public static class ChatBubbleTemplate
         badge.CornerRadius = BadgeHeight / 2;
         badge.RaycastTarget = false;
         badge.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+        CanvasGroup.Of(badge.SceneObject);
         var rect = badge.Rect;
-        rect.AnchorMin = new Vector2(0.5f, 0);
-        rect.AnchorMax = new Vector2(0.5f, 0);
-        rect.SizeDelta = new Vector2(300, BadgeHeight);
-        rect.AnchoredPosition = Vector2.Zero;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(1, 0);
+        rect.SizeDelta = new Vector2(BadgeWidth, BadgeHeight);
+        rect.AnchoredPosition = new Vector2(-(IconSidePadding + AvatarSize + AvatarGap), RowPadding);
         var label = Label.Create(rect, "Label", "", Theme.FontCaption);
         label.Rect.Stretch();
         label.Color = Theme.TextLight;

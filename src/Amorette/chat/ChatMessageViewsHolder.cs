@@ -24,11 +24,17 @@ public sealed class ChatMessageViewsHolder : RowViewsHolder
     /// <summary>Corner radius of narration.</summary>
     public const float NarrationRadius = 25;
 
-    /// <summary>A bubble's widest share of its row.</summary>
+    /// <summary>A bubble's widest share of its row, beside its avatar.</summary>
     public const float MaxBubbleShare = 0.7f;
+
+    /// <summary>The widest share of its row for a thought or narration, which has no avatar.</summary>
+    public const float MaxCentredShare = 0.82f;
 
     /// <summary>A picture message's widest size.</summary>
     public const float MaxPictureWidth = 620;
+
+    /// <summary>A picture message's tallest size; a tall picture is narrowed to keep its proportions.</summary>
+    public const float MaxPictureHeight = 760;
 
     static readonly Vector2 MinePivot = new(1.4f, 0.5f);
     static readonly Vector2 OtherPivot = new(-0.4f, 0.5f);
@@ -49,6 +55,7 @@ public sealed class ChatMessageViewsHolder : RowViewsHolder
     public Color softBlack = new(60 / 255f, 65 / 255f, 65 / 255f, 1);
 
     CanvasGroup panelGroup = null!;
+    CanvasGroup[] badgeGroups = null!;
     LayoutElement panelSize = null!;
     LayoutElement pictureSize = null!;
 
@@ -67,6 +74,7 @@ public sealed class ChatMessageViewsHolder : RowViewsHolder
         rememberBad = RectTransform.Of(root.SceneObject.Find(ChatBubbleTemplate.BadBadge)!);
         messageContentPanelImage = panel.GetComponent<Image>()!;
         panelGroup = CanvasGroup.Of(panel);
+        badgeGroups = new[] { CanvasGroup.Of(rememberGood.SceneObject), CanvasGroup.Of(rememberBad.SceneObject) };
         panelSize = panel.GetComponent<LayoutElement>()!;
         pictureSize = image.SceneObject.GetComponent<LayoutElement>()!;
         ContentSizeFitter = root.SceneObject.GetComponent<ContentSizeFitter>()!;
@@ -87,8 +95,10 @@ public sealed class ChatMessageViewsHolder : RowViewsHolder
         rememberGood.SceneObject.SetActive(model.rememberGood);
         rememberBad.SceneObject.SetActive(!model.rememberGood && model.rememberBad);
         if (text.Text != model.Text) text.Text = model.Text;
-        ApplyKind(model);
-        FitBubbleWidth(model);
+        var kind = KindOf(model);
+        ApplyKind(model, kind);
+        FitBubble(model, kind);
+        PlaceBadges(model.IsMine, kind);
     }
 
     /// <summary>Animates the bubble in; run once per message, when it is first shown.</summary>
@@ -107,12 +117,24 @@ public sealed class ChatMessageViewsHolder : RowViewsHolder
             backThink.Color = backThink.Color.WithAlpha(0);
             text.Color = text.Color.WithAlpha(0);
             backThink.TweenAlpha(1, 0.5f).OnComplete(() => text.TweenAlpha(1, 1.5f));
+            FadeInBadges(0.5f, 0);
             return;
         }
         panelGroup.Alpha = 0;
         Panel.LocalRotation = model.IsMine ? -190 : 190;
         Panel.TweenLocalRotation(0, 0.6f);
         panelGroup.TweenAlpha(1, 0.4f).SetDelay(0.3f);
+        FadeInBadges(0.4f, 0.3f);
+    }
+
+    /// <summary>The badges sit outside the bubble's canvas group, so they fade in beside it rather than wait at full colour for it.</summary>
+    void FadeInBadges(float duration, float delay)
+    {
+        foreach (var group in badgeGroups)
+        {
+            group.Alpha = 0;
+            group.TweenAlpha(1, duration).SetDelay(delay);
+        }
     }
 
     public override void MarkForRebuild()
@@ -137,6 +159,7 @@ public sealed class ChatMessageViewsHolder : RowViewsHolder
         Panel.KillTweens(complete: true);
         panelGroup.KillTweens(complete: true);
         foreach (var icon in Avatars) icon.KillTweens(complete: true);
+        foreach (var group in badgeGroups) group.KillTweens(complete: true);
         Panel.LocalScale = Vector3.One;
     }
 
@@ -171,63 +194,78 @@ public sealed class ChatMessageViewsHolder : RowViewsHolder
         if (!mine) text.Color = Color.White;
     }
 
-    void ApplyKind(ChatMessageModel model)
+    enum BubbleKind { Thought, Narration, Picture, Smiley, Text }
+
+    static BubbleKind KindOf(ChatMessageModel model) =>
+        model.think ? BubbleKind.Thought
+        : model.off ? BubbleKind.Narration
+        : model.Image != null ? BubbleKind.Picture
+        : model.smiley ? BubbleKind.Smiley
+        : BubbleKind.Text;
+
+    static bool IsCentred(BubbleKind kind) => kind is BubbleKind.Thought or BubbleKind.Narration;
+
+    void ApplyKind(ChatMessageModel model, BubbleKind kind)
     {
         var fonts = UiSystem.Of(root.Engine).DefaultFont;
         var basicFont = model.gameRef?.interfaceManager.basicFont ?? fonts[FontStyle.Regular];
         var italicFont = model.gameRef?.interfaceManager.italicFont ?? fonts[FontStyle.Italic];
-        bool thought = model.think;
-        bool narration = !thought && model.off;
-        bool picture = !thought && !narration && model.Image != null;
-        bool smiley = !thought && !narration && !picture && model.smiley;
 
-        backThink.SceneObject.SetActive(thought);
-        messageContentPanelImage.Enabled = narration || !(thought || picture || smiley);
-        messageContentPanelImage.CornerRadius = narration ? NarrationRadius : BubbleRadius;
-        image.SceneObject.SetActive(picture);
-        text.SceneObject.SetActive(!picture);
+        backThink.SceneObject.SetActive(kind == BubbleKind.Thought);
+        messageContentPanelImage.Enabled = kind is BubbleKind.Narration or BubbleKind.Text;
+        messageContentPanelImage.CornerRadius = kind == BubbleKind.Narration ? NarrationRadius : BubbleRadius;
+        image.SceneObject.SetActive(kind == BubbleKind.Picture);
+        text.SceneObject.SetActive(kind != BubbleKind.Picture);
 
-        if (thought || narration)
+        switch (kind)
         {
-            text.Color = thought ? softBlack : Color.Black;
-            text.Font = italicFont;
-            _RootLayoutGroup.ChildAlignment = ChildAlignment.MiddleCenter;
-            _MessageContentLayoutGroup.ChildAlignment = ChildAlignment.MiddleCenter;
-            text.Alignment = TextAlignment.Midline;
-            leftIcon.SceneObject.SetActive(false);
-            rightIcon.SceneObject.SetActive(false);
-        }
-        else if (picture)
-        {
-            text.Color = Color.Black;
-            image.Sprite = model.Image;
-            var button = image.SceneObject.GetComponent<Button>()!;
-            button.OnClick.RemoveAllListeners();
-            var sprite = model.Image;
-            var reference = model.gameRef;
-            button.OnClick.AddListener(() => reference?.interfaceManager.OpenMMsPreview(sprite));
-            text.Text = "";
-        }
-        else if (smiley)
-        {
-            text.Color = Color.Black;
-            text.Font = basicFont;
-            text.FontSize = SmileyTextSize;
-        }
-        else
-        {
-            text.Font = basicFont;
+            case BubbleKind.Thought or BubbleKind.Narration:
+                text.Color = kind == BubbleKind.Thought ? softBlack : Color.Black;
+                text.Font = italicFont;
+                _RootLayoutGroup.ChildAlignment = ChildAlignment.MiddleCenter;
+                _MessageContentLayoutGroup.ChildAlignment = ChildAlignment.MiddleCenter;
+                text.Alignment = TextAlignment.Midline;
+                leftIcon.SceneObject.SetActive(false);
+                rightIcon.SceneObject.SetActive(false);
+                break;
+            case BubbleKind.Picture:
+                text.Color = Color.Black;
+                image.Sprite = model.Image;
+                var button = image.SceneObject.GetComponent<Button>()!;
+                button.OnClick.RemoveAllListeners();
+                var sprite = model.Image;
+                var reference = model.gameRef;
+                button.OnClick.AddListener(() => reference?.interfaceManager.OpenMMsPreview(sprite));
+                text.Text = "";
+                break;
+            case BubbleKind.Smiley:
+                text.Color = Color.Black;
+                text.Font = basicFont;
+                text.FontSize = SmileyTextSize;
+                break;
+            default:
+                text.Font = basicFont;
+                break;
         }
     }
 
-    /// <summary>A bubble as wide as its text on one line, up to its widest share of the row; a picture keeps its proportions.</summary>
-    void FitBubbleWidth(ChatMessageModel model)
+    /// <summary>
+    /// A bubble as wide as its text on one line, up to its widest share of the row, so that a short message makes a
+    /// short bubble against its avatar and a long one wraps. A picture or a single sprite has no bubble behind it and
+    /// so no insets; a picture keeps its proportions within the widest and tallest sizes.
+    /// </summary>
+    void FitBubble(ChatMessageModel model, BubbleKind kind)
     {
+        bool bare = kind is BubbleKind.Picture or BubbleKind.Smiley;
+        int insetX = bare ? 0 : ChatBubbleTemplate.BubblePaddingX;
+        int insetY = bare ? 0 : ChatBubbleTemplate.BubblePaddingY;
+        _MessageContentLayoutGroup.Padding.Set(insetX, insetX, insetY, insetY);
         var padding = _MessageContentLayoutGroup.Padding.Horizontal;
-        float widest = root.Size.X * MaxBubbleShare;
-        if (image.SceneObject.ActiveSelf && model.Image is { Width: > 0 } sprite)
+        float widest = root.Size.X * (IsCentred(kind) ? MaxCentredShare : MaxBubbleShare);
+        if (kind == BubbleKind.Picture && model.Image is { Width: > 0, Height: > 0 } sprite)
         {
             float width = MathF.Min(widest - padding, MaxPictureWidth);
+            width = MathF.Min(width, MaxPictureHeight * sprite.Width / sprite.Height);
             pictureSize.PreferredWidth = width;
             pictureSize.PreferredHeight = width * sprite.Height / sprite.Width;
             panelSize.PreferredWidth = width + padding;
@@ -235,4 +273,28 @@ public sealed class ChatMessageViewsHolder : RowViewsHolder
         }
         panelSize.PreferredWidth = MathF.Min(text.PreferredWidth + padding + 1, widest);
     }
+
+    /// <summary>
+    /// Puts the memory badges under the bubble, against its edge on the avatar's side (under the middle of a centred
+    /// bubble), and makes the row taller by a badge so that the badge stays inside its row.
+    /// </summary>
+    void PlaceBadges(bool mine, BubbleKind kind)
+    {
+        bool shown = rememberGood.SceneObject.ActiveSelf || rememberBad.SceneObject.ActiveSelf;
+        int rowPadding = ChatBubbleTemplate.RowPadding;
+        _RootLayoutGroup.Padding.Bottom = shown ? rowPadding + (int)(ChatBubbleTemplate.BadgeHeight + ChatBubbleTemplate.BadgeGap) : rowPadding;
+        bool centred = IsCentred(kind);
+        float side = centred ? 0.5f : mine ? 1 : 0;
+        var insets = _RootLayoutGroup.Padding;
+        float x = centred ? (insets.Left - insets.Right) / 2f
+            : (mine ? -1 : 1) * (paddingAtIconSide + ChatBubbleTemplate.AvatarSize + _RootLayoutGroup.Spacing);
+        foreach (var badge in Badges)
+        {
+            badge.AnchorMin = badge.AnchorMax = badge.Pivot = new Vector2(side, 0);
+            badge.AnchoredPosition = new Vector2(x, rowPadding);
+        }
+    }
+
+    RectTransform[] Badges => badges ??= new[] { rememberGood, rememberBad };
+    RectTransform[]? badges;
 }
