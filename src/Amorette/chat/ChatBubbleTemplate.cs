@@ -16,6 +16,7 @@ public static class ChatBubbleTemplate
     public const string Text = "Text";
     public const string Picture = "Image";
     public const string Thought = "Think";
+    public const string ThoughtPuff = "Puff";
     public const string LeftIcon = "LeftIconImage";
     public const string RightIcon = "RightIconImage";
     public const string GoodBadge = "RemenberGood";
@@ -99,6 +100,8 @@ public static class ChatBubbleTemplate
         cloud.RaycastTarget = false;
         cloud.Rect.Stretch();
         cloud.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+        Puff(cloud.Rect, 0, 0.16f, 26, -14);
+        Puff(cloud.Rect, 1, 0.1f, 15, -40);
 
         var label = Label.Create(panel.Rect, Text, "", ChatMessageViewsHolder.TextSize);
         label.RaycastTarget = false;
@@ -110,6 +113,20 @@ public static class ChatBubbleTemplate
         picture.PreserveAspect = true;
         picture.SceneObject.AddComponent<Button>();
         picture.SceneObject.AddComponent<LayoutElement>();
+    }
+
+    /// <summary>One of the little circles that trail under a thought cloud, at a share of its width from its left edge.</summary>
+    static void Puff(RectTransform cloud, int index, float along, float size, float below)
+    {
+        var puff = Image.Create(cloud, ThoughtPuff + index, Theme.BubbleThought);
+        puff.UseRoundedCorners = true;
+        puff.CornerRadius = size / 2;
+        puff.RaycastTarget = false;
+        var rect = puff.Rect;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(along, 0);
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.SizeDelta = new Vector2(size, size);
+        rect.AnchoredPosition = new Vector2(0, below);
     }
 
     static void Badge(RectTransform row, string name, Color color, string key)

@@ -56,6 +56,7 @@ public sealed class ChatMessageViewsHolder : RowViewsHolder
 
     CanvasGroup panelGroup = null!;
     CanvasGroup[] badgeGroups = null!;
+    Image[] thoughtPuffs = null!;
     LayoutElement panelSize = null!;
     LayoutElement pictureSize = null!;
 
@@ -68,6 +69,7 @@ public sealed class ChatMessageViewsHolder : RowViewsHolder
         text = panel.Find(ChatBubbleTemplate.Text)!.GetComponent<Label>()!;
         image = panel.Find(ChatBubbleTemplate.Picture)!.GetComponent<Image>()!;
         backThink = panel.Find(ChatBubbleTemplate.Thought)!.GetComponent<Image>()!;
+        thoughtPuffs = backThink.SceneObject.Children.Select(c => c.GetComponent<Image>()).OfType<Image>().ToArray();
         leftIcon = root.SceneObject.Find(ChatBubbleTemplate.LeftIcon)!.GetComponent<Image>()!;
         rightIcon = root.SceneObject.Find(ChatBubbleTemplate.RightIcon)!.GetComponent<Image>()!;
         rememberGood = RectTransform.Of(root.SceneObject.Find(ChatBubbleTemplate.GoodBadge)!);
@@ -117,6 +119,11 @@ public sealed class ChatMessageViewsHolder : RowViewsHolder
             backThink.Color = backThink.Color.WithAlpha(0);
             text.Color = text.Color.WithAlpha(0);
             backThink.TweenAlpha(1, 0.5f).OnComplete(() => text.TweenAlpha(1, 1.5f));
+            foreach (var puff in thoughtPuffs)
+            {
+                puff.Color = puff.Color.WithAlpha(0);
+                puff.TweenAlpha(1, 0.5f);
+            }
             FadeInBadges(0.5f, 0);
             return;
         }
@@ -155,6 +162,7 @@ public sealed class ChatMessageViewsHolder : RowViewsHolder
         // A recycled row must not carry its last message's entrance into the next one: the running fades and turns
         // jump to their end (the thought's background first, as its end starts the text's fade).
         backThink.KillTweens(complete: true);
+        foreach (var puff in thoughtPuffs) puff.KillTweens(complete: true);
         text.KillTweens(complete: true);
         Panel.KillTweens(complete: true);
         panelGroup.KillTweens(complete: true);

@@ -15,13 +15,14 @@ public static class ChatScreen
     public const float BottomStrip = 190;
 
     /// <summary>Space between two bubbles.</summary>
-    public const float BubbleSpacing = 28;
+    public const float BubbleSpacing = 16;
 
     /// <summary>Height of a bubble before it is measured.</summary>
     public const float EstimatedBubbleHeight = 170;
 
-    const float DotSize = 22;
-    const float DotBounce = 1.45f;
+    const float DotSize = 20;
+    const float DotGap = 40;
+    const float DotBounce = 1.3f;
     const float DotPeriod = 0.35f;
 
     /// <summary>Builds the chat under a parent rectangle and registers its chat manager and list with the hub.</summary>
@@ -81,7 +82,7 @@ public static class ChatScreen
             dot.UseRoundedCorners = true;
             dot.CornerRadius = DotSize / 2;
             dot.RaycastTarget = false;
-            Place(dot.Rect, new Vector2(50 + i * 38, (90 - DotSize) / 2), new Vector2(DotSize, DotSize));
+            Place(dot.Rect, new Vector2((190 - DotSize) / 2 + (i - 1) * DotGap, (90 - DotSize) / 2), new Vector2(DotSize, DotSize));
             dot.Rect.Pivot = new Vector2(0.5f, 0.5f);
             dot.Rect.AnchoredPosition += new Vector2(DotSize / 2, DotSize / 2);
             dot.Rect.TweenScale(DotBounce, DotPeriod).SetDelay(i * DotPeriod / 2).SetEase(Ease.InOutSine).SetLoops(-1, LoopKind.Yoyo);
