@@ -325,9 +325,22 @@ public sealed class Engine
     {
         // Objects already queued go first: a kept object's destroyed child must leave, not stay marked forever.
         FlushDestroyed();
-        foreach (var root in Roots.ToArray())
-            if (!_kept.Contains(root)) DestroyNow(root);
+        // Destroyed hooks may create new roots; those belong to the scene being left and go too, within reason.
+        for (var pass = 0; pass < TeardownPasses; pass++)
+        {
+            var left = false;
+            foreach (var root in Roots.ToArray())
+            {
+                if (_kept.Contains(root)) continue;
+                left = true;
+                DestroyNow(root);
+            }
+            if (!left) return;
+        }
+        Log.Warning("objects created while the scene was left were kept: destroyed hooks keep creating them");
     }
+
+    private const int TeardownPasses = 4;
 
     private void DestroyNow(SceneObject o)
     {

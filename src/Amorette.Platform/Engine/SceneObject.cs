@@ -38,6 +38,8 @@ public sealed class SceneObject
         get => Siblings.IndexOf(this);
         set
         {
+            // A destroyed object keeps its parent for reading, but must not be put back among its children.
+            if (IsDestroyed) return;
             var list = Siblings;
             list.Remove(this);
             list.Insert(Math.Clamp(value, 0, list.Count), this);

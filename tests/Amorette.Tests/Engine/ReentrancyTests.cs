@@ -283,4 +283,49 @@ public class ReentrancyTests
         Assert.Contains("update", w.Engine.Find("Built")!.GetComponent<Recorder>()!.Journal);
         Assert.Contains(w.Engine.Log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("builder fault"));
     }
+
+    [Theory]
+    [InlineData("first sibling")]
+    [InlineData("last sibling")]
+    [InlineData("index")]
+    public void Moving_a_destroyed_object_among_its_old_siblings_does_not_bring_it_back(string move)
+    {
+        using var w = new TestWorld();
+        var list = w.Engine.CreateObject("List");
+        var row = list.CreateChild("Row");
+        list.CreateChild("Other");
+        var root = w.Engine.CreateObject("Root");
+        row.Destroy();
+        root.Destroy();
+        w.Frames(1);
+
+        foreach (var gone in new[] { row, root })
+        {
+            switch (move)
+            {
+                case "first sibling": gone.SetAsFirstSibling(); break;
+                case "last sibling": gone.SetAsLastSibling(); break;
+                case "index": gone.SiblingIndex = 0; break;
+            }
+        }
+
+        Assert.Equal(new[] { "Other" }, list.Children.Select(c => c.Name));
+        Assert.Equal(new[] { "List" }, w.Engine.RootObjects.Select(c => c.Name));
+    }
+
+    [Fact]
+    public void An_object_created_by_a_destroyed_hook_while_a_scene_is_left_leaves_with_it()
+    {
+        using var w = new TestWorld();
+        w.Engine.Scenes.Register("first", e =>
+            e.CreateObject("Screen").AddComponent<Hooked>().WhenDestroyed = () => e.CreateObject("Farewell").AddComponent<Recorder>());
+        w.Engine.Scenes.Register("second", e => e.CreateObject("Other"));
+        w.Engine.Boot("first");
+        w.Frames(1);
+
+        w.Engine.Scenes.Load("second");
+        w.Frames(1);
+
+        Assert.Equal(new[] { "Other" }, w.Engine.RootObjects.Select(o => o.Name));
+    }
 }
