@@ -189,6 +189,8 @@ public sealed class Engine
     /// <summary>Runs one frame of the given length.</summary>
     public void Step(float deltaTime)
     {
+        // A frame length from a stalled or jumping clock must not poison game time for the rest of the run.
+        if (!float.IsFinite(deltaTime) || deltaTime < 0f) deltaTime = 0f;
         Time.BeginFrame(deltaTime);
         Input.BeginFrame();
         foreach (var s in _systemOrder) Guard(s, static (sys, e) => sys.EarlyUpdate(e));

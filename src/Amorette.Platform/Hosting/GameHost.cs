@@ -51,6 +51,11 @@ public static class GameHost
             return 2;
         }
 
+        if (options.ContentRoot is { } content && !Directory.Exists(content))
+        {
+            Console.Error.WriteLine($"the content folder {content} does not exist");
+            return 2;
+        }
         var dataFolder = options.DataFolder ?? Folders.DefaultDataFolder(game.DataFolderName);
         if (File.Exists(dataFolder))
         {

@@ -109,12 +109,14 @@ public class HostTests
     [InlineData("--data", "a-file", "is a file")]
     [InlineData("--script", "", "does not exist")]
     [InlineData("--script", "missing.txt", "does not exist")]
+    [InlineData("--content", "missing", "does not exist")]
     public void Files_the_run_cannot_use_are_refused_with_a_message_before_it_starts(string option, string relative, string message)
     {
         var folder = TempFolder();
         File.WriteAllText(Path.Combine(folder, "a-file"), "not a folder");
         var data = Path.Combine(folder, "data");
-        var args = new List<string> { "--headless", "--run-for", "1", "--content", folder };
+        var args = new List<string> { "--headless", "--run-for", "1" };
+        if (option != "--content") args.AddRange(new[] { "--content", folder });
         if (option != "--data") args.AddRange(new[] { "--data", data });
         args.AddRange(new[] { option, Path.Combine(folder, relative) });
 

@@ -134,4 +134,20 @@ public class LifecycleTests
     {
         protected internal override void OnUpdate() => throw new InvalidOperationException("boom");
     }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(-1f)]
+    public void A_frame_of_impossible_length_counts_as_no_time_and_the_clock_goes_on(float length)
+    {
+        using var w = new TestWorld();
+        w.Frames(2);
+        var before = w.Engine.Time.Now;
+
+        w.Engine.Step(length);
+        w.Frames(1);
+
+        Assert.Equal(before + TestWorld.Frame, w.Engine.Time.Now, 6);
+    }
 }
