@@ -225,7 +225,12 @@ public sealed class Engine
     {
         var quitting = Quitting;
         Quitting = null;
-        quitting?.Invoke();
+        // A faulty handler must not keep the others, or the preferences, from being saved.
+        foreach (var handler in quitting?.GetInvocationList() ?? [])
+        {
+            try { ((Action)handler)(); }
+            catch (Exception e) { ReportException(e, "a quitting handler"); }
+        }
         Preferences.Save();
         Resources.Dispose();
         Log.Dispose();

@@ -109,6 +109,22 @@ public class PreferenceStoreOddInputTests
     }
 
     [Fact]
+    public void A_quitting_handler_that_throws_does_not_keep_the_preferences_or_other_handlers_from_saving()
+    {
+        using var w = new TestWorld();
+        var others = 0;
+        w.Engine.Quitting += () => throw new InvalidOperationException("save fault");
+        w.Engine.Quitting += () => others++;
+        w.Engine.Preferences.SetInt("Coins", 9);
+
+        w.Engine.Shutdown();
+
+        Assert.Equal(1, others);
+        using var again = new TestWorld(dataFolder: w.DataFolder);
+        Assert.Equal(9, again.Engine.Preferences.GetInt("Coins"));
+    }
+
+    [Fact]
     public void A_file_with_a_key_twice_is_kept_aside_rather_than_stopping_the_start()
     {
         using var w = new TestWorld();
