@@ -59,9 +59,7 @@ public static class AmoretteGame
         var storyObject = engine.CreateObject("StoryManager");
         var story = storyObject.AddComponent<StoryManager>();
         story.gameReference = reference;
-        story.notifVazaduriz = Inactive(storyObject.CreateChild("NotifVazaduriz"));
-        story.notifVazadurizParticle = Inactive(storyObject.CreateChild("NotifVazadurizParticle"));
-        story.notifContacts = Inactive(storyObject.CreateChild("NotifContacts"));
+        (story.notifContacts, story.notifVazaduriz, story.notifVazadurizParticle) = HeaderBuilder.Notifications(ui);
         reference.storyManager = story;
         var tutorial = storyObject.AddComponent<TutorielManager>();
         tutorial.gameReference = reference;
@@ -104,11 +102,5 @@ public static class AmoretteGame
         loading.gameReference = reference;
         reference.loadingGame = loading;
         return reference;
-    }
-
-    private static SceneObject Inactive(SceneObject sceneObject)
-    {
-        sceneObject.SetActive(false);
-        return sceneObject;
     }
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Amorette.Platform;
 using Amorette.Platform.Dialogue;
+using Amorette.Platform.UI;
 using GameSave = Amorette.GameDataSave.GameSave;
 
 namespace Amorette;
@@ -206,7 +207,7 @@ public sealed class StoryManager : Component
             case "OpenVazaduriz":
                 gameReference.vazadurizPart = true;
                 vazaduriz.ActiveFeedBackInsta();
-                notifVazadurizParticle?.SetActive(true);
+                PlayNotifVazadurizParticle();
                 vazaduriz.AddNewPict();
                 CallLater(nameof(ContinueStory), TagContinueDelay);
                 if (Engine.Preferences.GetInt("TutoStep2", 0) == 0)
@@ -313,6 +314,13 @@ public sealed class StoryManager : Component
         {
             StartRoutine(gameReference.chatManager.AnswerChat(responses));
         }
+    }
+
+    void PlayNotifVazadurizParticle()
+    {
+        if (notifVazadurizParticle == null) return;
+        notifVazadurizParticle.SetActive(true);
+        notifVazadurizParticle.GetComponent<ParticleBurst>()?.Play();
     }
 
     public void EndEpisode() => gameReference.chatManager.OpenEndEpisodeBtn();

@@ -10,6 +10,15 @@ namespace Amorette;
 /// </summary>
 public static class HeaderBuilder
 {
+    public const string NotifName = "Notif";
+    public const string NotifParticleName = "NotifParticle";
+
+    /// <summary>The header's news marks and the Vazaduriz burst, as the story manager raises them.</summary>
+    public static (SceneObject contacts, SceneObject vazaduriz, SceneObject vazadurizParticle) Notifications(InterfaceManager ui) => (
+        ui.Header_.Find("Chat/BtnContacts/" + NotifName)!,
+        ui.btnVazaduriz.SceneObject.Find(NotifName)!,
+        ui.btnVazaduriz.SceneObject.Find(NotifParticleName)!);
+
     public static void Build(RectTransform root, InterfaceManager ui)
     {
         var bar = ScreenParts.Panel(root, "Header_", Theme.Header);
@@ -33,14 +42,18 @@ public static class HeaderBuilder
         vazaduriz.Rect.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-Theme.SpaceM - Theme.IconButtonSize * 1.5f - Theme.SpaceS, 0), new Vector2(Theme.IconButtonSize, Theme.IconButtonSize));
         vazaduriz.OnClick.AddPersistentListener(() => ui.Vazaduriz.GetComponent<Canvas>()!.Enabled = true);
         ui.btnVazaduriz = vazaduriz.Rect;
+        Mark(vazaduriz.Rect);
+        var burst = ScreenParts.Group(vazaduriz.Rect, NotifParticleName).Inset(0, 0, 0, 0).SceneObject.AddComponent<ParticleBurst>();
+        burst.Color = Theme.Gold;
+        burst.Count = 18;
+        burst.MinSpeed = 250;
+        burst.MaxSpeed = 550;
+        burst.ParticleSize = 18;
 
         var contacts = ScreenParts.IconButton(chat, "BtnContacts", "contacts", Theme.HeaderChip, Theme.TextLight);
         contacts.Rect.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-Theme.SpaceM, 0), new Vector2(Theme.IconButtonSize, Theme.IconButtonSize));
         contacts.OnClick.AddPersistentListener(ui.ShowContact);
-        var mark = ScreenParts.Panel(contacts.Rect, "Notif", Theme.Notification, Theme.NotificationMarkSize / 2);
-        mark.Rect.Place(new Vector2(1, 1), new Vector2(1, 1), new Vector2(0.5f, 0.5f), new Vector2(-16, -16), new Vector2(Theme.NotificationMarkSize, Theme.NotificationMarkSize));
-        mark.RaycastTarget = false;
-        mark.SceneObject.SetActive(false);
+        Mark(contacts.Rect);
 
         var menuSide = ScreenParts.Group(bar.Rect, "MenuHeader").Inset(0, 0, 0, 0);
         ui.mainMenu = ScreenParts.Fade(menuSide.SceneObject, 0);
@@ -53,5 +66,18 @@ public static class HeaderBuilder
         var menuTitle = ScreenParts.Text(menuSide, "Title", "menu.title", Theme.FontHeading, Theme.TextLight);
         menuTitle.FontStyle = FontStyle.Bold;
         menuTitle.Rect.Inset(200, 200, 0, 0);
+    }
+
+    /// <summary>A red dot with a ring of the header's colour on a button's upper right, hidden until there is news.</summary>
+    static void Mark(RectTransform button)
+    {
+        var size = Theme.NotificationMarkSize;
+        var ring = ScreenParts.Panel(button, NotifName, Theme.Header, size / 2 + 4);
+        ring.Rect.Place(new Vector2(1, 1), new Vector2(1, 1), new Vector2(0.5f, 0.5f), new Vector2(-12, -12), new Vector2(size + 8, size + 8));
+        ring.RaycastTarget = false;
+        var dot = ScreenParts.Panel(ring.Rect, "Dot", Theme.Notification, size / 2);
+        dot.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size, size));
+        dot.RaycastTarget = false;
+        ring.SceneObject.SetActive(false);
     }
 }

@@ -147,8 +147,12 @@ public sealed class InterfaceManager : Component
 
     // Contacts and menu.
 
+    /// <summary>Whether the contact list is shown (between <see cref="ShowContact"/> and <see cref="CloseContact"/>).</summary>
+    public bool ContactsAreOpen { get; private set; }
+
     public void ShowContact()
     {
+        ContactsAreOpen = true;
         Contacts.TweenAnchoredPositionY(0, 1);
         FadeShadowIn(0.7f, 0.5f);
         Game.gameState = GameManager.GameState.Contact;
@@ -157,6 +161,7 @@ public sealed class InterfaceManager : Component
 
     public void CloseContact()
     {
+        ContactsAreOpen = false;
         if (ContactInitPos.Y != 0)
         {
             Contacts.TweenAnchoredPositionY(ContactInitPos.Y, 1);
@@ -424,6 +429,20 @@ public sealed class InterfaceManager : Component
         else if (CanvasEnabled(PopupSce))
         {
             PopupSce.GetComponent<Canvas>()!.Enabled = false;
+        }
+        // The windows over the chat and the contact list close with the key too, so that none needs its own control.
+        else if (infoCharaWindows.SceneObject.ActiveSelf)
+        {
+            CloseCharaInfo();
+        }
+        else if (mmsWindows.SceneObject.ActiveSelf)
+        {
+            CloseMMS();
+        }
+        else if (ContactsAreOpen)
+        {
+            CloseContact();
+            gameReference.contactsManager.CheckCurentChat();
         }
         else
         {

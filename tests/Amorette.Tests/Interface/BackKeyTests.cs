@@ -32,6 +32,15 @@ public class BackKeyTests
             case "paid-scene popup":
                 ui.PopupSce.GetComponent<Platform.UI.Canvas>()!.Enabled = true;
                 break;
+            case "character window":
+                ui.OpenCharaInfo("Lou");
+                break;
+            case "picture preview":
+                ui.OpenMMsPreview(null);
+                break;
+            case "contact list":
+                ui.ShowContact();
+                break;
             default:
                 Screen(ui, name).SetActive(true);
                 break;
@@ -47,6 +56,9 @@ public class BackKeyTests
             "menu" => ui.MenuIsOpen,
             "paid-object popup" => ui.PopupObj.GetComponent<Platform.UI.Canvas>()!.Enabled,
             "paid-scene popup" => ui.PopupSce.GetComponent<Platform.UI.Canvas>()!.Enabled,
+            "character window" => ui.infoCharaWindows.SceneObject.ActiveSelf,
+            "picture preview" => ui.mmsWindows.SceneObject.ActiveSelf,
+            "contact list" => ui.ContactsAreOpen,
             _ => Screen(ui, name).ActiveSelf,
         };
     }
@@ -60,6 +72,9 @@ public class BackKeyTests
     [InlineData("picture viewer", "menu")]
     [InlineData("menu", "paid-object popup")]
     [InlineData("paid-object popup", "paid-scene popup")]
+    [InlineData("paid-scene popup", "character window")]
+    [InlineData("character window", "picture preview")]
+    [InlineData("picture preview", "contact list")]
     public void Back_closes_the_first_open_thing_in_its_order_and_leaves_the_next(string first, string next)
     {
         using var world = new InterfaceWorld();
@@ -68,6 +83,7 @@ public class BackKeyTests
         world.Wait(0.1);
 
         world.Back();
+        world.Wait(0.25);
 
         Assert.False(IsOpen(world, first));
         Assert.True(IsOpen(world, next));
@@ -133,6 +149,23 @@ public class BackKeyTests
         Assert.False(world.Ui.MenuIsOpen);
         Assert.Equal(world.Ui.MenuInitPos, world.Ui.Menu.AnchoredPosition);
         Assert.True(world.Story.Reference.chatPool.Enabled);
+        Assert.False(world.Ui.Shadow.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Back_on_the_contact_list_slides_it_away_and_gives_the_chat_back()
+    {
+        using var world = new InterfaceWorld();
+        world.Ui.ShowContact();
+        world.Wait(1.5);
+
+        world.Back();
+        world.Wait(1.1);
+
+        Assert.False(world.Ui.ContactsAreOpen);
+        Assert.Equal(world.Ui.ContactInitPos, world.Ui.Contacts.AnchoredPosition);
+        Assert.True(world.Story.Reference.chatPool.Enabled);
+        Assert.NotEqual(GameManager.GameState.Contact, world.Story.GameManager.gameState);
         Assert.False(world.Ui.Shadow.SceneObject.ActiveSelf);
     }
 }

@@ -32,6 +32,25 @@ public class ShippedArtTests
     }
 
     [Fact]
+    public void Every_shipped_chapter_s_picture_and_catalogue_object_picture_lies_under_its_story_s_sprites_folder()
+    {
+        foreach (var story in Stories())
+        {
+            var info = Path.Combine(story, "Chapitre", "Info.xml");
+            if (!File.Exists(info)) continue;
+            using var reader = File.OpenRead(info);
+            var data = (InfoData)new System.Xml.Serialization.XmlSerializer(typeof(InfoData)).Deserialize(reader)!;
+            var sprites = Path.Combine(story, "Sprites");
+            // Stories shipped with their description only have no pictures yet.
+            foreach (var chapter in data.AllChapitre.Where(c => File.Exists(Path.Combine(story, "Chapitre", c.NameFileChapitre + ".json"))))
+            {
+                AssertPicture(Path.Combine(sprites, chapter.pathSprite.Replace('\\', '/') + ".png"));
+                foreach (var item in chapter.variablesObjets) AssertPicture(Path.Combine(sprites, item.pathImage.Replace('\\', '/') + ".png"));
+            }
+        }
+    }
+
+    [Fact]
     public void Every_icon_the_screens_ask_for_is_shipped()
     {
         var used = new[] { "menu", "contacts", "back", "close", "star", "camera", "lock", "book", "catalogue", "shop", "settings", "share", "home", "heart" };
