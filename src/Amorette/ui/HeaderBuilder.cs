@@ -40,7 +40,7 @@ public static class HeaderBuilder
 
         var vazaduriz = ScreenParts.IconButton(chat, "BtnVazaduriz", "camera", Theme.Accent, Theme.TextLight);
         vazaduriz.Rect.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-Theme.SpaceM - Theme.IconButtonSize * 1.5f - Theme.SpaceS, 0), new Vector2(Theme.IconButtonSize, Theme.IconButtonSize));
-        vazaduriz.OnClick.AddPersistentListener(() => ui.Vazaduriz.GetComponent<Canvas>()!.Enabled = true);
+        vazaduriz.OnClick.AddPersistentListener(() => OpenVazaduriz(ui));
         ui.btnVazaduriz = vazaduriz.Rect;
         Mark(vazaduriz.Rect);
         var burst = ScreenParts.Group(vazaduriz.Rect, NotifParticleName).Inset(0, 0, 0, 0).SceneObject.AddComponent<ParticleBurst>();
@@ -66,6 +66,16 @@ public static class HeaderBuilder
         var menuTitle = ScreenParts.Text(menuSide, "Title", "menu.title", Theme.FontHeading, Theme.TextLight);
         menuTitle.FontStyle = FontStyle.Bold;
         menuTitle.Rect.Inset(200, 200, 0, 0);
+    }
+
+    /// <summary>Opens the Vazaduriz screen; its first opening ends the tutorial's step that points at the button.</summary>
+    static void OpenVazaduriz(InterfaceManager ui)
+    {
+        ui.Vazaduriz.GetComponent<Canvas>()!.Enabled = true;
+        var preferences = ui.Engine.Preferences;
+        if (preferences.GetInt(TutorielManager.TutoStep2Key, 0) != 0) return;
+        preferences.SetInt(TutorielManager.TutoStep2Key, 1);
+        ui.gameReference.tutorielManager.HideTutoPart3InGame();
     }
 
     /// <summary>A red dot with a ring of the header's colour on a button's upper right, hidden until there is news.</summary>

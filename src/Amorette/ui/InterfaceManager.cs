@@ -417,6 +417,7 @@ public sealed class InterfaceManager : Component
         else if (CanvasEnabled(Vazaduriz))
         {
             gameReference.vazadurizManager.CloseVazaduriz();
+            Vazaduriz.GetComponent<Canvas>()!.Enabled = false;
         }
         else if (MenuIsOpen)
         {

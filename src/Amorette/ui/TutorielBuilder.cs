@@ -122,8 +122,9 @@ public static class TutorielBuilder
         back.SceneObject.SetActive(false);
 
         var back2 = ScreenParts.Group(canvas, "TutoInGame2").Inset(0, 0, 0, 0);
+        // The header stays lit: the step points at its Vazaduriz button.
         var dim2 = ScreenParts.Panel(back2, "Dim", Theme.Shadow.WithAlpha(0.45f));
-        dim2.Rect.Stretch();
+        dim2.Rect.Inset(0, 0, Theme.HeaderHeight, 0);
         dim2.RaycastTarget = false;
         tutorial.backTutoInGame2 = PassThrough(back2.SceneObject);
         tutorial.tutotInGameStep3 = Bubble(back2, "Step3", "tuto.step3", 1920 - Theme.HeaderHeight - 260);

@@ -69,4 +69,31 @@ public class TutorialStepTests
         Assert.False(tutorial.backTutoInGame.SceneObject.ActiveSelf);
         Assert.Equal(HeaderAnimator.SpawnHeader, world.Ui.menuAnimator.CurrentState);
     }
+
+    [Fact]
+    public void Tapping_the_Vazaduriz_button_the_step_points_at_ends_the_step_for_good_and_the_back_key_leaves_the_screen()
+    {
+        using var world = new InterfaceWorld();
+        var tutorial = world.Tutorial;
+        world.Ui.Tutoriel.Find("NameScreen")!.SetActive(false);
+        world.Ui.Header_.SetActive(true);
+        world.Ui.ShowHeader();
+        world.Ui.headerInteractable = true;
+        tutorial.ShowStep3InGame();
+        world.Wait(1);
+        Assert.True(tutorial.backTutoInGame2.SceneObject.ActiveSelf);
+        Assert.Equal(0, world.Engine.Preferences.GetInt(TutorielManager.TutoStep2Key, 0));
+
+        world.Story.Game.Tap("Interface/Header_/Chat/BtnVazaduriz");
+        world.Wait(1);
+
+        Assert.False(tutorial.backTutoInGame2.SceneObject.ActiveSelf);
+        Assert.Equal(1, world.Engine.Preferences.GetInt(TutorielManager.TutoStep2Key, 0));
+        var screen = world.Ui.Vazaduriz.GetComponent<Platform.UI.Canvas>()!;
+        Assert.True(screen.Enabled);
+
+        world.Back();
+
+        Assert.False(screen.Enabled);
+    }
 }
