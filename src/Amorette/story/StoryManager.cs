@@ -225,6 +225,8 @@ public sealed class StoryManager : Component
                 gameReference.vazadurizPart = false;
                 notifVazaduriz?.SetActive(false);
                 vazaduriz.CloseVazaduriz();
+                // The step pointing at the Vazaduriz button has nothing to point at once the part is over.
+                GetComponent<TutorielManager>()!.HideTutoPart3InGame();
                 Story.LastCheckpointID = subtitle.DialogueEntry.Id;
                 Game.Save();
                 CallLater(nameof(ContinueStory), TagContinueDelay);

@@ -214,7 +214,7 @@ public sealed class TutorielManager : Component
 
     public void HideTutoPart3InGame()
     {
-        if (!IsFirstStory) return;
+        if (!IsFirstStory || !backTutoInGame2.SceneObject.ActiveSelf) return;
         var background = backTutoInGame2;
         tutotInGameStep3.TweenScale(0, 0.2f).OnComplete(() =>
             background.TweenAlpha(0, 0.2f).OnComplete(() => background.SceneObject.SetActive(false)));

@@ -96,4 +96,21 @@ public class TutorialStepTests
 
         Assert.False(screen.Enabled);
     }
+
+    [Fact]
+    public void The_Vazaduriz_step_ends_with_the_Vazaduriz_part_when_the_button_was_never_tapped()
+    {
+        using var world = new InterfaceWorld();
+        var tutorial = world.Tutorial;
+        tutorial.ShowStep3InGame();
+        world.Wait(1);
+        Assert.True(tutorial.backTutoInGame2.SceneObject.ActiveSelf);
+
+        var entry = new Platform.Dialogue.DialogueEntry { Id = 9, ConversationId = 1 };
+        entry.Fields.Add(new Platform.Dialogue.DialogueField(Platform.Dialogue.DialogueEntry.TagField, "CloseVazaduriz"));
+        world.Story.StoryManager.CheckTag(world.Story.Dialogue.Model.BuildSubtitle(entry), "CloseVazaduriz");
+        world.Wait(1);
+
+        Assert.False(tutorial.backTutoInGame2.SceneObject.ActiveSelf);
+    }
 }
