@@ -48,7 +48,7 @@ public sealed class Routine
     {
         Wait.Frame => clock.FrameCount >= _resumeFrame,
         Wait.Seconds => clock.HasReached(_resumeAt),
-        Wait.Condition => _condition!(),
+        Wait.Condition => ConditionHolds(_condition!),
         _ => false,
     };
 
@@ -99,7 +99,8 @@ public sealed class Routine
                 _runner.QueueEndOfFrame(this);
                 return false;
             case WaitUntil u:
-                if (u.Condition()) return true;
+                if (ConditionHolds(u.Condition)) return true;
+                if (IsDone) return false;
                 _wait = Wait.Condition;
                 _condition = u.Condition;
                 return false;
@@ -111,6 +112,21 @@ public sealed class Routine
                 _wait = Wait.Frame;
                 _resumeFrame = clock.FrameCount + 1;
                 return false;
+        }
+    }
+
+    /// <summary>Asks a wait's condition; one that throws is logged and ends the routine.</summary>
+    private bool ConditionHolds(Func<bool> condition)
+    {
+        try
+        {
+            return condition();
+        }
+        catch (Exception e)
+        {
+            _runner.Engine.ReportException(e, $"wait condition of a routine of {Owner}");
+            Stop();
+            return false;
         }
     }
 

@@ -291,4 +291,28 @@ public class RoutineTests
         w.Frames(3);
         Assert.Equal(new[] { "started at 1", "resumed at 2" }, steps);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_wait_condition_that_throws_ends_its_routine_with_a_log_line_and_the_frame_goes_on(bool atOnce)
+    {
+        var (w, host) = World();
+        using var _ = w;
+        var r = host.SceneObject.AddComponent<Recorder>();
+        var frame = 0;
+        var after = false;
+        IEnumerator Body()
+        {
+            yield return new WaitUntil(() => atOnce || frame > 1 ? throw new InvalidOperationException("condition fault") : false);
+            after = true;
+        }
+        var routine = host.StartRoutine(Body());
+        for (; frame < 4; frame++) w.Frames(1);
+
+        Assert.True(routine.IsDone);
+        Assert.False(after);
+        Assert.Equal(4, r.Journal.Count(h => h == "late"));
+        Assert.Contains(w.Engine.Log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("condition fault"));
+    }
 }
