@@ -20,47 +20,21 @@ public static class GameHost
             return 0;
         }
 
+        var dataFolder = options.DataFolder ?? Folders.DefaultDataFolder(game.DataFolderName);
+        if (Refusal(options, dataFolder) is { } refusal)
+        {
+            Console.Error.WriteLine(refusal);
+            return 2;
+        }
         InputScript? script = null;
         if (options.ScriptFile is { } scriptFile)
         {
-            if (!File.Exists(scriptFile))
-            {
-                Console.Error.WriteLine($"script {scriptFile} does not exist");
-                return 2;
-            }
-            string text;
-            try
-            {
-                text = File.ReadAllText(scriptFile);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Console.Error.WriteLine($"script {scriptFile} cannot be read: {e.Message}");
-                return 2;
-            }
-            script = InputScript.Parse(scriptFile, text, out var problems);
-            if (problems.Count > 0)
+            script = LoadScript(scriptFile, out var problems);
+            if (script is null)
             {
                 foreach (var p in problems) Console.Error.WriteLine(p);
                 return 2;
             }
-        }
-        if (options.ScreenshotFile is not null && options.Headless)
-        {
-            Console.Error.WriteLine("--screenshot needs the window (run without --headless)");
-            return 2;
-        }
-
-        if (options.ContentRoot is { } content && !Directory.Exists(content))
-        {
-            Console.Error.WriteLine($"the content folder {content} does not exist");
-            return 2;
-        }
-        var dataFolder = options.DataFolder ?? Folders.DefaultDataFolder(game.DataFolderName);
-        if (File.Exists(dataFolder))
-        {
-            Console.Error.WriteLine($"the data folder {dataFolder} is a file; saves and preferences need a folder");
-            return 2;
         }
         StreamWriter? trace;
         try
@@ -145,6 +119,33 @@ public static class GameHost
         }
         engine.Shutdown();
         return exitCode;
+    }
+
+    /// <summary>Why the run cannot start with these options and folders, or null.</summary>
+    private static string? Refusal(HostOptions options, string dataFolder)
+    {
+        if (options.ScreenshotFile is not null && options.Headless) return "--screenshot needs the window (run without --headless)";
+        if (options.ContentRoot is { } content && !Directory.Exists(content)) return $"the content folder {content} does not exist";
+        if (File.Exists(dataFolder)) return $"the data folder {dataFolder} is a file; saves and preferences need a folder";
+        if (options.ScriptFile is { } script && !File.Exists(script)) return $"script {script} does not exist";
+        return null;
+    }
+
+    /// <summary>Reads and parses the input script, or gives null and the problems.</summary>
+    private static InputScript? LoadScript(string path, out List<string> problems)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problems = new List<string> { $"script {path} cannot be read: {e.Message}" };
+            return null;
+        }
+        var script = InputScript.Parse(path, text, out problems);
+        return problems.Count > 0 ? null : script;
     }
 
     /// <summary>Writes a line to the trace; a trace that fails mid-run (a full disk) is dropped, never the run.</summary>
