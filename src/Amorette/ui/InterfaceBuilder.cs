@@ -66,9 +66,10 @@ public static class InterfaceBuilder
         ui.EndEpisode = PlaceholderScreen.Build(root, "EndEpisode", "screen.endEpisode", "book").SceneObject;
         ui.StartEpisode = PlaceholderScreen.Build(root, "StartEpisode", "screen.startEpisode", "book").SceneObject;
 
-        ui.PopupNoCurrency = PlaceholderScreen.Popup(root, "PopupNoCurrency", "screen.noCurrency", "star").SceneObject;
         ui.PopupObj = PurchasePopupBuilder.BuildObject(root, ui);
         ui.PopupSce = PurchasePopupBuilder.BuildScene(root, ui);
+        // Above the purchase popups: a buy without enough stars opens it over them.
+        ui.PopupNoCurrency = PlaceholderScreen.Popup(root, "PopupNoCurrency", "screen.noCurrency", "star").SceneObject;
         ui.PopupFollower = PlaceholderScreen.Popup(root, "PopupFollower", "screen.popup", "camera").SceneObject;
         ui.popupDailyReward = PlaceholderScreen.Popup(root, "PopupDailyReward", "screen.popup", "star").SceneObject;
         ui.popupRewardScripted = PlaceholderScreen.Popup(root, "PopupRewardScripted", "screen.popup", "star").SceneObject;

@@ -125,6 +125,34 @@ public class AnswerKindTests
         Assert.Equal(2, world.Answers.Count);
     }
 
+    [Theory]
+    [InlineData("OBJ=¤OBJ=dress01¤Buy her the dress", "Interface/PopupObj")]
+    [InlineData("SCE=¤SCE=scene3¤See the scene", "Interface/PopupSce")]
+    public void A_buy_short_of_stars_shows_the_no_currency_popup_over_the_purchase_popup_and_its_OK_closes_it(string text, string popup)
+    {
+        using var world = new ReplyWorld();
+        var game = world.World.Game;
+        var chapter = world.World.Reference.chapitreManager.chapitreInfo[0]!;
+        chapter.objs.Add(new ElementCatalogue { variableName = "dress01", price = 30, name = "La robe", nameEnglish = "The dress" });
+        chapter.hiddenScene.Add(new HiddenScene { variableName = "scene3", price = 40, name = "La scène", nameEnglish = "The scene" });
+        world.World.GameManager.GlobalInfo.HardCurrency = 5;
+        world.Offer(text, "Keep walking");
+        world.OpenPanel();
+        game.Advance(0.6);
+        world.AnswerButton(0).Click();
+        game.Advance(1);
+
+        game.Tap(popup + "/Card/PosForBtn/BtnBuy");
+        game.Advance(0.5);
+        var noCurrency = world.World.Reference.interfaceManager.PopupNoCurrency;
+        Assert.True(noCurrency.ActiveSelf);
+        game.Tap("Interface/PopupNoCurrency/Card/BtnOK");
+
+        Assert.False(noCurrency.ActiveSelf);
+        Assert.True(game.Find(popup)!.GetComponent<Platform.UI.Canvas>()!.Enabled);
+        Assert.Equal(5, world.World.GameManager.GlobalInfo.HardCurrency);
+    }
+
     [Fact]
     public void A_completed_purchase_closes_the_reply_side_resumes_after_the_bought_answer_and_saves_half_a_second_later()
     {
