@@ -37,6 +37,7 @@ Nadia: Quoi ?! Une lettre anonyme ? Tu vas y aller ?
   -> matin
 
 == serre
+@Conv Conv= Theo
 Player_: La porte de la serre n'était pas fermée. Il y avait une lampe allumée.
   en: The greenhouse door wasn't locked. There was a lamp on.
 Vavo: Tu es venue. Tant mieux. Regarde les initiales gravées sur la table : E. M.
