@@ -43,6 +43,8 @@ public static class ChatScreen
         pool.Parameters.ScrollView = scroll;
         pool.Parameters.Spacing = BubbleSpacing;
         pool.Parameters.DefaultItemSize = EstimatedBubbleHeight;
+        // A short conversation stays against the reply area, as in a phone's chat, rather than under the header.
+        pool.Parameters.ShortContentAtEnd = true;
         pool.Parameters.ContentPadding.Set(0, 0, (int)Theme.SpaceL, (int)Theme.SpaceL);
         reference.chatPool = pool;
 

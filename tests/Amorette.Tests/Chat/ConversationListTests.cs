@@ -1,5 +1,8 @@
+using System.Numerics;
 using Amorette;
 using Amorette.Platform;
+using Amorette.Platform.UI;
+using Amorette.Tests.Chat.Choices;
 
 namespace Amorette.Tests.Chat;
 
@@ -125,5 +128,40 @@ public class ConversationListTests
         Assert.NotNull(pool.GetItemViewsHolderIfVisible(pool.ItemsCount - 1));
         Assert.Null(pool.GetItemViewsHolderIfVisible(0));
         Assert.True(pool.VisibleRows.Count < 20);
+    }
+
+    static (float Bottom, float Top) Vertical(RectTransform rect)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rect.GetWorldCorners(corners);
+        float bottom = float.MaxValue, top = float.MinValue;
+        foreach (var corner in corners)
+        {
+            bottom = MathF.Min(bottom, corner.Y);
+            top = MathF.Max(top, corner.Y);
+        }
+        return (bottom, top);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_short_conversation_sits_against_the_reply_area_and_stays_readable_with_the_reply_panel_open(int answers)
+    {
+        using var world = new ReplyWorld();
+        var pool = world.World.Reference.chatPool;
+        var viewport = pool.Parameters.ScrollView!.Viewport!;
+        Assert.Single(pool.Data);
+        var row = pool.GetItemViewsHolderIfVisible(0)!;
+        Assert.Equal(Vertical(viewport).Bottom + pool.Parameters.ContentPadding.Bottom, Vertical(row.root).Bottom, 1);
+
+        world.Offer(Enumerable.Range(1, answers).Select(i => "Answer " + i).ToArray());
+        world.OpenPanel();
+        world.World.Game.Advance(0.8);
+
+        var header = Vertical(world.World.Reference.interfaceManager.Header_.GetComponent<RectTransform>()!);
+        var bubble = Vertical(row.Panel);
+        Assert.True(bubble.Top < header.Bottom, $"the bubble's top {bubble.Top} is under the header, whose bottom is {header.Bottom}");
+        Assert.True(bubble.Bottom > Vertical(world.Panel).Top, "the bubble is behind the reply panel");
     }
 }

@@ -93,7 +93,7 @@ public class VirtualListTests
         public readonly MessageList List;
         public readonly ScrollView View;
 
-        public Fixture(float viewportHeight = 1000)
+        public Fixture(float viewportHeight = 1000, bool shortContentAtEnd = false)
         {
             View = ScrollView.Create(World.CanvasRect, "Chat");
             View.Rect.SizeDelta = new Vector2(1000, viewportHeight);
@@ -101,6 +101,7 @@ public class VirtualListTests
             List.Parameters.RowTemplate = RowTemplate;
             List.Parameters.ScrollView = View;
             List.Parameters.Spacing = 10;
+            List.Parameters.ShortContentAtEnd = shortContentAtEnd;
         }
 
         public RectTransform Content => View.Content!;
@@ -193,6 +194,67 @@ public class VirtualListTests
         Assert.Equal(0, f.BottomAboveViewport(30), 1);
         Assert.Equal(f.List.GetItemSize(30) + 10, f.BottomAboveViewport(29), 1);
         Assert.Contains(30, f.BoundIndices);
+    }
+
+    [Fact]
+    public void A_short_list_held_at_the_end_sits_at_the_bottom_and_grows_into_scrolling_with_the_newest_row_in_view()
+    {
+        using var f = new Fixture(shortContentAtEnd: true);
+        for (int count = 1; count <= 16; count++)
+        {
+            string text = count % 3 == 0 ? "a message\nover two lines" : "Message " + count;
+            f.List.Data.InsertOneAtEnd(new Message { Text = text }, freezeEndEdge: true);
+            f.World.Frames(2);
+
+            int newest = count - 1;
+            Assert.Equal(0, f.BottomAboveViewport(newest), 1);
+            Assert.Contains(newest, f.BoundIndices);
+            Assert.Equal(ViewportBottom(f), BoxOfRow(f, newest).Min.Y, 1);
+            if (f.List.ContentHeight > f.View.Viewport!.Size.Y + 0.5f) Assert.True(f.List.ScrollOffset > 0);
+            else Assert.Equal(0, f.List.ScrollOffset, 1);
+        }
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(false, 2)]
+    [InlineData(true, 1)]
+    [InlineData(true, 2)]
+    public void A_short_list_sits_at_the_viewport_bottom_only_when_held_at_the_end(bool atEnd, int count)
+    {
+        using var f = new Fixture(shortContentAtEnd: atEnd);
+        f.Fill(count);
+        f.World.Frames(2);
+
+        float rowsHeight = count * f.List.GetItemSize(0) + (count - 1) * 10;
+        var first = BoxOfRow(f, 0);
+        var last = BoxOfRow(f, count - 1);
+        if (atEnd)
+        {
+            Assert.Equal(ViewportBottom(f), last.Min.Y, 1);
+            Assert.Equal(ViewportBottom(f) + rowsHeight, first.Max.Y, 1);
+            Assert.Equal(f.View.Viewport!.Size.Y, f.Content.Size.Y, 1);
+        }
+        else
+        {
+            Assert.Equal(ViewportTop(f), first.Max.Y, 1);
+        }
+        Assert.Equal(0, f.List.ScrollOffset, 1);
+    }
+
+    static UiRect BoxOfRow(Fixture f, int index) => WorldBox(f.List.GetItemViewsHolderIfVisible(index)!.root);
+
+    static float ViewportBottom(Fixture f) => WorldBox(f.View.Viewport!).Min.Y;
+
+    static float ViewportTop(Fixture f) => WorldBox(f.View.Viewport!).Max.Y;
+
+    static UiRect WorldBox(RectTransform rect)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rect.GetWorldCorners(corners);
+        var min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
+        var max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));
+        return new UiRect(min, max - min);
     }
 
     [Fact]

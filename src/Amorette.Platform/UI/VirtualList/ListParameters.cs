@@ -18,6 +18,9 @@ public class ListParameters
     /// <summary>Space between two rows.</summary>
     public float Spacing { get; set; }
 
+    /// <summary>Whether a content shorter than the viewport sits at the viewport's bottom rather than its top.</summary>
+    public bool ShortContentAtEnd { get; set; }
+
     /// <summary>Space above the first row and below the last.</summary>
     public Padding ContentPadding { get; } = new();
 }

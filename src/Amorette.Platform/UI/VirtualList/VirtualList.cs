@@ -35,8 +35,10 @@ public abstract class VirtualList : UiBehaviour, IVirtualList
     /// <summary>The list's parameters, untyped.</summary>
     protected abstract ListParameters BaseParameters { get; }
 
-    /// <summary>Total height of the content: every item, spacing and padding.</summary>
-    public float ContentHeight
+    /// <summary>Total height of the content: every item, spacing and padding, and the space above them that keeps a short content at the viewport's bottom.</summary>
+    public float ContentHeight => ItemsHeight + Lead;
+
+    float ItemsHeight
     {
         get
         {
@@ -44,6 +46,9 @@ public abstract class VirtualList : UiBehaviour, IVirtualList
             return (float)starts[sizes.Count] + BaseParameters.ContentPadding.Bottom - (sizes.Count > 0 ? BaseParameters.Spacing : 0);
         }
     }
+
+    /// <summary>The empty space above the first item that puts the items of a content shorter than the viewport at its bottom.</summary>
+    float Lead => BaseParameters.ShortContentAtEnd ? MathF.Max(0, ViewportHeight() - ItemsHeight) : 0;
 
     /// <summary>The scroll offset: how far the content's top is above the viewport's top.</summary>
     public float ScrollOffset
@@ -63,7 +68,7 @@ public abstract class VirtualList : UiBehaviour, IVirtualList
     public float GetItemStart(int index)
     {
         UpdateGeometry();
-        return (float)starts[index];
+        return (float)starts[index] + Lead;
     }
 
     /// <summary>The row showing an item, or null when the item is off screen.</summary>
@@ -241,8 +246,9 @@ public abstract class VirtualList : UiBehaviour, IVirtualList
         UpdateGeometry();
         float offset = ScrollOffset;
         float endDistance = EndDistance();
-        bool above = starts[index] + GetItemSize(index) <= offset + 0.5f;
-        bool atEnd = endDistance <= 0.5f && ContentHeight > ViewportHeight();
+        bool above = GetItemStart(index) + GetItemSize(index) <= offset + 0.5f;
+        // A short content held at the bottom is at its end too, so that a row growing it past the viewport keeps the newest row in view.
+        bool atEnd = endDistance <= 0.5f && (ContentHeight > ViewportHeight() || BaseParameters.ShortContentAtEnd);
         float old = GetItemSize(index);
         sizes[index] = measured;
         geometryDirty = true;
@@ -348,7 +354,7 @@ public abstract class VirtualList : UiBehaviour, IVirtualList
         last = -1;
         int count = sizes.Count;
         if (count == 0) return;
-        float top = ScrollOffset;
+        float top = ScrollOffset - Lead;
         float bottom = top + ViewportHeight();
         int lo = 0, hi = count - 1;
         while (lo < hi)
