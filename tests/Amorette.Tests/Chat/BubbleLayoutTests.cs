@@ -110,6 +110,67 @@ public class BubbleLayoutTests
     }
 
     [Theory]
+    [InlineData("long", true, true)]
+    [InlineData("long", false, true)]
+    [InlineData("long", true, false)]
+    [InlineData("long", false, false)]
+    [InlineData("picture", false, true)]
+    [InlineData("picture", true, false)]
+    [InlineData("think", true, true)]
+    [InlineData("think", false, false)]
+    [InlineData("off", false, true)]
+    [InlineData("smiley", true, false)]
+    public void A_one_line_message_on_a_recycled_row_hugs_its_own_avatar(string before, bool mineBefore, bool mine)
+    {
+        foreach (var line in new[] { "I'm so jealous.", "Weird how?" })
+        {
+            using var world = new ChatWorld();
+            var row = Row(world);
+            Lay(world, row, before == "long" ? Model(world, "text", mineBefore, Long) : Model(world, before, mineBefore));
+            Lay(world, row, Model(world, "text", mine, line));
+
+            var bubble = BoxOf(row.Panel);
+            var avatar = Avatar(row, mine);
+            float gap = mine ? avatar.Left - bubble.Right : bubble.Left - avatar.Right;
+            Assert.Equal(ChatBubbleTemplate.AvatarGap, gap, 1);
+            Assert.True(bubble.Width < BoxOf(row.root).Width / 2, $"\"{line}\" makes a bubble {bubble.Width} wide");
+        }
+    }
+
+    [Fact]
+    public void Short_lines_bound_by_the_list_to_rows_that_held_longer_messages_hug_their_avatars()
+    {
+        using var world = new ChatWorld();
+        var pool = world.Pool;
+        var reference = world.World.Reference;
+        pool.AddConv("Lou");
+        pool.AddConv("Ada");
+        pool.SwitchConv("Lou");
+        foreach (var (text, name, think) in new[] { (Long, "Lou", false), (Long, "me", false), ("A thought of mine that goes on and on for a while", "me", true), (Long, "Lou", false) })
+        {
+            pool.AddItem(new ChatManager.DataString { text = text, name = name, think = think }, Theme.BubbleOther, reference);
+        }
+        world.World.Game.Advance(2.5);
+        pool.SwitchConv("Ada");
+        foreach (var (text, name) in new[] { ("I'm so jealous.", "Lou"), ("Weird how?", "me"), ("Weird how?", "Lou"), ("I'm so jealous.", "me") })
+        {
+            pool.AddItem(new ChatManager.DataString { text = text, name = name }, Theme.BubbleOther, reference);
+            world.World.Game.AdvanceFrames(3);
+        }
+        world.World.Game.Advance(2.5);
+
+        for (int i = 0; i < 4; i++)
+        {
+            var row = pool.GetItemViewsHolderIfVisible(i)!;
+            bool mine = pool.Data[i].IsMine;
+            var bubble = BoxOf(row.Panel);
+            var avatar = Avatar(row, mine);
+            float gap = mine ? avatar.Left - bubble.Right : bubble.Left - avatar.Right;
+            Assert.True(MathF.Abs(gap - ChatBubbleTemplate.AvatarGap) < 1, $"\"{pool.Data[i].Text}\" ({(mine ? "mine" : "theirs")}) is {gap} from its avatar, {bubble.Width} wide");
+        }
+    }
+
+    [Theory]
     [InlineData("text", false)]
     [InlineData("text", true)]
     [InlineData("picture", false)]
