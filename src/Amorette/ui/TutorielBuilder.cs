@@ -114,11 +114,12 @@ public static class TutorielBuilder
         dim.Rect.Inset(0, 0, 0, TutorialDim.AbovePrompt);
         dim.RaycastTarget = false;
         tutorial.backTutoInGame = PassThrough(back.SceneObject);
-        tutorial.tutotInGameStep1 = Bubble(back, "Step1", "tuto.step1", TutorialDim.AbovePrompt + 150);
-        tutorial.tutotInGameStep2 = Bubble(back, "Step2", "tuto.step2", TutorialDim.AboveReplyPanel + 150);
+        tutorial.tutotInGameStep1 = Bubble(back, "Step1", "tuto.step1", TutorialDim.AbovePrompt + TutorialDim.HintRise);
+        tutorial.tutotInGameStep2 = Bubble(back, "Step2", "tuto.step2", TutorialDim.AbovePrompt + TutorialDim.HintRise);
         var follow = back.SceneObject.AddComponent<TutorialDim>();
         follow.dim = dim.Rect;
         follow.step2 = tutorial.tutotInGameStep2;
+        follow.tutorial = tutorial;
         back.SceneObject.SetActive(false);
 
         var back2 = ScreenParts.Group(canvas, "TutoInGame2").Inset(0, 0, 0, 0);

@@ -1,7 +1,49 @@
+using System.Numerics;
+using Amorette.Platform.UI;
+using Amorette.Tests.Chat.Choices;
+
 namespace Amorette.Tests.Interface;
 
 public class TutorialStepTests
 {
+    public static TheoryData<string[], float> ReplyMenus => new()
+    {
+        { new[] { "Oui.", "" }, 400 },
+        { new[] { "Oui.", "Non." }, 550 },
+        { new[] { "Oui.", "Non.", "Peut-être." }, 650 },
+    };
+
+    [Theory]
+    [MemberData(nameof(ReplyMenus))]
+    public void Step_2_dims_down_to_the_open_reply_panel_top_and_its_hint_sits_above_it_whatever_the_panel_height(string[] menu, float height)
+    {
+        using var world = new ReplyWorld();
+        world.Offer(menu);
+        world.OpenPanel();
+        world.World.Game.Advance(1);
+
+        var steps = world.World.Game.Find("Interface/TutoInGame")!;
+        Assert.True(steps.ActiveSelf);
+        Assert.Equal(height, world.Panel.Size.Y);
+        var panelTop = Top(world.Panel);
+        Assert.Equal(panelTop, Bottom(steps.Find("Dim")!.GetComponent<RectTransform>()!), 1);
+        Assert.True(Bottom(world.World.Reference.tutorielManager.tutotInGameStep2) > panelTop, "the hint overlaps the answers");
+    }
+
+    static float Top(RectTransform rect)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rect.GetWorldCorners(corners);
+        return MathF.Max(corners[0].Y, corners[1].Y);
+    }
+
+    static float Bottom(RectTransform rect)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rect.GetWorldCorners(corners);
+        return MathF.Min(corners[0].Y, corners[1].Y);
+    }
+
     [Fact]
     public void Step_1_dims_the_chat_hides_the_header_and_grows_its_panel()
     {
