@@ -19,10 +19,12 @@ public sealed class ChoiceAnimator : Component
 
     public bool IsPlaying => face.IsTweening();
 
-    /// <summary>Plays the pulse from its start (the only state of this animation).</summary>
+    /// <summary>Plays the pulse from its start (the only state of this animation); a locked answer stays still.</summary>
     public void Play()
     {
-        if (!Enabled)
+        // The answer pulse turns the animator back on for every answer; a locked one must not invite a tap, and its
+        // face would swell out from under the lock cover.
+        if (!Enabled || GetComponent<Button>() is { Interactable: false })
         {
             return;
         }

@@ -18,7 +18,8 @@ public static class ReplyPanel
     public const float SheetBottomInset = 40;
     public const float HiddenDrop = 760;
     public const float PictureAnswerWidth = 640;
-    public const float PriceWidth = 180;
+    /// <summary>The lock cover greys the answer out while its text stays legible.</summary>
+    public const float LockCoverAlpha = 0.55f;
 
     /// <summary>
     /// Builds the reply side inside the chat screen: the chat view is the conversation list's view that moves up, and
@@ -181,7 +182,7 @@ public static class ReplyPanel
         label.RaycastTarget = false;
         root.AddComponent<ChoiceAnimator>().face = face.Rect;
 
-        var cover = Image.Create(rect, "Lock", new Color(Theme.Surface.R, Theme.Surface.G, Theme.Surface.B, 0.7f));
+        var cover = Image.Create(rect, "Lock", new Color(Theme.Surface.R, Theme.Surface.G, Theme.Surface.B, LockCoverAlpha));
         cover.UseRoundedCorners = true;
         cover.CornerRadius = AnswerHeight / 2;
         cover.Rect.Stretch();
@@ -208,22 +209,39 @@ public static class ReplyPanel
         var title = Label.Create(holder, "Text", "", Theme.FontBody);
         title.Rect.Stretch();
         title.Rect.OffsetMin = new Vector2(Theme.SpaceL, 0);
-        title.Rect.OffsetMax = new Vector2(-(PriceWidth + Theme.IconSize + Theme.SpaceM), 0);
+        title.Rect.OffsetMax = new Vector2(-(PriceTag.ReservedWidth + Theme.SpaceS), 0);
         title.Alignment = TextAlignment.Midline;
         title.Color = Theme.TextLight;
         title.RaycastTarget = false;
+
+        // The chip and the star are the price's siblings: the chat finds the label as the direct child "Price".
+        var tagRight = -(AnswerHeight - PriceTag.Height) / 2;
+        var chip = Image.Create(holder, "PriceTag", Theme.HeaderChip);
+        chip.UseRoundedCorners = true;
+        chip.CornerRadius = PriceTag.Height / 2;
+        chip.RaycastTarget = false;
+        RightAligned(chip.Rect, tagRight, PriceTag.Height);
+        var star = ScreenParts.Icon(holder, "Star", "star", Theme.Gold, PriceTag.StarSize);
+        star.RaycastTarget = false;
+        RightAligned(star.Rect, tagRight - PriceTag.Padding, PriceTag.StarSize);
         var price = Label.Create(holder, "Price", "", Theme.FontBody);
-        price.Rect.AnchorMin = new Vector2(1, 0);
-        price.Rect.AnchorMax = new Vector2(1, 1);
-        price.Rect.Pivot = new Vector2(1, 0.5f);
-        price.Rect.SizeDelta = new Vector2(PriceWidth, 0);
-        price.Rect.AnchoredPosition = new Vector2(-Theme.SpaceL, 0);
-        price.Alignment = TextAlignment.MidlineRight;
+        RightAligned(price.Rect, tagRight - PriceTag.Padding, PriceTag.Height);
+        price.Alignment = TextAlignment.Midline;
         price.Color = Theme.Gold;
         price.FontStyle = FontStyle.Bold;
+        price.WordWrap = false;
         price.RaycastTarget = false;
-        var star = ScreenParts.Icon(holder, "Star", "star", Theme.Gold, Theme.IconSize * 0.7f);
-        star.Rect.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-(Theme.SpaceL + PriceWidth), 0), new Vector2(Theme.IconSize * 0.7f, Theme.IconSize * 0.7f));
-        star.RaycastTarget = false;
+        var tag = root.AddComponent<PriceTag>();
+        tag.chip = chip.Rect;
+        tag.star = star.Rect;
+        tag.price = price;
+    }
+
+    static void RightAligned(RectTransform rect, float right, float height)
+    {
+        rect.AnchorMin = rect.AnchorMax = new Vector2(1, 0.5f);
+        rect.Pivot = new Vector2(1, 0.5f);
+        rect.SizeDelta = new Vector2(height, height);
+        rect.AnchoredPosition = new Vector2(right, 0);
     }
 }

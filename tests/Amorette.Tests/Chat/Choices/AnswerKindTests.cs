@@ -47,6 +47,54 @@ public class AnswerKindTests
         Assert.Equal(2, world.Answers.Count);
     }
 
+    [Fact]
+    public void Locked_answers_stay_still_under_their_cover_while_the_answers_pulse_in_turn()
+    {
+        using var world = new ReplyWorld();
+        world.Offer("SCE=¤SCE=scene3¤See the scene", "Keep walking", "Go home");
+        world.OpenPanel();
+
+        var faces = new[] { 1, 2 }.Select(i => world.Answers[i].GetComponent<ChoiceAnimator>()!.face).ToList();
+        for (var t = 0.0; t < 3.6; t += 0.05)
+        {
+            world.World.Game.Advance(0.05);
+            Assert.All(faces, face => Assert.Equal(1, face.LocalScale.X, 3));
+        }
+    }
+
+    [Theory]
+    [InlineData("OBJ=¤OBJ=dress01¤Buy her the dress", "0")]
+    [InlineData("OBJ=¤OBJ=dress01¤Buy her the dress", "15")]
+    [InlineData("SCE=¤SCE=scene3¤See the whole scene from the start", "150")]
+    [InlineData("SCE=¤SCE=scene3¤See the scene", "1500")]
+    public void A_paid_answer_shows_its_star_right_before_its_price_in_one_tag_clear_of_its_label(string text, string amount)
+    {
+        using var world = new ReplyWorld();
+        world.Offer(text, "Keep walking");
+        var paid = world.Answers[0];
+        var labels = text.StartsWith("SCE") ? paid.Children[0] : paid;
+        var price = labels.Find("Price")!.GetComponent<Platform.UI.Label>()!;
+        price.Text = amount;
+        world.OpenPanel();
+        world.World.Game.Advance(1);
+
+        var star = Edges(labels.Find("Star")!);
+        var tag = Edges(labels.Find("PriceTag")!);
+        var figure = Edges(price.SceneObject);
+        Assert.InRange(figure.Left - star.Right, 0, PriceTag.Gap + 1);
+        Assert.True(price.PreferredWidth <= figure.Right - figure.Left + 1, "the price is cut");
+        Assert.True(tag.Left < star.Left && figure.Right < tag.Right, "the star and the price stick out of their tag");
+        Assert.True(Edges(labels.Find("Text")!).Right <= tag.Left, "the label runs under the price tag");
+        Assert.True(tag.Right <= Edges(paid).Right, "the tag sticks out of the answer");
+    }
+
+    static (float Left, float Right) Edges(Platform.SceneObject sceneObject)
+    {
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        sceneObject.GetComponent<Platform.UI.RectTransform>()!.GetWorldCorners(corners);
+        return (MathF.Min(corners[0].X, corners[2].X), MathF.Max(corners[0].X, corners[2].X));
+    }
+
     [Theory]
     [InlineData("OBJ=¤OBJ=dress01¤Buy her the dress", 2)]
     [InlineData("SCE=¤SCE=scene3¤See the scene", 1)]
