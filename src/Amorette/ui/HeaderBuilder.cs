@@ -5,8 +5,8 @@ using Amorette.Platform.UI;
 namespace Amorette;
 
 /// <summary>
-/// Builds the header bar: the chat's side (menu button, the conversation's title, the Vazaduriz and contacts buttons)
-/// and the menu's side (its title and back button), two canvas groups that cross-fade when the menu opens.
+/// Builds the header bar: the chat's side (menu button, the conversation's title with the paid-item reminders under
+/// it, the Vazaduriz and contacts buttons) and the menu's side (its title and back button), two canvas groups that cross-fade when the menu opens.
 /// </summary>
 public static class HeaderBuilder
 {
@@ -37,6 +37,11 @@ public static class HeaderBuilder
         title.FontStyle = FontStyle.Bold;
         title.Rect.Inset(Theme.IconButtonSize + Theme.SpaceL, 2 * Theme.IconButtonSize + Theme.SpaceL + Theme.SpaceM, 0, 0);
         ui.titleConv = title;
+        ui.feedbackObj = HeaderReminders.BuildRow(chat, title.Rect, "FeedbackObj", "star", "feedback.object");
+        ui.feedbackSce = HeaderReminders.BuildRow(chat, title.Rect, "FeedbackSce", "lock", "feedback.scene");
+        var reminders = chat.SceneObject.AddComponent<HeaderReminders>();
+        reminders.title = title.Rect;
+        reminders.rows = new[] { ui.feedbackObj[0].Rect.Parent!, ui.feedbackSce[0].Rect.Parent! };
 
         var vazaduriz = ScreenParts.IconButton(chat, "BtnVazaduriz", "camera", Theme.Accent, Theme.TextLight);
         vazaduriz.Rect.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-Theme.SpaceM - Theme.IconButtonSize * 1.5f - Theme.SpaceS, 0), new Vector2(Theme.IconButtonSize, Theme.IconButtonSize));

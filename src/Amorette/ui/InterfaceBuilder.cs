@@ -7,9 +7,9 @@ namespace Amorette;
 /// <summary>
 /// Builds the main scene's interface on one canvas and wires the interface manager to it. From back to front:
 /// the chat background, "Messages" (the chat area below the header, which the chat fills), the paid-choice mask,
-/// the paid-item reminders, the shadow, the contact list ("Contacts/Sheet/List" holds the contact buttons), the menu,
-/// the header, the currency panel, the screens of the menu, the popups, the character window, the picture preview,
-/// the tutorial and the shop-videos hint.
+/// the shadow, the contact list ("Contacts/Sheet/List" holds the contact buttons), the menu, the header (with the
+/// paid-item reminders under the conversation's title), the currency panel, the screens of the menu, the popups, the
+/// character window, the picture preview, the tutorial and the shop-videos hint.
 /// </summary>
 public static class InterfaceBuilder
 {
@@ -45,9 +45,6 @@ public static class InterfaceBuilder
         mask.RaycastTarget = false;
         ui.maskForBuyableObj = ScreenParts.Fade(mask.SceneObject, 0);
         ui.maskForBuyableObj.BlocksRaycasts = false;
-
-        ui.feedbackObj = Reminder(root, "FeedbackObj", "star", "feedback.object", 0);
-        ui.feedbackSce = Reminder(root, "FeedbackSce", "lock", "feedback.scene", 1);
 
         var shadow = ScreenParts.Dim(root, "Shadow");
         ui.Shadow = ScreenParts.Fade(shadow.SceneObject, 0);
@@ -134,23 +131,6 @@ public static class InterfaceBuilder
         badge.Rect.Place(new Vector2(1, 1), new Vector2(1, 1), new Vector2(0.5f, 0.5f), new Vector2(-8, -8), new Vector2(44, 44));
         ScreenParts.Plain(badge.Rect, "Plus", "+", Theme.FontSmall, Theme.TextLight).Rect.Stretch();
         ui.feedbackShopCurrency = badge.SceneObject;
-    }
-
-    static Image[] Reminder(RectTransform root, string name, string icon, string key, int row)
-    {
-        var reminder = ScreenParts.Group(root, name)
-            .Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -Theme.HeaderHeight - Theme.SpaceS - row * 96), new Vector2(620, 80));
-        ScreenParts.Fade(reminder.SceneObject, 0);
-        var pill = ScreenParts.Panel(reminder, "Pill", Theme.Header.WithAlpha(0.92f), 40);
-        pill.Rect.Stretch();
-        pill.RaycastTarget = false;
-        var glyph = ScreenParts.Icon(reminder, "Icon", icon, Theme.Gold, 48);
-        glyph.Rect.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(Theme.SpaceM, 0), new Vector2(48, 48));
-        glyph.RaycastTarget = false;
-        var text = ScreenParts.Text(reminder, "Text", key, Theme.FontSmall, Theme.TextLight);
-        text.Rect.Inset(80, Theme.SpaceM, 0, 0);
-        reminder.SceneObject.SetActive(false);
-        return new[] { pill, glyph };
     }
 
     static void BuildVazaduriz(RectTransform root, InterfaceManager ui)

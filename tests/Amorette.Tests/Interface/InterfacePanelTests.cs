@@ -1,5 +1,6 @@
 using System.Numerics;
 using Amorette.Platform;
+using Amorette.Platform.UI;
 
 namespace Amorette.Tests.Interface;
 
@@ -143,6 +144,62 @@ public class InterfacePanelTests
         world.Wait(4.1);
         Assert.All(reminders, r => Assert.False(r.ActiveSelf));
     }
+
+    public static TheoryData<bool, bool> ReminderSets => new()
+    {
+        { true, false },
+        { false, true },
+        { true, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(ReminderSets))]
+    public void Paid_item_reminders_show_in_the_header_under_the_title_clear_of_the_chat_the_buttons_and_each_other(bool item, bool scene)
+    {
+        using var world = new InterfaceWorld();
+        world.Story.EnterName("Léa");
+        var ui = world.Ui;
+        ui.titleConv.Text = "Numéro inconnu";
+
+        if (item) ui.ActiveFeedBackObj();
+        if (scene) ui.ActiveFeedBackScene();
+        world.Wait(4.1);
+
+        var shown = new[] { (item, ui.feedbackObj), (scene, ui.feedbackSce) }
+            .Where(r => r.Item1).Select(r => Box(r.Item2[0].SceneObject.Parent!)).ToList();
+        var header = Box(ui.Header_);
+        var chat = Box(ui.Messages);
+        var buttons = new[] { "Chat/BtnMenu", "Chat/BtnVazaduriz", "Chat/BtnContacts" }.Select(p => Box(ui.Header_.Find(p)!)).ToList();
+        var title = TextBox(ui.titleConv);
+        Assert.True(title.Min.Y >= header.Min.Y && title.Max.Y <= header.Max.Y, "the title leaves the header");
+        foreach (var reminder in shown)
+        {
+            Assert.True(reminder.Min.Y >= header.Min.Y && reminder.Max.Y <= header.Max.Y, "a reminder leaves the header");
+            Assert.False(Overlap(reminder, chat), "a reminder covers the chat");
+            Assert.False(Overlap(reminder, title), "a reminder covers the title");
+            Assert.All(buttons, b => Assert.False(Overlap(reminder, b), "a reminder runs under a header button"));
+        }
+        if (shown.Count == 2) Assert.False(Overlap(shown[0], shown[1]), "the reminders cover each other");
+    }
+
+    static UiRect Box(SceneObject o)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        o.GetComponent<Platform.UI.RectTransform>()!.GetWorldCorners(corners);
+        var min = Vector2.Min(corners[0], corners[2]);
+        return new UiRect(min, Vector2.Max(corners[0], corners[2]) - min);
+    }
+
+    /// <summary>The box of a one-line label's text: its rectangle's height cut to the text's, around its midline.</summary>
+    static UiRect TextBox(Platform.UI.Label label)
+    {
+        var box = Box(label.SceneObject);
+        var height = label.FontSize * 1.2f;
+        return new UiRect(new Vector2(box.Min.X, box.Center.Y - height / 2), new Vector2(box.Size.X, height));
+    }
+
+    static bool Overlap(UiRect a, UiRect b) =>
+        a.Min.X < b.Max.X - 0.5f && b.Min.X < a.Max.X - 0.5f && a.Min.Y < b.Max.Y - 0.5f && b.Min.Y < a.Max.Y - 0.5f;
 
     static float CanvasGroupAlpha(SceneObject o) => o.GetComponent<Platform.UI.CanvasGroup>()!.Alpha;
 }
