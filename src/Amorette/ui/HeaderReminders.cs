@@ -53,11 +53,11 @@ public sealed class HeaderReminders : Component
         row.OffsetMax = new Vector2(title.OffsetMax.X, 0);
         row.SizeDelta = new Vector2(row.SizeDelta.X, RowHeight);
         ScreenParts.Fade(row.SceneObject, 0);
-        var glyph = ScreenParts.Icon(row, "Icon", icon, Theme.Gold, Theme.FontCaption);
-        glyph.Rect.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(Theme.FontCaption, Theme.FontCaption));
+        var glyph = ScreenParts.Icon(row, "Icon", icon, Theme.Gold, Theme.FontSmall);
+        glyph.Rect.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(Theme.FontSmall, Theme.FontSmall));
         glyph.RaycastTarget = false;
-        var text = ScreenParts.Text(row, "Text", key, Theme.FontCaption, Theme.TextLightMuted, TextAlignment.MidlineLeft);
-        text.Rect.Inset(Theme.FontCaption + Theme.SpaceXS, 0, 0, 0);
+        var text = ScreenParts.Text(row, "Text", key, Theme.FontSmall, Theme.TextLightMuted, TextAlignment.MidlineLeft);
+        text.Rect.Inset(Theme.FontSmall + Theme.SpaceXS, 0, 0, 0);
         text.RaycastTarget = false;
         row.SceneObject.SetActive(false);
         return new[] { glyph };
