@@ -20,6 +20,9 @@ public static class ChatScreen
     /// <summary>Height of a bubble before it is measured.</summary>
     public const float EstimatedBubbleHeight = 170;
 
+    /// <summary>How far one notch of the mouse wheel moves the chat: about one short bubble.</summary>
+    public const float WheelStep = 160;
+
     const float DotSize = 20;
     const float DotGap = 40;
     const float DotBounce = 1.3f;
@@ -38,6 +41,7 @@ public static class ChatScreen
         scroll.Rect.Stretch();
         scroll.Rect.OffsetMin = new Vector2(0, BottomStrip);
         scroll.MovementType = ScrollMovement.Elastic;
+        scroll.ScrollSensitivity = WheelStep;
         var pool = scroll.SceneObject.AddComponent<ChatPool>();
         pool.Parameters.RowTemplate = ChatBubbleTemplate.Create();
         pool.Parameters.ScrollView = scroll;

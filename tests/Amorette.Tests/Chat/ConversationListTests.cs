@@ -164,4 +164,71 @@ public class ConversationListTests
         Assert.True(bubble.Top < header.Bottom, $"the bubble's top {bubble.Top} is under the header, whose bottom is {header.Bottom}");
         Assert.True(bubble.Bottom > Vertical(world.Panel).Top, "the bubble is behind the reply panel");
     }
+
+    /// <summary>A conversation long enough to scroll, resting at its newest message, and the window point over the middle of the list.</summary>
+    static (ReplyWorld World, ChatPool Pool, Vector2 Middle) LongConversation()
+    {
+        var world = new ReplyWorld();
+        var pool = world.World.Reference.chatPool;
+        for (int i = 0; i < 40; i++) pool.AddItem(Line("message " + i), Color.White, world.World.Reference);
+        world.World.Game.Advance(3);
+        var viewport = Vertical(pool.Parameters.ScrollView!.Viewport!);
+        var ui = UiSystem.Of(world.World.Engine);
+        var middle = ui.WorldToScreen(new Vector2(ui.CanvasSize.X / 2, (viewport.Bottom + viewport.Top) / 2));
+        return (world, pool, middle);
+    }
+
+    /// <summary>How far the newest message's end is below the viewport's bottom: 0 at rest at the end, negative while pulled past it.</summary>
+    static float EndGap(ChatPool pool) =>
+        pool.ContentHeight - pool.ScrollOffset - pool.Parameters.ScrollView!.Viewport!.Size.Y;
+
+    [Fact]
+    public void The_mouse_wheel_over_the_chat_scrolls_back_through_older_messages_and_forward_to_the_newest()
+    {
+        var (world, pool, middle) = LongConversation();
+        using var _ = world;
+        float end = pool.ScrollOffset;
+        var view = pool.Parameters.ScrollView!;
+        Assert.True(end > 0);
+
+        world.World.Engine.Input.InjectPointer(middle, false);
+        world.World.Engine.Input.InjectWheel(3);
+        world.World.Game.Frame();
+        Assert.Equal(end - 3 * view.ScrollSensitivity, pool.ScrollOffset, 1);
+
+        world.World.Engine.Input.InjectWheel(-100);
+        world.World.Game.AdvanceFrames(3);
+        Assert.Equal(0, EndGap(pool), 1);
+        Assert.NotNull(pool.GetItemViewsHolderIfVisible(pool.ItemsCount - 1));
+
+        world.World.Engine.Input.InjectWheel(1000);
+        world.World.Game.AdvanceFrames(3);
+        Assert.Equal(0, pool.ScrollOffset, 1);
+        Assert.NotNull(pool.GetItemViewsHolderIfVisible(0));
+    }
+
+    [Fact]
+    public void Dragging_the_chat_scrolls_it_and_a_pull_past_the_newest_message_springs_back()
+    {
+        var (world, pool, middle) = LongConversation();
+        using var _ = world;
+        float end = pool.ScrollOffset;
+        Assert.Equal(0, EndGap(pool), 1);
+
+        world.World.Game.Drag(middle, middle + new Vector2(0, 300));
+        world.World.Game.Advance(1);
+        Assert.True(pool.ScrollOffset < end - 300, $"a drag of 300 pixels moved the chat from {end} to {pool.ScrollOffset}");
+
+        world.World.Game.Driver.DragAt(middle, middle - new Vector2(0, 1200), 10);
+        float farthest = 0;
+        while (world.World.Game.Driver.Busy)
+        {
+            world.World.Game.Frame();
+            farthest = MathF.Min(farthest, EndGap(pool));
+        }
+        world.World.Game.Advance(1.5);
+        Assert.True(farthest < -1, "the chat did not stretch past its newest message");
+        Assert.Equal(0, EndGap(pool), 1);
+        Assert.NotNull(pool.GetItemViewsHolderIfVisible(pool.ItemsCount - 1));
+    }
 }
