@@ -3,6 +3,13 @@ using Amorette.Platform.Dialogue;
 using Amorette.Platform.Hosting;
 using Amorette.Platform.Tweens;
 using Amorette.Platform.UI;
+using Amorette.Chapters;
+using Amorette.Chat;
+using Amorette.Core;
+using Amorette.Economy;
+using Amorette.Interface;
+using Amorette.Story;
+using Amorette.Vazaduriz;
 
 namespace Amorette;
 

@@ -1,4 +1,6 @@
 using Amorette.Platform;
+using Amorette.Core;
+using Amorette.Chat;
 using Amorette.Platform.Hosting;
 using BenchmarkDotNet.Attributes;
 

@@ -1,6 +1,7 @@
 using Amorette.Platform;
+using Amorette.Core;
 
-namespace Amorette;
+namespace Amorette.Chapters;
 
 /// <summary>Switching the running game to a chapter; the chapter list panel and the catalogue come later.</summary>
 public partial class ChapitreManager : Component

@@ -1,6 +1,7 @@
 using Amorette.Platform;
+using Amorette.Core;
 
-namespace Amorette;
+namespace Amorette.Chapters;
 
 /// <summary>
 /// The story hub's start-up. For now it does only what a player passing through the hub sees: the first story is

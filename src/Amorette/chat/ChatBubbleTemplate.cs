@@ -1,8 +1,9 @@
 using System.Numerics;
 using Amorette.Platform;
 using Amorette.Platform.UI;
+using Amorette.Interface;
 
-namespace Amorette;
+namespace Amorette.Chat;
 
 /// <summary>
 /// The bubble row template: a row laid out avatar, bubble, avatar at their own sizes (the row view shows one avatar and

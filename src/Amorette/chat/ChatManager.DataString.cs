@@ -1,6 +1,6 @@
 using Amorette.Platform.UI;
 
-namespace Amorette;
+namespace Amorette.Chat;
 
 public partial class ChatManager
 {

@@ -5,9 +5,12 @@ using Amorette.Platform;
 using Amorette.Platform.Dialogue;
 using Amorette.Platform.Tweens;
 using Amorette.Platform.UI;
-using GameState = Amorette.GameManager.GameState;
+using Amorette.Chapters;
+using Amorette.Core;
+using Amorette.Interface;
+using GameState = Amorette.Core.GameManager.GameState;
 
-namespace Amorette;
+namespace Amorette.Chat;
 
 /// <summary>
 /// The chat's controller. Every story line becomes one message through <see cref="StoryChat"/>: parsed from its

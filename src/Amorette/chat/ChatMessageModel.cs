@@ -1,7 +1,8 @@
 using Amorette.Platform;
 using Amorette.Platform.UI;
+using Amorette.Core;
 
-namespace Amorette;
+namespace Amorette.Chat;
 
 /// <summary>
 /// One message of a conversation as the list keeps it. Everything a bubble shows lives here, so a message keeps its

@@ -3,7 +3,7 @@ using Amorette.Platform;
 using Amorette.Platform.Tweens;
 using Amorette.Platform.UI;
 
-namespace Amorette;
+namespace Amorette.Chat;
 
 /// <summary>
 /// One bubble row of the conversation list: the speaker's avatar on the message's side, the bubble with its text or

@@ -1,7 +1,8 @@
 using Amorette.Platform;
 using Amorette.Platform.UI;
+using Amorette.Core;
 
-namespace Amorette;
+namespace Amorette.Chat;
 
 /// <summary>
 /// The chat's scrolling list of messages and the store of every contact's conversation. It shows one conversation at

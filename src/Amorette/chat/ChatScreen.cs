@@ -2,8 +2,10 @@ using System.Numerics;
 using Amorette.Platform;
 using Amorette.Platform.Tweens;
 using Amorette.Platform.UI;
+using Amorette.Core;
+using Amorette.Interface;
 
-namespace Amorette;
+namespace Amorette.Chat;
 
 /// <summary>
 /// Builds the chat screen inside the chat area: the conversation list in its scroll view, the typing indicator,

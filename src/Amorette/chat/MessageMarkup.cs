@@ -1,7 +1,7 @@
 using System.Text;
-using Tags = Amorette.ChatManager.DataString.Tags;
+using Tags = Amorette.Chat.ChatManager.DataString.Tags;
 
-namespace Amorette;
+namespace Amorette.Chat;
 
 /// <summary>Finds a paid entry of the current chapter by its story variable: its display name and its price.</summary>
 public delegate bool PaidEntryLookup(string variableName, out string name, out int price);

@@ -1,4 +1,4 @@
-namespace Amorette;
+namespace Amorette.Chat;
 
 /// <summary>
 /// How long a chat message waits before it arrives: a reading pause for the previous message, then a typing

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Amorette;
+namespace Amorette.Core;
 
 /// <summary>Writes a list as an empty JSON array and reads whatever a file holds there as an empty list.</summary>
 internal sealed class AlwaysEmptyListConverter<T> : JsonConverter<List<T>>

@@ -1,6 +1,6 @@
 using Amorette.Platform;
 
-namespace Amorette;
+namespace Amorette.Core;
 
 /// <summary>
 /// A diagnostic: when its object starts it opens the content bundle at <see cref="path"/> below the data folder,

@@ -2,7 +2,7 @@ using System.IO.Compression;
 using Amorette.Platform;
 using Amorette.Platform.Dialogue;
 
-namespace Amorette;
+namespace Amorette.Core;
 
 /// <summary>
 /// An open content bundle: a zip archive of content files with the description "info.xml" at its root. Assets are

@@ -1,7 +1,7 @@
 using System.Xml;
 using System.Xml.Serialization;
 
-namespace Amorette;
+namespace Amorette.Core;
 
 /// <summary>Parses content descriptions; shared by the content loader and the hub, which reads every story's.</summary>
 public static class ContentDescription

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Amorette;
+namespace Amorette.Core;
 
 /// <summary>
 /// The text form of the dates kept in the save and the preferences (next-chapter date, daily-combo date, shop-video

@@ -1,4 +1,4 @@
-namespace Amorette;
+namespace Amorette.Core;
 
 /// <summary>A collectable object of a chapter, bought with currency; buying it sets its boolean dialogue variable to true.</summary>
 public sealed class ElementCatalogue

@@ -1,4 +1,4 @@
-namespace Amorette;
+namespace Amorette.Core;
 
 /// <summary>The root of the save in memory: the whole save, replaced each time the save files are loaded.</summary>
 public sealed class GameDataSave

@@ -2,9 +2,11 @@ using System.Collections;
 using System.Globalization;
 using Amorette.Platform;
 using Amorette.Platform.Dialogue;
-using SaveVariables = Amorette.StorySave.SaveVariables;
+using Amorette.Interface;
+using Amorette.Story;
+using SaveVariables = Amorette.Core.StorySave.SaveVariables;
 
-namespace Amorette;
+namespace Amorette.Core;
 
 /// <summary>
 /// Keeper of the save and of the game-wide state in the main scene: loads the save and starts or resumes the selected

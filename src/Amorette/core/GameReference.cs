@@ -1,7 +1,13 @@
 using Amorette.Platform;
 using Amorette.Platform.Dialogue;
+using Amorette.Chapters;
+using Amorette.Chat;
+using Amorette.Economy;
+using Amorette.Interface;
+using Amorette.Story;
+using Amorette.Vazaduriz;
 
-namespace Amorette;
+namespace Amorette.Core;
 
 /// <summary>
 /// The main scene's hub: every manager holds it and reaches the others through it. It also carries

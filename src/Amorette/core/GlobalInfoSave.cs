@@ -1,4 +1,4 @@
-namespace Amorette;
+namespace Amorette.Core;
 
 /// <summary>The currency record, shared by every story; the global save file.</summary>
 public sealed class GlobalInfoSave

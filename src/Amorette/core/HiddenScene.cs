@@ -1,4 +1,4 @@
-namespace Amorette;
+namespace Amorette.Core;
 
 /// <summary>A hidden scene of a chapter, bought with currency; buying it sets its boolean dialogue variable to true.</summary>
 public sealed class HiddenScene

@@ -1,6 +1,6 @@
 using System.Xml.Serialization;
 
-namespace Amorette;
+namespace Amorette.Core;
 
 /// <summary>
 /// A story's content description, read from XML: its title and introduction, the name of its global dialogue

@@ -1,4 +1,4 @@
-namespace Amorette;
+namespace Amorette.Core;
 
 /// <summary>A story's title and introduction, in French and English.</summary>
 public sealed class IntroStory

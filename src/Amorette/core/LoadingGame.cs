@@ -1,7 +1,8 @@
 using Amorette.Platform;
 using Amorette.Platform.Dialogue;
+using Amorette.Interface;
 
-namespace Amorette;
+namespace Amorette.Core;
 
 /// <summary>
 /// The content loader of the main scene: when it starts it reads the selected story's content description, builds

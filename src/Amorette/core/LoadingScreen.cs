@@ -1,6 +1,6 @@
 using Amorette.Platform;
 
-namespace Amorette;
+namespace Amorette.Core;
 
 /// <summary>The loading screen of the first scene: it passes straight to the hub.</summary>
 public sealed class LoadingScreen : Component

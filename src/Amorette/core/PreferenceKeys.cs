@@ -1,4 +1,4 @@
-namespace Amorette;
+namespace Amorette.Core;
 
 /// <summary>
 /// The keys of the player's state kept in the preference store, with the values readers pass for an absent key.

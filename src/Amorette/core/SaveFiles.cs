@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Amorette.Platform;
 
-namespace Amorette;
+namespace Amorette.Core;
 
 /// <summary>
 /// Reads and writes the three save files of the selected story (its story file, its Vazaduriz file and the shared

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Amorette;
+namespace Amorette.Core;
 
 /// <summary>
 /// The JSON form of the save records: public fields in declaration order, pretty-printed, enumerations as numbers,

@@ -2,7 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Amorette.Platform;
 
-namespace Amorette;
+namespace Amorette.Core;
 
 /// <summary>
 /// Keeps scene components and objects out of the save files: they are written as null and read as null, so the

@@ -1,6 +1,6 @@
 using Amorette.Platform;
 
-namespace Amorette;
+namespace Amorette.Core;
 
 /// <summary>
 /// The selected story, one value for the whole process: its number indexes the per-story save records and its name

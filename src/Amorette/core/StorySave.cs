@@ -1,4 +1,6 @@
-namespace Amorette;
+using Amorette.Chapters;
+
+namespace Amorette.Core;
 
 /// <summary>One story's progress; the story save file.</summary>
 public sealed class StorySave

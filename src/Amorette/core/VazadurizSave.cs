@@ -1,4 +1,4 @@
-namespace Amorette;
+namespace Amorette.Core;
 
 /// <summary>One story's Vazaduriz account: its posts and followers; the Vazaduriz save file.</summary>
 public sealed class VazadurizSave

@@ -1,6 +1,7 @@
 using Amorette.Platform;
+using Amorette.Core;
 
-namespace Amorette;
+namespace Amorette.Economy;
 
 /// <summary>The shop's rewarded videos; nothing of the main scene's start-up calls it yet.</summary>
 public sealed class ShopCurrency : Component

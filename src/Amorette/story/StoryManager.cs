@@ -3,9 +3,12 @@ using System.Globalization;
 using Amorette.Platform;
 using Amorette.Platform.Dialogue;
 using Amorette.Platform.UI;
-using GameSave = Amorette.GameDataSave.GameSave;
+using Amorette.Chapters;
+using Amorette.Core;
+using Amorette.Interface;
+using GameSave = Amorette.Core.GameDataSave.GameSave;
 
-namespace Amorette;
+namespace Amorette.Story;
 
 /// <summary>
 /// Drives the dialogue runtime for the main scene: starts the selected story from its beginning or at the saved

@@ -4,7 +4,7 @@ using System.Text;
 using Amorette.Platform;
 using Amorette.Platform.Dialogue;
 
-namespace Amorette;
+namespace Amorette.Story;
 
 /// <summary>
 /// The dialogue UI the runtime drives. It draws nothing: every line and every menu goes to the story manager, which

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Amorette.Platform;
 
-namespace Amorette;
+namespace Amorette.Interface;
 
 /// <summary>Shows the player's currency in the in-game currency panel's counter whenever the amount changes.</summary>
 public sealed class CurrencyLabel : Component

@@ -2,7 +2,7 @@ using Amorette.Platform;
 using Amorette.Platform.Tweens;
 using Amorette.Platform.UI;
 
-namespace Amorette;
+namespace Amorette.Interface;
 
 /// <summary>
 /// The header's two animations, carried by the menu object: "SpawnHeader" drops the header bar into place and

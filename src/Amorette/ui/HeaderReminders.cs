@@ -2,7 +2,7 @@ using System.Numerics;
 using Amorette.Platform;
 using Amorette.Platform.UI;
 
-namespace Amorette;
+namespace Amorette.Interface;
 
 /// <summary>
 /// Lays out the paid-item reminders as lines under the conversation's title in the header, so they inform without

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Amorette.Platform;
 using Amorette.Platform.UI;
+using Amorette.Chat;
+using Amorette.Core;
 
-namespace Amorette;
+namespace Amorette.Interface;
 
 /// <summary>
 /// Builds the main scene's interface on one canvas and wires the interface manager to it. From back to front:

@@ -2,8 +2,9 @@ using System.Numerics;
 using Amorette.Platform;
 using Amorette.Platform.Tweens;
 using Amorette.Platform.UI;
+using Amorette.Core;
 
-namespace Amorette;
+namespace Amorette.Interface;
 
 /// <summary>
 /// The main scene's switchboard of screens and panels: it holds every screen so that others open and close them

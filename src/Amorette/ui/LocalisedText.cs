@@ -1,7 +1,7 @@
 using Amorette.Platform;
 using Amorette.Platform.UI;
 
-namespace Amorette;
+namespace Amorette.Interface;
 
 /// <summary>
 /// Keeps the label of its object showing the text of a string-table key in the current language, refreshed when the

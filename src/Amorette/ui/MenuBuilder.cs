@@ -1,8 +1,7 @@
 using System.Numerics;
-using Amorette.Platform;
 using Amorette.Platform.UI;
 
-namespace Amorette;
+namespace Amorette.Interface;
 
 /// <summary>
 /// Builds the main menu: a plum sheet that drops from the top under the header, with the chapter's titles, four large

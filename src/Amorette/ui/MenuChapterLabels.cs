@@ -1,7 +1,7 @@
 using Amorette.Platform;
 using Amorette.Platform.UI;
 
-namespace Amorette;
+namespace Amorette.Interface;
 
 /// <summary>Shows the chapter's titles that the story manager keeps for the menu, whenever they change.</summary>
 public sealed class MenuChapterLabels : Component

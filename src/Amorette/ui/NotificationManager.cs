@@ -1,6 +1,7 @@
 using Amorette.Platform;
+using Amorette.Core;
 
-namespace Amorette;
+namespace Amorette.Interface;
 
 /// <summary>Local notifications; nothing of the main scene's start-up calls it yet.</summary>
 public sealed class NotificationManager : Component

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Amorette.Platform;
 using Amorette.Platform.UI;
+using Amorette.Chat;
+using Amorette.Core;
 
-namespace Amorette;
+namespace Amorette.Interface;
 
 /// <summary>
 /// Builds the two purchase popups on nested canvases (enabled while open): a card with the item's title, the object's

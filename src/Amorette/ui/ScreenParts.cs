@@ -2,7 +2,7 @@ using System.Numerics;
 using Amorette.Platform;
 using Amorette.Platform.UI;
 
-namespace Amorette;
+namespace Amorette.Interface;
 
 /// <summary>
 /// The themed pieces screens are built from: panels, texts from the string tables, pill and icon buttons, round

@@ -1,6 +1,7 @@
 using Amorette.Platform;
+using Amorette.Core;
 
-namespace Amorette;
+namespace Amorette.Interface;
 
 /// <summary>Settings; for now only the start-up step that applies the language the player chose.</summary>
 public sealed class SettingsScreen : Component

@@ -1,6 +1,6 @@
 using Amorette.Platform;
 
-namespace Amorette;
+namespace Amorette.Interface;
 
 /// <summary>
 /// The game's look in one place: the palette, type sizes, spacing, corner radii and the sizes every screen shares.

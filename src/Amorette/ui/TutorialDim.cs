@@ -2,7 +2,7 @@ using System.Numerics;
 using Amorette.Platform;
 using Amorette.Platform.UI;
 
-namespace Amorette;
+namespace Amorette.Interface;
 
 /// <summary>
 /// The dimmed background of the first two in-game steps stops above what the step points at, so that stays bright:

@@ -2,7 +2,7 @@ using System.Numerics;
 using Amorette.Platform;
 using Amorette.Platform.UI;
 
-namespace Amorette;
+namespace Amorette.Interface;
 
 /// <summary>
 /// Builds the tutorial's screens and wires them to the tutorial manager: the name screen inside the interface's

@@ -2,8 +2,9 @@ using System.Numerics;
 using Amorette.Platform;
 using Amorette.Platform.Tweens;
 using Amorette.Platform.UI;
+using Amorette.Core;
 
-namespace Amorette;
+namespace Amorette.Interface;
 
 /// <summary>
 /// The first-time guidance: the name screen where the player names the story's heroine or hero, and the in-game

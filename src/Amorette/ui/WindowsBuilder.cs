@@ -2,7 +2,7 @@ using System.Numerics;
 using Amorette.Platform;
 using Amorette.Platform.UI;
 
-namespace Amorette;
+namespace Amorette.Interface;
 
 /// <summary>Builds the character-information window and the picture (MMS) preview, both over a dimmed screen.</summary>
 public static class WindowsBuilder

@@ -2,8 +2,9 @@ using System.Collections;
 using System.Globalization;
 using Amorette.Platform;
 using Amorette.Platform.Dialogue;
+using Amorette.Core;
 
-namespace Amorette;
+namespace Amorette.Vazaduriz;
 
 /// <summary>
 /// The Vazaduriz screens. Until they exist, the story's Vazaduriz steps are logged and a menu of the Vazaduriz part

@@ -1,7 +1,8 @@
 using System.Globalization;
 using Amorette.Platform;
+using Amorette.Core;
 
-namespace Amorette;
+namespace Amorette.Vazaduriz;
 
 /// <summary>The Vazaduriz wall; until it is drawn, building it logs the account it would show.</summary>
 public sealed class VazadurizWall : Component

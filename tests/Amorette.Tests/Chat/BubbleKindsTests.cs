@@ -1,4 +1,3 @@
-using Amorette;
 using Amorette.Platform;
 using Amorette.Platform.UI;
 

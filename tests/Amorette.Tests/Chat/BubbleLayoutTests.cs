@@ -1,5 +1,4 @@
 using System.Numerics;
-using Amorette;
 using Amorette.Platform;
 using Amorette.Platform.Tweens;
 using Amorette.Platform.UI;

@@ -1,4 +1,3 @@
-using Amorette;
 using Amorette.Tests.Story;
 
 namespace Amorette.Tests.Chat;

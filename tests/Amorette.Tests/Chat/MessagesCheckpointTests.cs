@@ -1,4 +1,3 @@
-using Amorette;
 
 namespace Amorette.Tests.Chat;
 

@@ -1,5 +1,4 @@
-using Amorette;
-using Tags = Amorette.ChatManager.DataString.Tags;
+using Tags = Amorette.Chat.ChatManager.DataString.Tags;
 
 namespace Amorette.Tests.Chat;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Amorette;
 using Amorette.Platform;
 
 namespace Amorette.Tests.Chat;

@@ -89,7 +89,7 @@ public class GameManagerTests
     public void Saving_variables_without_a_player_name_is_refused_and_keeps_the_previous_capture()
     {
         using var world = IdleWorld();
-        world.GameManager.LoadCataBaseChapitre(StoryWorld.Build(Chapters.First));
+        world.GameManager.LoadCataBaseChapitre(StoryWorld.Build(ChapterFixtures.First));
         var kept = new List<StorySave.SaveVariables> { new() { nameVariable = "Mood", typeOfVariable = 1, valueOfVariableNumber = 2 } };
         world.Story.variableSave = kept;
         world.Dialogue.Variables.Set("NamePlayer", "");
@@ -105,7 +105,7 @@ public class GameManagerTests
     public void Declared_variables_are_captured_by_type_in_declaration_order_and_restored_as_that_type()
     {
         using var world = IdleWorld();
-        world.GameManager.LoadCataBaseChapitre(StoryWorld.Build(Chapters.First));
+        world.GameManager.LoadCataBaseChapitre(StoryWorld.Build(ChapterFixtures.First));
         var variables = world.Dialogue.Variables;
         variables.Set("NamePlayer", "Zoé");
         variables.Set("Mood", 3.5);
@@ -135,7 +135,7 @@ public class GameManagerTests
     public void Variables_of_a_type_without_value_are_captured_without_one_and_skipped_on_restore()
     {
         using var world = IdleWorld();
-        var database = StoryWorld.Build(Chapters.First);
+        var database = StoryWorld.Build(ChapterFixtures.First);
         database.Variables.Add(new DialogueVariable { Name = "Portrait", Type = FieldType.Files, InitialValue = "a.png" });
         world.GameManager.LoadCataBaseChapitre(database);
         world.Dialogue.Variables.Set("NamePlayer", "Zoé");
@@ -155,8 +155,8 @@ public class GameManagerTests
     public void Loading_a_chapter_database_replaces_the_previous_one_and_loading_the_same_one_again_keeps_it()
     {
         using var world = IdleWorld();
-        var first = StoryWorld.Build(Chapters.First);
-        var second = StoryWorld.Build(Chapters.Second);
+        var first = StoryWorld.Build(ChapterFixtures.First);
+        var second = StoryWorld.Build(ChapterFixtures.Second);
         var game = world.GameManager;
         var databases = world.Dialogue.Databases;
 

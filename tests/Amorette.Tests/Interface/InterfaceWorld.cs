@@ -9,7 +9,7 @@ internal sealed class InterfaceWorld : IDisposable
 {
     public InterfaceWorld()
     {
-        Story = new StoryWorld(new[] { Chapters.First });
+        Story = new StoryWorld(new[] { ChapterFixtures.First });
         Story.Game.Advance(0.5);
     }
 

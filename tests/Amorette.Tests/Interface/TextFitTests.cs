@@ -13,7 +13,7 @@ public class TextFitTests
     public void Every_text_of_the_interface_fits_its_box_in_both_languages(string language)
     {
         // The shipped string tables and fonts: the texts and their measures are the player's.
-        using var world = new StoryWorld(new[] { Chapters.First }, language, beforeBoot: w =>
+        using var world = new StoryWorld(new[] { ChapterFixtures.First }, language, beforeBoot: w =>
         {
             foreach (var folder in new[] { "strings", "fonts" })
             {

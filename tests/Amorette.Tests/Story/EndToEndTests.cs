@@ -74,7 +74,7 @@ public class EndToEndTests
     {
         var content = TempFolder("content");
         var data = TempFolder("data");
-        StoryWorld.WriteContent(content, new[] { Chapters.First, Chapters.Second });
+        StoryWorld.WriteContent(content, new[] { ChapterFixtures.First, ChapterFixtures.Second });
         var firstTrace = Path.Combine(data, "..", "first.txt");
         var secondTrace = Path.Combine(data, "..", "second.txt");
 

@@ -152,7 +152,7 @@ public class EntryTagTests
     public void Conv_announces_the_contact_with_a_preview_of_the_single_line_that_follows()
     {
         using var world = IdleWorld();
-        var chapter = StoryWorld.Build(Chapters.First);
+        var chapter = StoryWorld.Build(ChapterFixtures.First);
         world.GameManager.LoadCataBaseChapitre(chapter);
         var conv = chapter.Conversations[0].Entries.First(e => e.Tag == "Conv");
         var subtitle = world.Dialogue.Model.BuildSubtitle(conv);
@@ -174,7 +174,7 @@ public class EntryTagTests
     public void Conv_on_an_entry_with_two_links_announces_with_an_empty_preview_and_only_the_first_Conv_opens_the_first_contact()
     {
         using var world = IdleWorld("fr");
-        world.GameManager.LoadCataBaseChapitre(StoryWorld.Build(Chapters.First));
+        world.GameManager.LoadCataBaseChapitre(StoryWorld.Build(ChapterFixtures.First));
         world.StoryManager.firstContactCheck = true;
 
         world.StoryManager.CheckTag(TagEntry(world, "Conv", "Conv= Theo", 5, 2, 3), "Conv");

@@ -4,7 +4,7 @@ public class ResumeTests
 {
     private static StorySave SavedAt(string line, string contact = "Lou", string targetDate = "", int chapter = 0)
     {
-        var chapterDatabase = StoryWorld.Build(Chapters.First);
+        var chapterDatabase = StoryWorld.Build(ChapterFixtures.First);
         var entry = line.Length == 0 ? -1 : chapterDatabase.Conversations[0].Entries.First(e => e.GetText("fr") == line).Id;
         return new StorySave
         {
@@ -23,7 +23,7 @@ public class ResumeTests
     }
 
     private static StoryWorld WorldWithSave(StorySave save, string language = "en", int globalCurrency = 10) =>
-        new(new[] { Chapters.First }, language, beforeBoot: w =>
+        new(new[] { ChapterFixtures.First }, language, beforeBoot: w =>
         {
             StoryWorld.WriteStorySave(w.DataFolder, save);
             File.WriteAllText(w.GlobalFile, "{ \"HardCurrency\": " + globalCurrency + " }");

@@ -7,7 +7,7 @@ public class StoryStartTests
     [Fact]
     public void A_first_play_loads_chapter_0_opens_the_tutorial_and_plays_the_chat_up_to_the_checkpoint()
     {
-        using var world = new StoryWorld(new[] { Chapters.First });
+        using var world = new StoryWorld(new[] { ChapterFixtures.First });
         world.Game.Advance(0.25);
         Assert.Equal(0.2, world.TimeOf(" LoadCataBaseChapitreChapitre 1")!.Value, 2);
         Assert.True(world.Reference.interfaceManager.Tutoriel.ActiveSelf);
@@ -34,7 +34,7 @@ public class StoryStartTests
     [InlineData("a first chapter without a conversation")]
     public void A_story_without_a_first_chapter_to_play_tells_the_player_and_writes_no_file(string content)
     {
-        var chapters = content == "no chapter" ? Array.Empty<string>() : new[] { Chapters.First };
+        var chapters = content == "no chapter" ? Array.Empty<string>() : new[] { ChapterFixtures.First };
         using var world = new StoryWorld(chapters, beforeBoot: w =>
         {
             var first = Path.Combine(w.ContentRoot, "MireluneMansion", "Chapitre", "Episode 0.json");

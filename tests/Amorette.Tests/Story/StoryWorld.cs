@@ -108,7 +108,7 @@ internal sealed class StoryWorld : IDisposable
     /// </summary>
     public static StoryWorld Idle(string language = "en")
     {
-        var world = new StoryWorld(new[] { Chapters.First }, language, beforeBoot: w =>
+        var world = new StoryWorld(new[] { ChapterFixtures.First }, language, beforeBoot: w =>
             WriteStorySave(w.DataFolder, new StorySave { LastTitle = "Chapitre 1", LastCheckpointID = -1, TargetDate = "12/01/2026 10:00:00" }));
         world.Game.Advance(1);
         return world;

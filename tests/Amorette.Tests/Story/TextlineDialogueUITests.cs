@@ -1,5 +1,5 @@
 using Amorette.Platform.Dialogue;
-using Record = Amorette.TextlineDialogueUI.DialogueEntryRecord;
+using Record = Amorette.Story.TextlineDialogueUI.DialogueEntryRecord;
 
 namespace Amorette.Tests.Story;
 
@@ -16,7 +16,7 @@ public class TextlineDialogueUITests
     private static StoryWorld RecordingWorld()
     {
         var world = StoryWorld.Idle();
-        world.GameManager.LoadCataBaseChapitre(StoryWorld.Build(Chapters.First));
+        world.GameManager.LoadCataBaseChapitre(StoryWorld.Build(ChapterFixtures.First));
         world.Reference.textlineDialogueUI.dontLoadConversationInScenes = Array.Empty<int>();
         return world;
     }

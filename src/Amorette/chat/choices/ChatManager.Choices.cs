@@ -3,8 +3,9 @@ using Amorette.Platform;
 using Amorette.Platform.Dialogue;
 using Amorette.Platform.Tweens;
 using Amorette.Platform.UI;
+using Amorette.Core;
 
-namespace Amorette;
+namespace Amorette.Chat;
 
 /// <summary>
 /// The reply side of the chat: a response menu becomes answer buttons in the hidden reply panel; tapping the reply

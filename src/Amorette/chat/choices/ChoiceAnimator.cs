@@ -3,7 +3,7 @@ using Amorette.Platform;
 using Amorette.Platform.Tweens;
 using Amorette.Platform.UI;
 
-namespace Amorette;
+namespace Amorette.Chat;
 
 /// <summary>
 /// The answer button's own animation: a soft pulse of its face (a short swell and back), played from the start each

@@ -2,7 +2,7 @@ using System.Numerics;
 using Amorette.Platform;
 using Amorette.Platform.UI;
 
-namespace Amorette;
+namespace Amorette.Chat;
 
 /// <summary>
 /// The price tag of a paid answer: a chip at the answer's right end that hugs its content, the star and the price

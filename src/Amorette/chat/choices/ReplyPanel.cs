@@ -2,8 +2,9 @@ using System.Numerics;
 using Amorette.Platform;
 using Amorette.Platform.Dialogue;
 using Amorette.Platform.UI;
+using Amorette.Interface;
 
-namespace Amorette;
+namespace Amorette.Chat;
 
 /// <summary>
 /// Builds the reply side of the chat screen and sets it on the chat manager: the reply prompt, the bottom sheet of

@@ -1,8 +1,9 @@
 using Amorette.Platform;
 using Amorette.Platform.Dialogue;
 using Amorette.Platform.UI;
+using Amorette.Core;
 
-namespace Amorette;
+namespace Amorette.Chat;
 
 /// <summary>
 /// The game's response button: a click sends its response as the message "OnClick" to its target, the dialogue UI

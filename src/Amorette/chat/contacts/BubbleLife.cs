@@ -3,7 +3,7 @@ using Amorette.Platform;
 using Amorette.Platform.Tweens;
 using Amorette.Platform.UI;
 
-namespace Amorette;
+namespace Amorette.Chat;
 
 /// <summary>
 /// A decoration that keeps its object alive on screen: endless back-and-forth loops of scale, rotation and alpha,

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Amorette.Platform;
 using Amorette.Platform.UI;
+using Amorette.Interface;
 
-namespace Amorette;
+namespace Amorette.Chat;
 
 /// <summary>
 /// Builds the contacts' part of the phone and sets it on the contacts manager: the contact button template for the

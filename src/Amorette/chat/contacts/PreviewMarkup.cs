@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Amorette;
+namespace Amorette.Chat;
 
 /// <summary>
 /// The chat's marker markup as the next-contact preview reads it: text between "¤" markers, where only the sprite keys

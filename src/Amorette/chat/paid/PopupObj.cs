@@ -1,7 +1,8 @@
 using Amorette.Platform.Dialogue;
 using Amorette.Platform.UI;
+using Amorette.Core;
 
-namespace Amorette;
+namespace Amorette.Chat;
 
 /// <summary>The purchase popup of a catalogue object: its title, picture and price, and the buy button.</summary>
 public sealed class PopupObj : PurchasePopup

@@ -1,6 +1,7 @@
 using Amorette.Platform.Dialogue;
+using Amorette.Core;
 
-namespace Amorette;
+namespace Amorette.Chat;
 
 /// <summary>The purchase popup of a hidden scene: its title and price, and the buy button.</summary>
 public sealed class PopupSCE : PurchasePopup

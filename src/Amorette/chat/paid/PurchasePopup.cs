@@ -1,8 +1,9 @@
 using Amorette.Platform;
 using Amorette.Platform.Dialogue;
 using Amorette.Platform.UI;
+using Amorette.Core;
 
-namespace Amorette;
+namespace Amorette.Chat;
 
 /// <summary>
 /// What the two purchase popups share: a fresh buy button per opening labelled with the price, the purchase on its

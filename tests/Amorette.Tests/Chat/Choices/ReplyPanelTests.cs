@@ -157,7 +157,7 @@ public class ReplyPanelTests
     [Fact]
     public void A_picked_answer_reaches_the_runtime_and_the_next_line_of_another_speaker_becomes_the_checkpoint()
     {
-        using var world = new Story.StoryWorld(new[] { Story.Chapters.First });
+        using var world = new Amorette.Tests.Story.StoryWorld(new[] { Amorette.Tests.Story.ChapterFixtures.First });
         var game = world.Game;
         world.EnterName("Léa");
         world.Answer("Yes.");

@@ -1,8 +1,9 @@
 using System.Globalization;
 using Amorette.Platform;
 using Amorette.Platform.Dialogue;
+using Amorette.Core;
 
-namespace Amorette;
+namespace Amorette.Chapters;
 
 /// <summary>The chapter list of the selected story, built from its content description.</summary>
 public partial class ChapitreManager : Component

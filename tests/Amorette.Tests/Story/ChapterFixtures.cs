@@ -1,7 +1,7 @@
 namespace Amorette.Tests.Story;
 
 /// <summary>Small chapters in the authoring format that walk through every kind of entry the story manager handles.</summary>
-internal static class Chapters
+internal static class ChapterFixtures
 {
     public const string First = """
         title: Chapitre 1
