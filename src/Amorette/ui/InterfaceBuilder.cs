@@ -57,10 +57,15 @@ public static class InterfaceBuilder
         HeaderBuilder.Build(root, ui);
         BuildCurrencyPanel(root, ui);
 
+        var panels = ui.Panels;
         ui.Chapitre = PlaceholderScreen.Build(root, "Chapitre", "screen.chapters", "book").SceneObject;
+        panels.RegisterActive(BackOrder.ChapterList, ui.Chapitre);
         ui.Catalogue = PlaceholderScreen.Build(root, "Catalogue", "screen.catalogue", "catalogue").SceneObject;
+        panels.RegisterActive(BackOrder.Catalogue, ui.Catalogue, InterfaceManager.CatalogueReturnIgnore);
         ui.Boutique = PlaceholderScreen.Build(root, "Boutique", "screen.shop", "shop").SceneObject;
+        panels.RegisterActive(BackOrder.Shop, ui.Boutique);
         ui.Parametres = PlaceholderScreen.Build(root, "Parametres", "screen.settings", "settings").SceneObject;
+        panels.RegisterActive(BackOrder.Settings, ui.Parametres);
         BuildVazaduriz(root, ui);
         ui.EndEpisode = PlaceholderScreen.Build(root, "EndEpisode", "screen.endEpisode", "book").SceneObject;
         ui.StartEpisode = PlaceholderScreen.Build(root, "StartEpisode", "screen.startEpisode", "book").SceneObject;
@@ -69,6 +74,7 @@ public static class InterfaceBuilder
         ui.PopupSce = PurchasePopupBuilder.BuildScene(root, ui);
         // Above the purchase popups: a buy without enough stars opens it over them.
         ui.PopupNoCurrency = PlaceholderScreen.Popup(root, "PopupNoCurrency", "screen.noCurrency", "star").SceneObject;
+        panels.RegisterActive(BackOrder.NoCurrencyPopup, ui.PopupNoCurrency);
         ui.PopupFollower = PlaceholderScreen.Popup(root, "PopupFollower", "screen.popup", "camera").SceneObject;
         ui.popupDailyReward = PlaceholderScreen.Popup(root, "PopupDailyReward", "screen.popup", "star").SceneObject;
         ui.popupRewardScripted = PlaceholderScreen.Popup(root, "PopupRewardScripted", "screen.popup", "star").SceneObject;
@@ -92,6 +98,11 @@ public static class InterfaceBuilder
         var contacts = ScreenParts.Group(root, "Contacts")
             .Place(Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, ContactsHiddenY), new Vector2(0, 1920 - Theme.HeaderHeight));
         ui.Contacts = contacts;
+        ui.Panels.Register(BackOrder.Contacts, "Contacts", () => ui.ContactsAreOpen, () =>
+        {
+            ui.CloseContact();
+            ui.gameReference.contactsManager.CheckCurentChat();
+        });
         // The sheet reaches below the screen's bottom so that only its upper corners show rounded.
         var sheet = ScreenParts.Panel(contacts, "Sheet", Theme.Surface, Theme.RadiusCard);
         sheet.Rect.Inset(0, 0, 0, -Theme.RadiusCard * 2);
@@ -139,9 +150,12 @@ public static class InterfaceBuilder
     {
         var screen = PlaceholderScreen.Build(root, "Vazaduriz", "screen.vazaduriz", "camera", withCanvas: true);
         ui.Vazaduriz = screen.SceneObject;
+        ui.Panels.RegisterCanvas(BackOrder.Vazaduriz, ui.Vazaduriz, () => ui.gameReference.vazadurizManager.CloseVazaduriz());
         var viewer = ScreenParts.Dim(screen, "VazadurizShowImage");
-        ui.VazadurizShowImage = viewer.SceneObject;
-        viewer.SceneObject.SetActive(false);
+        var picture = viewer.SceneObject;
+        ui.VazadurizShowImage = picture;
+        picture.SetActive(false);
+        ui.Panels.Register(BackOrder.VazadurizPicture, picture.Name, () => picture.ActiveInHierarchy, () => picture.SetActive(false));
     }
 
     static void BuildTutoForAds(RectTransform root, InterfaceManager ui)

@@ -25,6 +25,9 @@ public sealed class InterfaceManager : Component
 
     public GameReference gameReference = null!;
 
+    /// <summary>The screens, panels and popups the back key closes, each registered by its builder.</summary>
+    public PanelRegistry Panels { get; } = new();
+
     // Screens and objects.
     public SceneObject? SplashScreen;
     public Label titleConv = null!;
@@ -388,73 +391,7 @@ public sealed class InterfaceManager : Component
     }
 
     /// <summary>Closes the first open thing in the back key's order; returns how long the key is then ignored (0: nothing closed).</summary>
-    public float BackAction()
-    {
-        if (Parametres.ActiveSelf)
-        {
-            Parametres.SetActive(false);
-        }
-        else if (Boutique.ActiveSelf)
-        {
-            Boutique.SetActive(false);
-        }
-        else if (Catalogue.ActiveSelf)
-        {
-            Catalogue.SetActive(false);
-            return CatalogueReturnIgnore;
-        }
-        else if (PopupNoCurrency.ActiveSelf)
-        {
-            PopupNoCurrency.SetActive(false);
-        }
-        else if (Chapitre.ActiveSelf)
-        {
-            Chapitre.SetActive(false);
-        }
-        else if (VazadurizShowImage.ActiveInHierarchy)
-        {
-            VazadurizShowImage.SetActive(false);
-        }
-        else if (CanvasEnabled(Vazaduriz))
-        {
-            gameReference.vazadurizManager.CloseVazaduriz();
-            Vazaduriz.GetComponent<Canvas>()!.Enabled = false;
-        }
-        else if (MenuIsOpen)
-        {
-            CloseMenu();
-        }
-        else if (CanvasEnabled(PopupObj))
-        {
-            PopupObj.GetComponent<Canvas>()!.Enabled = false;
-        }
-        else if (CanvasEnabled(PopupSce))
-        {
-            PopupSce.GetComponent<Canvas>()!.Enabled = false;
-        }
-        // The windows over the chat and the contact list close with the key too, so that none needs its own control.
-        else if (infoCharaWindows.SceneObject.ActiveSelf)
-        {
-            CloseCharaInfo();
-        }
-        else if (mmsWindows.SceneObject.ActiveSelf)
-        {
-            CloseMMS();
-        }
-        else if (ContactsAreOpen)
-        {
-            CloseContact();
-            gameReference.contactsManager.CheckCurentChat();
-        }
-        else
-        {
-            return 0;
-        }
-        return ReturnIgnore;
-    }
-
-    static bool CanvasEnabled(SceneObject screen) =>
-        screen.ActiveInHierarchy && screen.GetComponent<Canvas>() is { Enabled: true };
+    public float BackAction() => Panels.CloseFirstOpen();
 
     // Vertical swipe.
 

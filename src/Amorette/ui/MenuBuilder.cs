@@ -14,6 +14,7 @@ public static class MenuBuilder
         var menu = ScreenParts.Group(root, "Menu")
             .Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, InterfaceBuilder.MenuHiddenY), new Vector2(0, InterfaceBuilder.MenuHeight));
         ui.Menu = menu;
+        ui.Panels.Register(BackOrder.Menu, "Menu", () => ui.MenuIsOpen, ui.CloseMenu);
         CanvasGroup.Of(menu.SceneObject);
         // The sheet reaches above the screen's top so that only its lower corners show rounded.
         var sheet = ScreenParts.Panel(menu, "Sheet", Theme.Header, Theme.RadiusCard * 1.5f);

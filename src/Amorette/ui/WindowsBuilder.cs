@@ -11,6 +11,7 @@ public static class WindowsBuilder
     {
         var window = ScreenParts.Group(root, "InfoCharaWindows").Inset(0, 0, 0, 0);
         ui.infoCharaWindows = ScreenParts.Fade(window.SceneObject, 0);
+        ui.Panels.Register(BackOrder.CharacterWindow, window.SceneObject.Name, () => window.SceneObject.ActiveSelf, ui.CloseCharaInfo);
         Closing(ScreenParts.Dim(window), ui.CloseCharaInfo);
         var card = ScreenParts.Card(window, "Card", new Vector2(820, 900), new Vector2(0, 60));
         var ring = ScreenParts.Panel(card.Rect, "Ring", Theme.AccentSoft, (Theme.AvatarLarge + 40) / 2);
@@ -34,6 +35,7 @@ public static class WindowsBuilder
     {
         var window = ScreenParts.Group(root, "MmsWindows").Inset(0, 0, 0, 0);
         ui.mmsWindows = ScreenParts.Fade(window.SceneObject, 0);
+        ui.Panels.Register(BackOrder.PicturePreview, window.SceneObject.Name, () => window.SceneObject.ActiveSelf, ui.CloseMMS);
         var dim = ScreenParts.Dim(window);
         dim.Color = new Color(0.05f, 0.02f, 0.06f, 0.9f);
         Closing(dim, ui.CloseMMS);

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Amorette.Platform;
 using Amorette.Platform.UI;
-using Amorette.Chat;
 using Amorette.Core;
+using Amorette.Interface;
 
-namespace Amorette.Interface;
+namespace Amorette.Chat;
 
 /// <summary>
 /// Builds the two purchase popups on nested canvases (enabled while open): a card with the item's title, the object's
@@ -21,6 +21,7 @@ public static class PurchasePopupBuilder
         picture.PreserveAspect = true;
         popup.mainImage = picture;
         Wire(popup, card, ui, 200);
+        ui.Panels.RegisterCanvas(BackOrder.PaidObjectPopup, canvas.SceneObject);
         return canvas.SceneObject;
     }
 
@@ -32,6 +33,7 @@ public static class PurchasePopupBuilder
         badge.Rect.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -230), new Vector2(180, 180));
         ScreenParts.Icon(badge.Rect, "Icon", "lock", Theme.Accent, 100);
         Wire(popup, card, ui, 200);
+        ui.Panels.RegisterCanvas(BackOrder.PaidScenePopup, canvas.SceneObject);
         return canvas.SceneObject;
     }
 

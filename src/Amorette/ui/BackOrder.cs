@@ -1,0 +1,24 @@
+namespace Amorette.Interface;
+
+/// <summary>
+/// The places in the back key's order of the screens it closes, first closed first. The gaps leave room for a new
+/// screen between two others without renumbering; screens that share a place close in the order they registered.
+/// </summary>
+public static class BackOrder
+{
+    public const int Settings = 10;
+    public const int Shop = 20;
+    /// <summary>Closing the catalogue ignores the key for <see cref="InterfaceManager.CatalogueReturnIgnore"/> only.</summary>
+    public const int Catalogue = 30;
+    public const int NoCurrencyPopup = 40;
+    public const int ChapterList = 50;
+    public const int VazadurizPicture = 60;
+    public const int Vazaduriz = 70;
+    public const int Menu = 80;
+    public const int PaidObjectPopup = 90;
+    public const int PaidScenePopup = 95;
+    // The windows over the chat and the contact list close with the key too, so that none needs its own control.
+    public const int CharacterWindow = 100;
+    public const int PicturePreview = 110;
+    public const int Contacts = 120;
+}
