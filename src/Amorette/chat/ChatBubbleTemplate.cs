@@ -72,9 +72,7 @@ public static class ChatBubbleTemplate
 
     static void Avatar(RectTransform row, string name)
     {
-        var icon = Image.Create(row, name, Color.White);
-        icon.UseRoundedCorners = true;
-        icon.CornerRadius = AvatarSize / 2;
+        var icon = ScreenParts.Panel(row, name, Color.White, AvatarSize / 2);
         icon.PreserveAspect = true;
         icon.SceneObject.AddComponent<Button>();
         Fixed(icon.SceneObject, AvatarSize, AvatarSize);
@@ -82,9 +80,7 @@ public static class ChatBubbleTemplate
 
     static void BuildPanel(RectTransform row)
     {
-        var panel = Image.Create(row, Panel, Theme.BubblePlayer);
-        panel.UseRoundedCorners = true;
-        panel.CornerRadius = ChatMessageViewsHolder.BubbleRadius;
+        var panel = ScreenParts.Panel(row, Panel, Theme.BubblePlayer, ChatMessageViewsHolder.BubbleRadius);
         panel.RaycastTarget = false;
         CanvasGroup.Of(panel.SceneObject);
         panel.SceneObject.AddComponent<LayoutElement>();
@@ -95,9 +91,7 @@ public static class ChatBubbleTemplate
         content.ChildForceExpandWidth = false;
         content.ChildForceExpandHeight = false;
 
-        var cloud = Image.Create(panel.Rect, Thought, Theme.BubbleThought);
-        cloud.UseRoundedCorners = true;
-        cloud.CornerRadius = ChatMessageViewsHolder.BubbleRadius;
+        var cloud = ScreenParts.Panel(panel.Rect, Thought, Theme.BubbleThought, ChatMessageViewsHolder.BubbleRadius);
         cloud.RaycastTarget = false;
         cloud.Rect.Stretch();
         cloud.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
@@ -108,9 +102,7 @@ public static class ChatBubbleTemplate
         label.RaycastTarget = false;
         label.WordWrap = true;
 
-        var picture = Image.Create(panel.Rect, Picture, Color.White);
-        picture.UseRoundedCorners = true;
-        picture.CornerRadius = Theme.RadiusCard;
+        var picture = ScreenParts.Panel(panel.Rect, Picture, Color.White, Theme.RadiusCard);
         picture.PreserveAspect = true;
         picture.SceneObject.AddComponent<Button>();
         picture.SceneObject.AddComponent<LayoutElement>();
@@ -119,35 +111,20 @@ public static class ChatBubbleTemplate
     /// <summary>One of the little circles that trail under a thought cloud, at a share of its width from its left edge.</summary>
     static void Puff(RectTransform cloud, int index, float along, float size, float below)
     {
-        var puff = Image.Create(cloud, ThoughtPuff + index, Theme.BubbleThought);
-        puff.UseRoundedCorners = true;
-        puff.CornerRadius = size / 2;
+        var puff = ScreenParts.Panel(cloud, ThoughtPuff + index, Theme.BubbleThought, size / 2);
         puff.RaycastTarget = false;
-        var rect = puff.Rect;
-        rect.AnchorMin = rect.AnchorMax = new Vector2(along, 0);
-        rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.SizeDelta = new Vector2(size, size);
-        rect.AnchoredPosition = new Vector2(0, below);
+        var at = new Vector2(along, 0);
+        puff.Rect.Place(new Anchor(at, at), new Vector2(0, below), new Vector2(size, size), pivot: Anchor.CenterPivot);
     }
 
     static void Badge(RectTransform row, string name, Color color, string key)
     {
-        var badge = Image.Create(row, name, color);
-        badge.UseRoundedCorners = true;
-        badge.CornerRadius = BadgeHeight / 2;
+        var badge = ScreenParts.Panel(row, name, color, BadgeHeight / 2);
         badge.RaycastTarget = false;
         badge.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         CanvasGroup.Of(badge.SceneObject);
-        var rect = badge.Rect;
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(1, 0);
-        rect.SizeDelta = new Vector2(BadgeWidth, BadgeHeight);
-        rect.AnchoredPosition = new Vector2(-(IconSidePadding + AvatarSize + AvatarGap), RowPadding);
-        var label = Label.Create(rect, "Label", "", Theme.FontCaption);
-        label.Rect.Stretch();
-        label.Color = Theme.TextLight;
-        label.Alignment = TextAlignment.Midline;
-        label.RaycastTarget = false;
-        LocalisedText.On(label, key);
+        badge.Rect.Place(Anchor.BottomRight, new Vector2(-(IconSidePadding + AvatarSize + AvatarGap), RowPadding), new Vector2(BadgeWidth, BadgeHeight));
+        ScreenParts.Text(badge.Rect, "Label", key, Theme.FontCaption, Theme.TextLight).Rect.Stretch();
     }
 
     static void Fixed(SceneObject sceneObject, float width, float height)

@@ -33,7 +33,7 @@ public static class ChatScreen
     /// <summary>Builds the chat under a parent rectangle and registers its chat manager and list with the hub.</summary>
     public static ChatManager Build(RectTransform parent, GameReference reference)
     {
-        var view = RectTransform.Of(parent.SceneObject.CreateChild("Chat"));
+        var view = ScreenParts.Group(parent, "Chat");
         view.Stretch();
         var chat = view.SceneObject.AddComponent<ChatManager>();
         chat.gameReference = reference;
@@ -66,33 +66,24 @@ public static class ChatScreen
     /// <summary>A small bubble with the speaker's round thumbnail and three dots that bounce in turn.</summary>
     static SceneObject BuildTypingIndicator(RectTransform view)
     {
-        var indicator = RectTransform.Of(view.SceneObject.CreateChild("ThreeDot"));
-        indicator.AnchorMin = indicator.AnchorMax = Vector2.Zero;
-        indicator.Pivot = Vector2.Zero;
-        indicator.SizeDelta = new Vector2(340, Theme.AvatarChat);
-        indicator.AnchoredPosition = new Vector2(ChatBubbleTemplate.IconSidePadding, (BottomStrip - Theme.AvatarChat) / 2);
+        var indicator = ScreenParts.Group(view, "ThreeDot")
+            .Place(Anchor.BottomLeft, new Vector2(ChatBubbleTemplate.IconSidePadding, (BottomStrip - Theme.AvatarChat) / 2), new Vector2(340, Theme.AvatarChat));
 
-        var icon = Image.Create(indicator, "LeftIconImage", Color.White);
-        icon.UseRoundedCorners = true;
-        icon.CornerRadius = Theme.AvatarChat / 2;
+        var icon = ScreenParts.Panel(indicator, "LeftIconImage", Color.White, Theme.AvatarChat / 2);
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
-        Place(icon.Rect, Vector2.Zero, new Vector2(Theme.AvatarChat, Theme.AvatarChat));
+        icon.Rect.Place(Anchor.BottomLeft, Vector2.Zero, new Vector2(Theme.AvatarChat, Theme.AvatarChat));
 
-        var bubble = Image.Create(indicator, "Bubble", Theme.BubbleOther);
-        bubble.UseRoundedCorners = true;
-        bubble.CornerRadius = ChatMessageViewsHolder.BubbleRadius;
+        var bubble = ScreenParts.Panel(indicator, "Bubble", Theme.BubbleOther, ChatMessageViewsHolder.BubbleRadius);
         bubble.RaycastTarget = false;
-        Place(bubble.Rect, new Vector2(Theme.AvatarChat + Theme.SpaceM, 10), new Vector2(190, 90));
+        bubble.Rect.Place(Anchor.BottomLeft, new Vector2(Theme.AvatarChat + Theme.SpaceM, 10), new Vector2(190, 90));
         for (int i = 0; i < 3; i++)
         {
-            var dot = Image.Create(bubble.Rect, "Dot" + i, Theme.TextLight);
-            dot.UseRoundedCorners = true;
-            dot.CornerRadius = DotSize / 2;
+            var dot = ScreenParts.Panel(bubble.Rect, "Dot" + i, Theme.TextLight, DotSize / 2);
             dot.RaycastTarget = false;
-            Place(dot.Rect, new Vector2((190 - DotSize) / 2 + (i - 1) * DotGap, (90 - DotSize) / 2), new Vector2(DotSize, DotSize));
-            dot.Rect.Pivot = new Vector2(0.5f, 0.5f);
-            dot.Rect.AnchoredPosition += new Vector2(DotSize / 2, DotSize / 2);
+            // Scaled about its centre, so placed by it.
+            dot.Rect.Place(Anchor.BottomLeft, new Vector2((190 - DotSize) / 2 + (i - 1) * DotGap + DotSize / 2, (90 - DotSize) / 2 + DotSize / 2),
+                new Vector2(DotSize, DotSize), pivot: Anchor.CenterPivot);
             dot.Rect.TweenScale(DotBounce, DotPeriod).SetDelay(i * DotPeriod / 2).SetEase(Ease.InOutSine).SetLoops(-1, LoopKind.Yoyo);
         }
         indicator.SceneObject.SetActive(false);
@@ -102,30 +93,8 @@ public static class ChatScreen
     /// <summary>A pill button centred along the bottom strip, hidden behind its canvas group until shown.</summary>
     static CanvasGroup BuildPill(RectTransform view, string name, string key, Color background, Color textColor, out Button button)
     {
-        var pill = Image.Create(view, name, background);
-        pill.UseRoundedCorners = true;
-        pill.CornerRadius = Theme.RadiusButton;
-        var rect = pill.Rect;
-        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0);
-        rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.SizeDelta = new Vector2(560, Theme.ButtonHeight);
-        rect.AnchoredPosition = new Vector2(0, BottomStrip / 2);
-        button = pill.SceneObject.AddComponent<Button>();
-        var label = Label.Create(rect, "Text", "", Theme.FontHeading);
-        label.Rect.Stretch();
-        label.Color = textColor;
-        label.Alignment = TextAlignment.Midline;
-        label.FontStyle = FontStyle.Bold;
-        label.RaycastTarget = false;
-        LocalisedText.On(label, key);
-        return CanvasGroup.Of(pill.SceneObject);
-    }
-
-    static void Place(RectTransform rect, Vector2 lowerLeft, Vector2 size)
-    {
-        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
-        rect.Pivot = Vector2.Zero;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = lowerLeft;
+        button = ScreenParts.PillButton(view, name, key, background, textColor, Theme.FontHeading);
+        button.Rect.Place(Anchor.Bottom, new Vector2(0, BottomStrip / 2), new Vector2(560, Theme.ButtonHeight), pivot: Anchor.CenterPivot);
+        return CanvasGroup.Of(button.SceneObject);
     }
 }

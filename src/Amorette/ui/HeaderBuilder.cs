@@ -22,7 +22,7 @@ public static class HeaderBuilder
     public static void Build(RectTransform root, InterfaceManager ui)
     {
         var bar = ScreenParts.Panel(root, "Header_", Theme.Header);
-        bar.Rect.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, Theme.HeaderHeight));
+        bar.Rect.Place(Anchor.StretchTop, Vector2.Zero, new Vector2(0, Theme.HeaderHeight));
         ui.Header_ = bar.SceneObject;
         ui.menuAnimator = ui.Menu.SceneObject.AddComponent<HeaderAnimator>();
         ui.menuAnimator.headerBar = bar.Rect;
@@ -30,7 +30,7 @@ public static class HeaderBuilder
         var chat = ScreenParts.Group(bar.Rect, "Chat").Inset(0, 0, 0, 0);
         ui.header = CanvasGroup.Of(chat.SceneObject);
         var menuButton = ScreenParts.IconButton(chat, "BtnMenu", "menu", Theme.HeaderChip, Theme.TextLight);
-        menuButton.Rect.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(Theme.SpaceM, 0), new Vector2(Theme.IconButtonSize, Theme.IconButtonSize));
+        menuButton.Rect.Place(Anchor.Left, new Vector2(Theme.SpaceM, 0), new Vector2(Theme.IconButtonSize, Theme.IconButtonSize));
         menuButton.OnClick.AddPersistentListener(ui.ShowMenu);
 
         var title = ScreenParts.Plain(chat, "TitleConv", "", Theme.FontHeading, Theme.TextLight, TextAlignment.MidlineLeft);
@@ -44,7 +44,7 @@ public static class HeaderBuilder
         reminders.rows = new[] { ui.feedbackObj[0].Rect.Parent!, ui.feedbackSce[0].Rect.Parent! };
 
         var vazaduriz = ScreenParts.IconButton(chat, "BtnVazaduriz", "camera", Theme.Accent, Theme.TextLight);
-        vazaduriz.Rect.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-Theme.SpaceM - Theme.IconButtonSize * 1.5f - Theme.SpaceS, 0), new Vector2(Theme.IconButtonSize, Theme.IconButtonSize));
+        vazaduriz.Rect.Place(Anchor.Right, new Vector2(-Theme.SpaceM - Theme.IconButtonSize * 1.5f - Theme.SpaceS, 0), new Vector2(Theme.IconButtonSize, Theme.IconButtonSize), pivot: Anchor.CenterPivot);
         vazaduriz.OnClick.AddPersistentListener(() => OpenVazaduriz(ui));
         ui.btnVazaduriz = vazaduriz.Rect;
         Mark(vazaduriz.Rect);
@@ -56,7 +56,7 @@ public static class HeaderBuilder
         burst.ParticleSize = 18;
 
         var contacts = ScreenParts.IconButton(chat, "BtnContacts", "contacts", Theme.HeaderChip, Theme.TextLight);
-        contacts.Rect.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-Theme.SpaceM, 0), new Vector2(Theme.IconButtonSize, Theme.IconButtonSize));
+        contacts.Rect.Place(Anchor.Right, new Vector2(-Theme.SpaceM, 0), new Vector2(Theme.IconButtonSize, Theme.IconButtonSize));
         contacts.OnClick.AddPersistentListener(ui.ShowContact);
         Mark(contacts.Rect);
 
@@ -64,7 +64,7 @@ public static class HeaderBuilder
         ui.mainMenu = ScreenParts.Fade(menuSide.SceneObject, 0);
         ui.mainMenu.Interactable = false;
         var back = ScreenParts.IconButton(menuSide, "BtnBackMenu", "back", Theme.HeaderChip, Theme.TextLight);
-        back.Rect.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(Theme.SpaceM, 0), new Vector2(Theme.IconButtonSize, Theme.IconButtonSize));
+        back.Rect.Place(Anchor.Left, new Vector2(Theme.SpaceM, 0), new Vector2(Theme.IconButtonSize, Theme.IconButtonSize));
         back.OnClick.AddPersistentListener(ui.CloseMenu);
         ui.btnBackMenu = back.SceneObject;
         back.SceneObject.SetActive(false);
@@ -88,10 +88,10 @@ public static class HeaderBuilder
     {
         var size = Theme.NotificationMarkSize;
         var ring = ScreenParts.Panel(button, NotifName, Theme.Header, size / 2 + 4);
-        ring.Rect.Place(new Vector2(1, 1), new Vector2(1, 1), new Vector2(0.5f, 0.5f), new Vector2(-12, -12), new Vector2(size + 8, size + 8));
+        ring.Rect.Place(Anchor.TopRight, new Vector2(-12, -12), new Vector2(size + 8, size + 8), pivot: Anchor.CenterPivot);
         ring.RaycastTarget = false;
         var dot = ScreenParts.Panel(ring.Rect, "Dot", Theme.Notification, size / 2);
-        dot.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size, size));
+        dot.Rect.Place(Anchor.Center, Vector2.Zero, new Vector2(size, size));
         dot.RaycastTarget = false;
         ring.SceneObject.SetActive(false);
     }

@@ -54,7 +54,7 @@ public sealed class HeaderReminders : Component
         row.SizeDelta = new Vector2(row.SizeDelta.X, RowHeight);
         ScreenParts.Fade(row.SceneObject, 0);
         var glyph = ScreenParts.Icon(row, "Icon", icon, Theme.Gold, Theme.FontSmall);
-        glyph.Rect.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(Theme.FontSmall, Theme.FontSmall));
+        glyph.Rect.Place(Anchor.Left, Vector2.Zero, new Vector2(Theme.FontSmall, Theme.FontSmall));
         glyph.RaycastTarget = false;
         var text = ScreenParts.Text(row, "Text", key, Theme.FontSmall, Theme.TextLightMuted, TextAlignment.MidlineLeft);
         text.Rect.Inset(Theme.FontSmall + Theme.SpaceXS, 0, 0, 0);

@@ -96,7 +96,7 @@ public static class InterfaceBuilder
     static void BuildContacts(RectTransform root, InterfaceManager ui)
     {
         var contacts = ScreenParts.Group(root, "Contacts")
-            .Place(Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, ContactsHiddenY), new Vector2(0, 1920 - Theme.HeaderHeight));
+            .Place(Anchor.StretchBottom, new Vector2(0, ContactsHiddenY), new Vector2(0, 1920 - Theme.HeaderHeight));
         ui.Contacts = contacts;
         ui.Panels.Register(BackOrder.Contacts, "Contacts", () => ui.ContactsAreOpen, () =>
         {
@@ -107,12 +107,12 @@ public static class InterfaceBuilder
         var sheet = ScreenParts.Panel(contacts, "Sheet", Theme.Surface, Theme.RadiusCard);
         sheet.Rect.Inset(0, 0, 0, -Theme.RadiusCard * 2);
         var grip = ScreenParts.Panel(sheet.Rect, "Grip", Theme.Divider, 6);
-        grip.Rect.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -Theme.SpaceM), new Vector2(120, 12));
+        grip.Rect.Place(Anchor.Top, new Vector2(0, -Theme.SpaceM), new Vector2(120, 12));
         var title = ScreenParts.Text(sheet.Rect, "Title", "contacts.title", Theme.FontTitle, Theme.TextDark, TextAlignment.MidlineLeft);
         title.FontStyle = FontStyle.Bold;
-        title.Rect.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(-2 * Theme.ScreenPadding, 100));
+        title.Rect.Place(Anchor.StretchTop, new Vector2(0, -60), new Vector2(-2 * Theme.ScreenPadding, 100));
         var line = ScreenParts.Panel(sheet.Rect, "Divider", Theme.Divider);
-        line.Rect.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -180), new Vector2(-2 * Theme.ScreenPadding, 3));
+        line.Rect.Place(Anchor.StretchTop, new Vector2(0, -180), new Vector2(-2 * Theme.ScreenPadding, 3));
         var list = ScreenParts.Group(sheet.Rect, "List").Inset(Theme.ScreenPadding, Theme.ScreenPadding, 200, Theme.RadiusCard * 2 + Theme.SpaceL);
         var layout = list.SceneObject.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = Theme.SpaceM;
@@ -126,7 +126,7 @@ public static class InterfaceBuilder
     static void BuildCurrencyPanel(RectTransform root, InterfaceManager ui)
     {
         var panel = ScreenParts.Panel(root, "CurrencyInGame", Theme.Surface, 48);
-        panel.Rect.Place(new Vector2(1, 1), new Vector2(1, 1), new Vector2(1, 0.5f), new Vector2(-170, -Theme.HeaderHeight / 2), new Vector2(250, 96));
+        panel.Rect.Place(Anchor.TopRight, new Vector2(-170, -Theme.HeaderHeight / 2), new Vector2(250, 96), pivot: new Vector2(1, 0.5f));
         ui.currencyInGame = ScreenParts.Fade(panel.SceneObject, 0);
         ui.currencyInGame.Interactable = false;
         ui.currencyInGame.BlocksRaycasts = false;
@@ -134,14 +134,14 @@ public static class InterfaceBuilder
         button.TargetGraphic = panel;
         button.OnClick.AddPersistentListener(() => ui.Boutique.SetActive(true));
         var star = ScreenParts.Icon(panel.Rect, "Star", "star", Theme.Gold, 64);
-        star.Rect.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(Theme.SpaceM, 0), new Vector2(64, 64));
+        star.Rect.Place(Anchor.Left, new Vector2(Theme.SpaceM, 0), new Vector2(64, 64));
         var count = ScreenParts.Plain(panel.Rect, "Count", "0", Theme.FontLabel, Theme.TextDark, TextAlignment.MidlineRight);
         count.FontStyle = FontStyle.Bold;
         count.Rect.Inset(96, Theme.SpaceL, 0, 0);
         ui.showCurrency = count;
         panel.SceneObject.AddComponent<CurrencyLabel>().interfaceManager = ui;
         var badge = ScreenParts.Panel(panel.Rect, "FeedbackShopCurrency", Theme.Accent, 22);
-        badge.Rect.Place(new Vector2(1, 1), new Vector2(1, 1), new Vector2(0.5f, 0.5f), new Vector2(-8, -8), new Vector2(44, 44));
+        badge.Rect.Place(Anchor.TopRight, new Vector2(-8, -8), new Vector2(44, 44), pivot: Anchor.CenterPivot);
         ScreenParts.Plain(badge.Rect, "Plus", "+", Theme.FontSmall, Theme.TextLight).Rect.Stretch();
         ui.feedbackShopCurrency = badge.SceneObject;
     }
@@ -161,7 +161,7 @@ public static class InterfaceBuilder
     static void BuildTutoForAds(RectTransform root, InterfaceManager ui)
     {
         var hint = ScreenParts.Panel(root, "TutoForAds", Theme.Accent, Theme.RadiusCard);
-        hint.Rect.Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(Theme.SpaceM, -Theme.HeaderHeight + Theme.SpaceS), new Vector2(620, 150));
+        hint.Rect.Place(Anchor.TopLeft, new Vector2(Theme.SpaceM, -Theme.HeaderHeight + Theme.SpaceS), new Vector2(620, 150));
         hint.RaycastTarget = false;
         var text = ScreenParts.Text(hint.Rect, "Text", "tuto.adsInShop", Theme.FontSmall, Theme.TextLight);
         text.Rect.Inset(Theme.SpaceL, Theme.SpaceL, Theme.SpaceM, Theme.SpaceM);

@@ -12,7 +12,7 @@ public static class MenuBuilder
     public static void Build(RectTransform root, InterfaceManager ui)
     {
         var menu = ScreenParts.Group(root, "Menu")
-            .Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, InterfaceBuilder.MenuHiddenY), new Vector2(0, InterfaceBuilder.MenuHeight));
+            .Place(Anchor.StretchTop, new Vector2(0, InterfaceBuilder.MenuHiddenY), new Vector2(0, InterfaceBuilder.MenuHeight));
         ui.Menu = menu;
         ui.Panels.Register(BackOrder.Menu, "Menu", () => ui.MenuIsOpen, ui.CloseMenu);
         CanvasGroup.Of(menu.SceneObject);
@@ -23,16 +23,16 @@ public static class MenuBuilder
         var content = ScreenParts.Group(menu, "Content").Inset(Theme.ScreenPadding, Theme.ScreenPadding, Theme.HeaderHeight + Theme.SpaceL, Theme.SpaceL);
         var chapter = ScreenParts.Plain(content, "ChapterTitle", "", Theme.FontTitle, Theme.TextLight, TextAlignment.TopLeft);
         chapter.FontStyle = FontStyle.Bold;
-        chapter.Rect.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 80));
+        chapter.Rect.Place(Anchor.StretchTop, Vector2.Zero, new Vector2(0, 80));
         var second = ScreenParts.Plain(content, "ChapterSubtitle", "", Theme.FontLabel, Theme.TextLightMuted, TextAlignment.TopLeft);
-        second.Rect.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -90), new Vector2(0, 60));
+        second.Rect.Place(Anchor.StretchTop, new Vector2(0, -90), new Vector2(0, 60));
         var labels = content.SceneObject.AddComponent<MenuChapterLabels>();
         labels.interfaceManager = ui;
         labels.title = chapter;
         labels.subtitle = second;
 
         var grid = ScreenParts.Group(content, "Entries")
-            .Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -190), new Vector2(0, 620));
+            .Place(Anchor.StretchTop, new Vector2(0, -190), new Vector2(0, 620));
         var layout = grid.SceneObject.AddComponent<GridLayoutGroup>();
         layout.CellSize = new Vector2(470, 290);
         layout.Spacing = new Vector2(Theme.SpaceM, Theme.SpaceM + Theme.SpaceS);
@@ -43,13 +43,13 @@ public static class MenuBuilder
         Entry(grid, "BtnParametres", "settings", "menu.settings", () => ui.Parametres.SetActive(true));
 
         var share = ScreenParts.PillButton(content, "BtnShare", "menu.share", Theme.Accent, Theme.TextLight);
-        share.Rect.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(560, Theme.ButtonHeight));
+        share.Rect.Place(Anchor.Bottom, new Vector2(0, 90), new Vector2(560, Theme.ButtonHeight));
         share.OnClick.AddPersistentListener(() => ui.menuShare.SetActive(!ui.menuShare.ActiveSelf));
         var hint = ScreenParts.Text(content, "SwipeHint", "menu.swipe", Theme.FontCaption, Theme.TextLightMuted);
-        hint.Rect.Place(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), Vector2.Zero, new Vector2(0, 50));
+        hint.Rect.Place(Anchor.StretchBottom, Vector2.Zero, new Vector2(0, 50));
 
         var shareCard = ScreenParts.Panel(content, "MenuShare", Theme.Surface, Theme.RadiusCard);
-        shareCard.Rect.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 230), new Vector2(700, 140));
+        shareCard.Rect.Place(Anchor.Bottom, new Vector2(0, 230), new Vector2(700, 140));
         ScreenParts.Text(shareCard.Rect, "Text", "screen.soon", Theme.FontLabel, Theme.TextMuted).Rect.Stretch();
         ui.menuShare = shareCard.SceneObject;
         shareCard.SceneObject.SetActive(false);
@@ -66,11 +66,11 @@ public static class MenuBuilder
         button.TargetGraphic = card;
         button.OnClick.AddPersistentListener(open);
         var badge = ScreenParts.Panel(card.Rect, "Badge", Theme.Accent, 60);
-        badge.Rect.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(120, 120));
+        badge.Rect.Place(Anchor.Top, new Vector2(0, -40), new Vector2(120, 120));
         badge.RaycastTarget = false;
         ScreenParts.Icon(badge.Rect, "Icon", icon, Theme.TextLight, 72).RaycastTarget = false;
         var label = ScreenParts.Text(card.Rect, "Text", key, Theme.FontLabel, Theme.TextLight);
         label.FontStyle = FontStyle.Bold;
-        label.Rect.Place(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(0, 70));
+        label.Rect.Place(Anchor.StretchBottom, new Vector2(0, 30), new Vector2(0, 70));
     }
 }

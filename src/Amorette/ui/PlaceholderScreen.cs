@@ -16,19 +16,19 @@ public static class PlaceholderScreen
         var page = withCanvas ? Canvas.CreateNested(root, name).Rect : ScreenParts.Group(root, name).Inset(0, 0, 0, 0);
         ScreenParts.Panel(page, "Background", Theme.ChatBackground).Rect.Stretch();
         var bar = ScreenParts.Panel(page, "Bar", Theme.Header);
-        bar.Rect.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, Theme.HeaderHeight));
+        bar.Rect.Place(Anchor.StretchTop, Vector2.Zero, new Vector2(0, Theme.HeaderHeight));
         var title = ScreenParts.Text(bar.Rect, "Title", titleKey, Theme.FontHeading, Theme.TextLight);
         title.FontStyle = FontStyle.Bold;
         title.Rect.Inset(200, 200, 0, 0);
         var close = ScreenParts.IconButton(bar.Rect, "BtnClose", "close", Theme.HeaderChip, Theme.TextLight);
-        close.Rect.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-Theme.SpaceM, 0), new Vector2(Theme.IconButtonSize, Theme.IconButtonSize));
+        close.Rect.Place(Anchor.Right, new Vector2(-Theme.SpaceM, 0), new Vector2(Theme.IconButtonSize, Theme.IconButtonSize));
         close.OnClick.AddPersistentListener(CloseAction(page.SceneObject, withCanvas));
 
         var badge = ScreenParts.Panel(page, "Badge", Theme.AccentSoft, 140);
-        badge.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(280, 280));
+        badge.Rect.Place(Anchor.Center, new Vector2(0, 120), new Vector2(280, 280));
         ScreenParts.Icon(badge.Rect, "Icon", icon, Theme.Accent, 150);
         var soon = ScreenParts.Text(page, "Soon", "screen.soon", Theme.FontBody, Theme.TextMuted);
-        soon.Rect.Place(new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, -110), new Vector2(-2 * Theme.ScreenPadding, 80));
+        soon.Rect.Place(Anchor.StretchMiddle, new Vector2(0, -110), new Vector2(-2 * Theme.ScreenPadding, 80));
 
         if (withCanvas) page.SceneObject.GetComponent<Canvas>()!.Enabled = false;
         else page.SceneObject.SetActive(false);
@@ -42,12 +42,12 @@ public static class PlaceholderScreen
         ScreenParts.Dim(popup);
         var card = ScreenParts.Card(popup, "Card", new Vector2(860, 720));
         var badge = ScreenParts.Panel(card.Rect, "Badge", Theme.AccentSoft, 90);
-        badge.Rect.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -Theme.SpaceXL), new Vector2(180, 180));
+        badge.Rect.Place(Anchor.Top, new Vector2(0, -Theme.SpaceXL), new Vector2(180, 180));
         ScreenParts.Icon(badge.Rect, "Icon", icon, Theme.Accent, 100);
         var text = ScreenParts.Text(card.Rect, "Text", messageKey, Theme.FontBody, Theme.TextDark);
-        text.Rect.Place(new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(-2 * Theme.SpaceXL, 200));
+        text.Rect.Place(Anchor.StretchMiddle, new Vector2(0, -20), new Vector2(-2 * Theme.SpaceXL, 200));
         var ok = ScreenParts.PillButton(card.Rect, "BtnOK", "common.ok", Theme.Accent, Theme.TextLight);
-        ok.Rect.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, Theme.SpaceXL), new Vector2(420, Theme.ButtonHeight));
+        ok.Rect.Place(Anchor.Bottom, new Vector2(0, Theme.SpaceXL), new Vector2(420, Theme.ButtonHeight));
         ok.OnClick.AddPersistentListener(CloseAction(popup.SceneObject, withCanvas));
         popup.SceneObject.SetActive(false);
         return popup;

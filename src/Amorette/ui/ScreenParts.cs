@@ -5,20 +5,32 @@ using Amorette.Platform.UI;
 namespace Amorette.Interface;
 
 /// <summary>
-/// The themed pieces screens are built from: panels, texts from the string tables, pill and icon buttons, round
-/// avatars and the placement of a rectangle. Every screen builder uses these so that the screens look alike.
+/// The themed pieces screens are built from: panels, circles, texts from the string tables, pill and icon buttons,
+/// round avatars, cards and the placement of a rectangle on a named <see cref="Anchor"/>.
+/// <para>
+/// The rule for every screen: its view is made by one static builder that sits in the same folder as the component
+/// that drives it (the chat's <c>ChatScreen</c> beside the chat manager, the purchase popups' builder beside the
+/// popups, the menu's beside the interface manager), and that builder takes every shared piece from here rather than
+/// making its own images, labels, rounded corners or buttons, so that the screens look alike and a change of look is
+/// made once. A builder keeps only what is its screen's own (its layout groups, its sizes, its wiring), places
+/// rectangles with <see cref="Place"/> or <see cref="Inset"/>, and registers what the back key closes with the
+/// interface manager's <see cref="PanelRegistry"/>. A piece that a second screen needs moves here.
+/// </para>
 /// </summary>
 public static class ScreenParts
 {
     /// <summary>Folder of the interface icons in the content (white shapes, tinted by the image colour).</summary>
     public const string IconFolder = "ui/icons";
 
-    /// <summary>Places a rectangle: its anchors in the parent, its pivot, position and size.</summary>
-    public static RectTransform Place(this RectTransform rect, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size)
+    /// <summary>
+    /// Places a rectangle on an anchor of its parent, at a position from that anchor and with a size (relative to the
+    /// parent along a stretched side); the pivot is the anchor's middle unless one is given.
+    /// </summary>
+    public static RectTransform Place(this RectTransform rect, Anchor anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
     {
-        rect.AnchorMin = anchorMin;
-        rect.AnchorMax = anchorMax;
-        rect.Pivot = pivot;
+        rect.AnchorMin = anchor.Min;
+        rect.AnchorMax = anchor.Max;
+        rect.Pivot = pivot ?? anchor.DefaultPivot;
         rect.AnchoredPosition = position;
         rect.SizeDelta = size;
         return rect;
@@ -41,11 +53,22 @@ public static class ScreenParts
     public static Image Panel(RectTransform parent, string name, Color color, float radius = 0)
     {
         var image = Image.Create(parent, name, color);
-        if (radius > 0)
-        {
-            image.UseRoundedCorners = true;
-            image.CornerRadius = radius;
-        }
+        return radius > 0 ? image.Rounded(radius) : image;
+    }
+
+    /// <summary>A filled circle of a diameter.</summary>
+    public static Image Circle(RectTransform parent, string name, Color color, float diameter)
+    {
+        var circle = Panel(parent, name, color, diameter / 2);
+        circle.Rect.SizeDelta = new Vector2(diameter, diameter);
+        return circle;
+    }
+
+    /// <summary>Rounds an image's corners, for an image that is not made here (the root of a template).</summary>
+    public static Image Rounded(this Image image, float radius)
+    {
+        image.UseRoundedCorners = true;
+        image.CornerRadius = radius;
         return image;
     }
 
@@ -95,8 +118,7 @@ public static class ScreenParts
     /// <summary>A round button holding an icon of the interface set.</summary>
     public static Button IconButton(RectTransform parent, string name, string icon, Color background, Color iconColor, float size = Theme.IconButtonSize)
     {
-        var back = Panel(parent, name, background, size / 2);
-        back.Rect.SizeDelta = new Vector2(size, size);
+        var back = Circle(parent, name, background, size);
         var button = back.SceneObject.AddComponent<Button>();
         button.TargetGraphic = back;
         var glyph = Icon(back.Rect, "Icon", icon, iconColor, size * 0.6f);
@@ -128,7 +150,7 @@ public static class ScreenParts
     public static Image Card(RectTransform parent, string name, Vector2 size, Vector2 position = default)
     {
         var card = Panel(parent, name, Theme.Surface, Theme.RadiusCard);
-        card.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), position, size);
+        card.Rect.Place(Anchor.Center, position, size);
         return card;
     }
 

@@ -33,45 +33,45 @@ public static class TutorielBuilder
         screen.Rect.Stretch();
         tutorial.canvasGroupGlobal = ScreenParts.Fade(screen.SceneObject, 0);
         var wash = ScreenParts.Panel(screen.Rect, "Wash", Theme.AccentSoft, 900);
-        wash.Rect.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f), new Vector2(0, 70), new Vector2(1800, 1800));
+        wash.Rect.Place(Anchor.Top, new Vector2(0, 70), new Vector2(1800, 1800), pivot: Anchor.CenterPivot);
         wash.RaycastTarget = false;
 
         var home = ScreenParts.IconButton(screen.Rect, "BtnHome", "home", Theme.Surface, Theme.Accent);
-        home.Rect.Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(Theme.SpaceL, -Theme.SpaceL), new Vector2(Theme.IconButtonSize, Theme.IconButtonSize));
+        home.Rect.Place(Anchor.TopLeft, new Vector2(Theme.SpaceL, -Theme.SpaceL), new Vector2(Theme.IconButtonSize, Theme.IconButtonSize));
         home.OnClick.AddPersistentListener(() => tutorial.gameReference.gameManager.LoadHub());
         tutorial.btnHome = home.SceneObject;
 
         var panel = ScreenParts.Group(screen.Rect, "Panel").Inset(Theme.ScreenPadding, Theme.ScreenPadding, 0, 0);
         tutorial.step1.myCanvasGroup = ScreenParts.Fade(panel.SceneObject, 0);
 
-        var logo = ScreenParts.Group(panel, "Logo").Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -170), new Vector2(420, 420));
+        var logo = ScreenParts.Group(panel, "Logo").Place(Anchor.Top, new Vector2(0, -170), new Vector2(420, 420));
         tutorial.step1.CGLogo = ScreenParts.Fade(logo.SceneObject, 0);
-        var logoImage = Image.Create(logo, "Image", Color.White);
+        var logoImage = ScreenParts.Panel(logo, "Image", Color.White);
         logoImage.Sprite = UiSystem.Of(panel.Engine).Sprites.Load(LogoSprite);
         logoImage.PreserveAspect = true;
         logoImage.Rect.Stretch();
 
-        var title = ScreenParts.Group(panel, "Title").Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -640), new Vector2(0, 120));
+        var title = ScreenParts.Group(panel, "Title").Place(Anchor.StretchTop, new Vector2(0, -640), new Vector2(0, 120));
         tutorial.step1.CGTitle = ScreenParts.Fade(title.SceneObject, 0);
         var titleLabel = ScreenParts.Plain(title, "TitleInTuto", "", Theme.FontDisplay, Theme.Accent);
         titleLabel.FontStyle = FontStyle.Bold;
         titleLabel.Rect.Stretch();
         tutorial.titleInTuto = titleLabel;
 
-        var texts = ScreenParts.Group(panel, "Texte").Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -880), new Vector2(0, 260));
+        var texts = ScreenParts.Group(panel, "Texte").Place(Anchor.StretchTop, new Vector2(0, -880), new Vector2(0, 260));
         tutorial.step1.CGTexte = ScreenParts.Fade(texts.SceneObject, 0);
         var question = ScreenParts.Text(texts, "Question", "name.intro", Theme.FontHeading, Theme.TextDark);
         question.FontStyle = FontStyle.Bold;
-        question.Rect.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 130));
+        question.Rect.Place(Anchor.StretchTop, Vector2.Zero, new Vector2(0, 130));
         var hint = ScreenParts.Text(texts, "Hint", "name.hint", Theme.FontLabel, Theme.TextMuted);
-        hint.Rect.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(-Theme.SpaceXL, 120));
+        hint.Rect.Place(Anchor.StretchTop, new Vector2(0, -130), new Vector2(-Theme.SpaceXL, 120));
 
-        var field = ScreenParts.Group(panel, "InputField").Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -1200), new Vector2(820, 150));
+        var field = ScreenParts.Group(panel, "InputField").Place(Anchor.Top, new Vector2(0, -1200), new Vector2(820, 150));
         tutorial.step1.CGInputField = ScreenParts.Fade(field.SceneObject, 0);
         tutorial.step1.inputName1 = NameField(field);
 
         var ok = ScreenParts.PillButton(panel, "BtnOK", "name.ok", Theme.Accent, Theme.TextLight, Theme.FontHeading);
-        ok.Rect.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -1420), new Vector2(560, 140));
+        ok.Rect.Place(Anchor.Top, new Vector2(0, -1420), new Vector2(560, 140));
         tutorial.step1.CGBtnOK = ScreenParts.Fade(ok.SceneObject, 0);
         tutorial.step1.buttonStep1 = ok;
         ok.Interactable = false;
@@ -143,10 +143,10 @@ public static class TutorielBuilder
     static RectTransform Bubble(RectTransform parent, string name, string key, float y)
     {
         var bubble = ScreenParts.Panel(parent, name, Theme.Surface, Theme.RadiusCard);
-        bubble.Rect.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f), new Vector2(0, y), new Vector2(860, 210));
+        bubble.Rect.Place(Anchor.Bottom, new Vector2(0, y), new Vector2(860, 210), pivot: Anchor.CenterPivot);
         bubble.RaycastTarget = false;
         var stripe = ScreenParts.Panel(bubble.Rect, "Accent", Theme.Accent, 12);
-        stripe.Rect.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(Theme.SpaceM, 0), new Vector2(16, 130));
+        stripe.Rect.Place(Anchor.Left, new Vector2(Theme.SpaceM, 0), new Vector2(16, 130));
         stripe.RaycastTarget = false;
         var text = ScreenParts.Text(bubble.Rect, "Text", key, Theme.FontLabel, Theme.TextDark);
         text.Rect.Inset(Theme.SpaceXL, Theme.SpaceL, Theme.SpaceM, Theme.SpaceM);

@@ -15,18 +15,18 @@ public static class WindowsBuilder
         Closing(ScreenParts.Dim(window), ui.CloseCharaInfo);
         var card = ScreenParts.Card(window, "Card", new Vector2(820, 900), new Vector2(0, 60));
         var ring = ScreenParts.Panel(card.Rect, "Ring", Theme.AccentSoft, (Theme.AvatarLarge + 40) / 2);
-        ring.Rect.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f), new Vector2(0, -300), new Vector2(Theme.AvatarLarge + 40, Theme.AvatarLarge + 40));
+        ring.Rect.Place(Anchor.Top, new Vector2(0, -300), new Vector2(Theme.AvatarLarge + 40, Theme.AvatarLarge + 40), pivot: Anchor.CenterPivot);
         ring.RaycastTarget = false;
         var picture = ScreenParts.Avatar(card.Rect, "SpriteCharaInfo", null, Theme.AvatarLarge);
-        picture.Rect.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f), new Vector2(0, -300), new Vector2(Theme.AvatarLarge, Theme.AvatarLarge));
+        picture.Rect.Place(Anchor.Top, new Vector2(0, -300), new Vector2(Theme.AvatarLarge, Theme.AvatarLarge), pivot: Anchor.CenterPivot);
         picture.RaycastTarget = false;
         ui.spriteCharaInfo = picture;
         var name = ScreenParts.Plain(card.Rect, "NameCharaInfo", "", Theme.FontTitle, Theme.TextDark);
         name.FontStyle = FontStyle.Bold;
-        name.Rect.Place(new Vector2(0, 0), new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, 230), new Vector2(-2 * Theme.SpaceL, 100));
+        name.Rect.Place(Anchor.StretchBottom, new Vector2(0, 230), new Vector2(-2 * Theme.SpaceL, 100));
         ui.nameCharaInfo = name;
         var close = ScreenParts.PillButton(card.Rect, "BtnClose", "chara.close", Theme.Accent, Theme.TextLight);
-        close.Rect.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, Theme.SpaceXL), new Vector2(420, Theme.ButtonHeight));
+        close.Rect.Place(Anchor.Bottom, new Vector2(0, Theme.SpaceXL), new Vector2(420, Theme.ButtonHeight));
         close.OnClick.AddPersistentListener(ui.CloseCharaInfo);
         window.SceneObject.SetActive(false);
     }
@@ -40,11 +40,11 @@ public static class WindowsBuilder
         dim.Color = new Color(0.05f, 0.02f, 0.06f, 0.9f);
         Closing(dim, ui.CloseMMS);
         var frame = ScreenParts.Panel(window, "MmsPreview", Color.White, Theme.RadiusCard);
-        frame.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(960, 1280));
+        frame.Rect.Place(Anchor.Center, new Vector2(0, 60), new Vector2(960, 1280));
         frame.PreserveAspect = true;
         ui.mmsPreview = frame;
         var close = ScreenParts.IconButton(window, "BtnClose", "close", Theme.Accent, Theme.TextLight);
-        close.Rect.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 120), new Vector2(Theme.IconButtonSize, Theme.IconButtonSize));
+        close.Rect.Place(Anchor.Bottom, new Vector2(0, 120), new Vector2(Theme.IconButtonSize, Theme.IconButtonSize));
         close.OnClick.AddPersistentListener(ui.CloseMMS);
         window.SceneObject.SetActive(false);
     }

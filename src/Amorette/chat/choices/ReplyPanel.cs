@@ -145,7 +145,7 @@ public static class ReplyPanel
         button.OnClick.AddPersistentListener(chat.OnClickChoiceImageButton);
         button.OnClick.AddPersistentListener(response.OnClick);
         var icon = ScreenParts.Icon(rect, "Camera", "camera", Theme.TextLight);
-        icon.Rect.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(Theme.SpaceL, 0), new Vector2(Theme.IconSize, Theme.IconSize));
+        icon.Rect.Place(Anchor.Left, new Vector2(Theme.SpaceL, 0), new Vector2(Theme.IconSize, Theme.IconSize));
         icon.RaycastTarget = false;
         var label = Label.Create(rect, "Text", "", Theme.FontBody);
         label.Rect.Stretch();
@@ -189,7 +189,7 @@ public static class ReplyPanel
         cover.Rect.Stretch();
         cover.RaycastTarget = false;
         var padlock = ScreenParts.Icon(cover.Rect, "Icon", "lock", Theme.TextMuted);
-        padlock.Rect.Place(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-Theme.SpaceL, 0), new Vector2(Theme.IconSize, Theme.IconSize));
+        padlock.Rect.Place(Anchor.Right, new Vector2(-Theme.SpaceL, 0), new Vector2(Theme.IconSize, Theme.IconSize));
         padlock.RaycastTarget = false;
         cover.SceneObject.SetActive(false);
     }

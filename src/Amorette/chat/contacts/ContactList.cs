@@ -38,55 +38,40 @@ public static class ContactList
         root.AddComponent<Button>();
         root.AddComponent<LayoutElement>().PreferredHeight = RowHeight;
 
-        var name = Label.Create(rect, "Name", "", Theme.FontBody);
-        name.Rect.Stretch();
-        name.Rect.OffsetMin = new Vector2(Theme.AvatarContact + Theme.SpaceL, 0);
-        name.Rect.OffsetMax = new Vector2(-(Theme.NotificationMarkSize + Theme.SpaceL), 0);
-        name.Alignment = TextAlignment.MidlineLeft;
-        name.Color = Theme.TextDark;
+        var name = ScreenParts.Plain(rect, "Name", "", Theme.FontBody, Theme.TextDark, TextAlignment.MidlineLeft);
+        name.Rect.Inset(Theme.AvatarContact + Theme.SpaceL, Theme.NotificationMarkSize + Theme.SpaceL, 0, 0);
         name.FontStyle = FontStyle.Bold;
-        name.RaycastTarget = false;
 
-        var avatar = Image.Create(rect, "Avatar", Theme.SurfaceSunken);
-        Round(avatar, Theme.AvatarContact);
+        var avatar = ScreenParts.Panel(rect, "Avatar", Theme.SurfaceSunken, Theme.AvatarContact / 2);
         avatar.PreserveAspect = true;
-        avatar.Rect.AnchorMin = avatar.Rect.AnchorMax = new Vector2(0, 0.5f);
-        avatar.Rect.Pivot = new Vector2(0, 0.5f);
+        avatar.Rect.Place(Anchor.Left, Vector2.Zero, new Vector2(Theme.AvatarContact, Theme.AvatarContact));
 
-        var mark = Image.Create(rect, "Notif", Theme.Notification);
-        Round(mark, Theme.NotificationMarkSize);
-        mark.Rect.AnchorMin = mark.Rect.AnchorMax = new Vector2(1, 0.5f);
-        mark.Rect.Pivot = new Vector2(1, 0.5f);
-        mark.Rect.AnchoredPosition = new Vector2(-Theme.SpaceS, 0);
+        var mark = ScreenParts.Panel(rect, "Notif", Theme.Notification, Theme.NotificationMarkSize / 2);
+        mark.Rect.Place(Anchor.Right, new Vector2(-Theme.SpaceS, 0), new Vector2(Theme.NotificationMarkSize, Theme.NotificationMarkSize));
         mark.SceneObject.SetActive(false);
 
-        var divider = Image.Create(rect, "Divider", Theme.Divider);
-        divider.Rect.AnchorMin = new Vector2(0, 0);
-        divider.Rect.AnchorMax = new Vector2(1, 0);
-        divider.Rect.Pivot = new Vector2(0.5f, 0);
-        divider.Rect.SizeDelta = new Vector2(-(Theme.AvatarContact + Theme.SpaceL), 2);
-        divider.Rect.Pivot = new Vector2(1, 0);
-        divider.Rect.AnchoredPosition = new Vector2(0, -Theme.SpaceM / 2);
+        // Under the name only, from the row's right edge.
+        var divider = ScreenParts.Panel(rect, "Divider", Theme.Divider);
+        divider.Rect.Place(Anchor.StretchBottom, new Vector2(0, -Theme.SpaceM / 2), new Vector2(-(Theme.AvatarContact + Theme.SpaceL), 2), pivot: new Vector2(1, 0));
         divider.RaycastTarget = false;
     }
 
     static void BuildBubble(RectTransform screen, RectTransform chat, ContactsManager contacts)
     {
-        var spawn = Point(screen, "BubbleSpawn", new Vector2(0.5f, 0.5f), Vector2.Zero);
-        var rest = Point(screen, "BubbleEnd", new Vector2(1, 1),
+        var spawn = Point(screen, "BubbleSpawn", Anchor.Center, Vector2.Zero);
+        var rest = Point(screen, "BubbleEnd", Anchor.TopRight,
             new Vector2(-(Theme.ScreenPadding + BubbleSize / 2), -(Theme.HeaderHeight + Theme.SpaceL + BubbleSize / 2)));
         contacts.spawnPosBubble = spawn;
         contacts.endPosBubble = rest;
 
-        var bubbleRect = RectTransform.Of(screen.SceneObject.CreateChild("BubbleNextContact"));
+        var bubbleRect = ScreenParts.Group(screen, "BubbleNextContact");
         // Above the chat, under the panels, the shadow and the popups that the interface draws after it.
         bubbleRect.SceneObject.SiblingIndex = chat.SceneObject.SiblingIndex + 1;
         bubbleRect.SizeDelta = new Vector2(BubbleSize, BubbleSize);
         var bubble = bubbleRect.SceneObject.AddComponent<Button>();
 
         // First child: a soft halo that breathes behind the avatar.
-        var halo = Image.Create(bubbleRect, "Halo", Theme.AccentSoft);
-        Round(halo, BubbleSize);
+        var halo = ScreenParts.Circle(bubbleRect, "Halo", Theme.AccentSoft, BubbleSize);
         halo.RaycastTarget = false;
         var haloGroup = halo.SceneObject.AddComponent<CanvasGroup>();
         haloGroup.BlocksRaycasts = false;
@@ -99,42 +84,22 @@ public static class ContactList
         life.canvasGroupForAlpha = haloGroup;
 
         // Second child: the preview panel, opened to the left of the avatar by the bubble's animation.
-        var preview = Image.Create(bubbleRect, "Preview", Theme.Surface);
-        preview.UseRoundedCorners = true;
-        preview.CornerRadius = PreviewHeight / 2;
+        var preview = ScreenParts.Panel(bubbleRect, "Preview", Theme.Surface, PreviewHeight / 2);
         preview.Rect.SizeDelta = new Vector2(0, PreviewHeight);
         preview.SceneObject.AddComponent<RectMask>();
-        var text = Label.Create(preview.Rect, "Text", "", Theme.FontLabel);
-        text.Rect.Stretch();
-        text.Rect.OffsetMin = new Vector2(Theme.SpaceL, Theme.SpaceS);
-        text.Rect.OffsetMax = new Vector2(-PreviewTextRightInset, -Theme.SpaceS);
-        text.Alignment = TextAlignment.MidlineLeft;
-        text.Color = Theme.TextDark;
-        text.RaycastTarget = false;
+        var text = ScreenParts.Plain(preview.Rect, "Text", "", Theme.FontLabel, Theme.TextDark, TextAlignment.MidlineLeft);
+        text.Rect.Inset(Theme.SpaceL, PreviewTextRightInset, Theme.SpaceS, Theme.SpaceS);
         contacts.backTextNextContact = preview.SceneObject;
         contacts.textNextContact = text;
 
-        var avatar = Image.Create(bubbleRect, "Avatar", Theme.SurfaceSunken);
-        Round(avatar, BubbleAvatarSize);
+        var avatar = ScreenParts.Circle(bubbleRect, "Avatar", Theme.SurfaceSunken, BubbleAvatarSize);
         avatar.PreserveAspect = true;
 
         contacts.bubbleNextContact = bubble;
         bubbleRect.SceneObject.SetActive(false);
     }
 
-    static RectTransform Point(RectTransform screen, string name, Vector2 anchor, Vector2 position)
-    {
-        var point = RectTransform.Of(screen.SceneObject.CreateChild(name));
-        point.AnchorMin = point.AnchorMax = anchor;
-        point.SizeDelta = Vector2.Zero;
-        point.AnchoredPosition = position;
-        return point;
-    }
-
-    static void Round(Image image, float size)
-    {
-        image.Rect.SizeDelta = new Vector2(size, size);
-        image.UseRoundedCorners = true;
-        image.CornerRadius = size / 2;
-    }
+    /// <summary>An empty point the bubble flies from or to.</summary>
+    static RectTransform Point(RectTransform screen, string name, Anchor anchor, Vector2 position) =>
+        ScreenParts.Group(screen, name).Place(anchor, position, Vector2.Zero, pivot: Anchor.CenterPivot);
 }

@@ -17,7 +17,7 @@ public static class PurchasePopupBuilder
         var card = Card(root, "PopupObj", 1080, out var canvas);
         var popup = canvas.SceneObject.AddComponent<PopupObj>();
         var picture = ScreenParts.Panel(card, "MainImage", Color.White, Theme.RadiusCard);
-        picture.Rect.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -250), new Vector2(440, 440));
+        picture.Rect.Place(Anchor.Top, new Vector2(0, -250), new Vector2(440, 440));
         picture.PreserveAspect = true;
         popup.mainImage = picture;
         Wire(popup, card, ui, 200);
@@ -30,7 +30,7 @@ public static class PurchasePopupBuilder
         var card = Card(root, "PopupSce", 760, out var canvas);
         var popup = canvas.SceneObject.AddComponent<PopupSCE>();
         var badge = ScreenParts.Panel(card, "Badge", Theme.AccentSoft, 90);
-        badge.Rect.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -230), new Vector2(180, 180));
+        badge.Rect.Place(Anchor.Top, new Vector2(0, -230), new Vector2(180, 180));
         ScreenParts.Icon(badge.Rect, "Icon", "lock", Theme.Accent, 100);
         Wire(popup, card, ui, 200);
         ui.Panels.RegisterCanvas(BackOrder.PaidScenePopup, canvas.SceneObject);
@@ -51,13 +51,13 @@ public static class PurchasePopupBuilder
         popup.gameReference = ui.gameReference;
         var title = ScreenParts.Plain(card, "MainTitle", "", Theme.FontHeading, Theme.TextDark);
         title.FontStyle = FontStyle.Bold;
-        title.Rect.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -Theme.SpaceXL), new Vector2(-2 * Theme.SpaceXL, 120));
+        title.Rect.Place(Anchor.StretchTop, new Vector2(0, -Theme.SpaceXL), new Vector2(-2 * Theme.SpaceXL, 120));
         popup.mainTitle = title;
         var close = ScreenParts.IconButton(card, "BtnClose", "close", Theme.SurfaceSunken, Theme.TextMuted, 96);
-        close.Rect.Place(new Vector2(1, 1), new Vector2(1, 1), new Vector2(1, 1), new Vector2(-Theme.SpaceM, -Theme.SpaceM), new Vector2(96, 96));
+        close.Rect.Place(Anchor.TopRight, new Vector2(-Theme.SpaceM, -Theme.SpaceM), new Vector2(96, 96));
         close.OnClick.AddPersistentListener(popup.ClosePopup);
         var slot = ScreenParts.Group(card, "PosForBtn")
-            .Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f), new Vector2(0, buttonY), new Vector2(480, Theme.ButtonHeight + 20));
+            .Place(Anchor.Bottom, new Vector2(0, buttonY), new Vector2(480, Theme.ButtonHeight + 20), pivot: Anchor.CenterPivot);
         popup.posForBtn = slot;
         popup.buyButtonTemplate = new SceneTemplate("BtnBuy", BuildBuyButton(ui.gameReference));
     }
@@ -67,18 +67,16 @@ public static class PurchasePopupBuilder
     {
         var rect = RectTransform.Of(made);
         rect.SizeDelta = new Vector2(480, Theme.ButtonHeight + 20);
-        var back = made.AddComponent<Image>();
+        var back = made.AddComponent<Image>().Rounded(Theme.RadiusButton + 10);
         back.Color = Theme.Accent;
-        back.UseRoundedCorners = true;
-        back.CornerRadius = Theme.RadiusButton + 10;
         var button = made.AddComponent<Button>();
         button.TargetGraphic = back;
         var star = ScreenParts.Icon(rect, "Star", "star", Theme.Gold, 64);
-        star.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(1, 0.5f), new Vector2(-Theme.SpaceS, 0), new Vector2(64, 64));
+        star.Rect.Place(Anchor.Center, new Vector2(-Theme.SpaceS, 0), new Vector2(64, 64), pivot: new Vector2(1, 0.5f));
         star.RaycastTarget = false;
         var label = ScreenParts.Plain(rect, "Price", "", Theme.FontHeading, Theme.TextLight, TextAlignment.MidlineLeft);
         label.FontStyle = FontStyle.Bold;
-        label.Rect.Place(new Vector2(0.5f, 0), new Vector2(1, 1), new Vector2(0, 0.5f), Vector2.Zero, Vector2.Zero);
+        label.Rect.Place(new Anchor(new Vector2(0.5f, 0), new Vector2(1, 1)), Vector2.Zero, Vector2.Zero, pivot: new Vector2(0, 0.5f));
         var standard = made.AddComponent<StandarBtnUi>();
         standard.button = button;
         standard.gameReference = reference;
