@@ -11,7 +11,8 @@ namespace Amorette.Interface;
 /// the chat background, "Messages" (the chat area below the header, which the chat fills), the paid-choice mask,
 /// the shadow, the contact list ("Contacts/Sheet/List" holds the contact buttons), the menu, the header (with the
 /// paid-item reminders under the conversation's title), the currency panel, the screens of the menu, the popups, the
-/// character window, the picture preview, the tutorial and the shop-videos hint.
+/// character window, the picture preview, the tutorial and the shop-videos hint. Each screen the back key closes is
+/// registered with the manager's panel registry on the line after the one that builds it.
 /// </summary>
 public static class InterfaceBuilder
 {

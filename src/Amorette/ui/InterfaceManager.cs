@@ -11,7 +11,8 @@ namespace Amorette.Interface;
 /// through it, slides the contact list and the menu in and out, shows the header and the in-game currency panel,
 /// opens the character window and the picture preview, shows the reminders of a paid object or scene in progress,
 /// offers the one-time hint about the shop's videos, and handles the back key and the vertical swipe to the menu.
-/// The objects are made and wired by <see cref="InterfaceBuilder"/>.
+/// The objects are made and wired by <see cref="InterfaceBuilder"/>; what the back key closes, and in which order, is
+/// the table of <see cref="Panels"/>, which each screen's builder fills.
 /// </summary>
 public sealed class InterfaceManager : Component
 {
