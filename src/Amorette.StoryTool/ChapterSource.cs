@@ -1,5 +1,5 @@
 using System.Text;
-using Amorette.Platform.Dialogue;
+using Amorette.Dialogue;
 using Amorette.StoryTool.Format;
 
 namespace Amorette.StoryTool;

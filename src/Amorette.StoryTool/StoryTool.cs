@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Amorette.Platform.Dialogue;
+using Amorette.Dialogue;
 using Amorette.StoryTool.Checking;
 using Amorette.StoryTool.Playing;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Amorette.Platform.Dialogue;
+using Amorette.Dialogue;
 using BenchmarkDotNet.Attributes;
 
 namespace Amorette.Benchmarks.Dialogue;

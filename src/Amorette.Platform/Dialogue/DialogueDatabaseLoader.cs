@@ -1,3 +1,5 @@
+using Amorette.Dialogue;
+
 namespace Amorette.Platform.Dialogue;
 
 /// <summary>Loads a database by resource path ("Story/Chapitre/Episode 0" finds "Episode 0.json").</summary>

@@ -1,3 +1,5 @@
+using Amorette.Dialogue;
+
 namespace Amorette.Platform.Dialogue;
 
 /// <summary>

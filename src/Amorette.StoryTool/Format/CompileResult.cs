@@ -1,4 +1,4 @@
-using Amorette.Platform.Dialogue;
+using Amorette.Dialogue;
 
 namespace Amorette.StoryTool.Format;
 

@@ -62,10 +62,10 @@ public sealed class ConversationSyntax
 }
 
 /// <summary>A variable declaration: <c>var: Name = value</c>.</summary>
-public sealed record VariableSyntax(string Name, Platform.Dialogue.FieldType Type, string InitialValue, int Line, int Column);
+public sealed record VariableSyntax(string Name, Dialogue.FieldType Type, string InitialValue, int Line, int Column);
 
 /// <summary>An emphasis declaration: <c>emphasis: 1 #RRGGBB bold italic underline</c>.</summary>
-public sealed record EmphasisSyntax(int Index, Platform.Dialogue.EmphasisSetting Setting);
+public sealed record EmphasisSyntax(int Index, Dialogue.EmphasisSetting Setting);
 
 /// <summary>A whole chapter file.</summary>
 public sealed class StorySyntax

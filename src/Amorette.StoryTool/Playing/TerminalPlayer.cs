@@ -1,5 +1,5 @@
 using System.Globalization;
-using Amorette.Platform.Dialogue;
+using Amorette.Dialogue;
 
 namespace Amorette.StoryTool.Playing;
 

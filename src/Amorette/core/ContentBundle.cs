@@ -1,6 +1,6 @@
 using System.IO.Compression;
+using Amorette.Dialogue;
 using Amorette.Platform;
-using Amorette.Platform.Dialogue;
 
 namespace Amorette.Core;
 

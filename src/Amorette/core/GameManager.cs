@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Globalization;
-using Amorette.Platform;
-using Amorette.Platform.Dialogue;
+using Amorette.Dialogue;
 using Amorette.Interface;
+using Amorette.Platform.Dialogue;
+using Amorette.Platform;
 using Amorette.Story;
 using SaveVariables = Amorette.Core.StorySave.SaveVariables;
 

@@ -1,6 +1,6 @@
-using Amorette.Platform;
-using Amorette.Platform.Dialogue;
+using Amorette.Dialogue;
 using Amorette.Interface;
+using Amorette.Platform;
 
 namespace Amorette.Core;
 

@@ -1,11 +1,12 @@
 using System.Collections;
 using System.Globalization;
-using Amorette.Platform;
-using Amorette.Platform.Dialogue;
-using Amorette.Platform.UI;
 using Amorette.Chapters;
 using Amorette.Core;
+using Amorette.Dialogue;
 using Amorette.Interface;
+using Amorette.Platform.Dialogue;
+using Amorette.Platform.UI;
+using Amorette.Platform;
 using GameSave = Amorette.Core.GameDataSave.GameSave;
 
 namespace Amorette.Story;

@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Globalization;
 using System.Text;
-using Amorette.Platform;
+using Amorette.Dialogue;
 using Amorette.Platform.Dialogue;
+using Amorette.Platform;
 
 namespace Amorette.Story;
 

@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Globalization;
-using Amorette.Platform;
-using Amorette.Platform.Dialogue;
 using Amorette.Core;
+using Amorette.Dialogue;
+using Amorette.Platform;
 
 namespace Amorette.Vazaduriz;
 

@@ -1,4 +1,4 @@
-using Amorette.Platform.Dialogue;
+using Amorette.Dialogue;
 using Amorette.Tests.Story;
 
 namespace Amorette.Tests.Core;

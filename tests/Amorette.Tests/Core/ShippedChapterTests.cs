@@ -1,4 +1,4 @@
-using Amorette.Platform.Dialogue;
+using Amorette.Dialogue;
 using Amorette.Platform.Hosting;
 using Amorette.StoryTool.Format;
 

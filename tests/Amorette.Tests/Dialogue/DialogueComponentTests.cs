@@ -1,5 +1,6 @@
-using Amorette.Platform;
+using Amorette.Dialogue;
 using Amorette.Platform.Dialogue;
+using Amorette.Platform;
 using Amorette.Tests.Engine;
 
 namespace Amorette.Tests.Dialogue;

@@ -1,3 +1,4 @@
+using Amorette.Dialogue;
 using Amorette.Platform.Dialogue;
 using Amorette.Tests.Engine;
 

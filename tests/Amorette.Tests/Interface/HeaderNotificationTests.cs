@@ -1,6 +1,6 @@
-using Amorette.Platform;
-using Amorette.Platform.Dialogue;
+using Amorette.Dialogue;
 using Amorette.Platform.UI;
+using Amorette.Platform;
 using Amorette.Tests.Story;
 
 namespace Amorette.Tests.Interface;

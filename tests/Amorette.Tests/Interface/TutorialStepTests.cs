@@ -148,8 +148,8 @@ public class TutorialStepTests
         world.Wait(1);
         Assert.True(tutorial.backTutoInGame2.SceneObject.ActiveSelf);
 
-        var entry = new Platform.Dialogue.DialogueEntry { Id = 9, ConversationId = 1 };
-        entry.Fields.Add(new Platform.Dialogue.DialogueField(Platform.Dialogue.DialogueEntry.TagField, "CloseVazaduriz"));
+        var entry = new Amorette.Dialogue.DialogueEntry { Id = 9, ConversationId = 1 };
+        entry.Fields.Add(new Amorette.Dialogue.DialogueField(Amorette.Dialogue.DialogueEntry.TagField, "CloseVazaduriz"));
         world.Story.StoryManager.CheckTag(world.Story.Dialogue.Model.BuildSubtitle(entry), "CloseVazaduriz");
         world.Wait(1);
 

@@ -1,4 +1,4 @@
-using Amorette.Platform.Dialogue;
+using Amorette.Dialogue;
 using Record = Amorette.Story.TextlineDialogueUI.DialogueEntryRecord;
 
 namespace Amorette.Tests.Story;

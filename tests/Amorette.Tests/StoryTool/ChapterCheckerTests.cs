@@ -1,7 +1,7 @@
-using Amorette.Platform.Dialogue;
-using Amorette.StoryTool;
+using Amorette.Dialogue;
 using Amorette.StoryTool.Checking;
 using Amorette.StoryTool.Format;
+using Amorette.StoryTool;
 
 namespace Amorette.Tests.StoryTool;
 

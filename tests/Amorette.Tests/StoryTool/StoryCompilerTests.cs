@@ -1,6 +1,6 @@
-using Amorette.Platform.Dialogue;
-using Amorette.StoryTool;
+using Amorette.Dialogue;
 using Amorette.StoryTool.Format;
+using Amorette.StoryTool;
 
 namespace Amorette.Tests.StoryTool;
 

@@ -1,4 +1,4 @@
-using Amorette.Platform.Dialogue;
+using Amorette.Dialogue;
 using Amorette.StoryTool.Format;
 using Tool = Amorette.StoryTool.StoryTool;
 

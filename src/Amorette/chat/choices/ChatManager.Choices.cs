@@ -1,9 +1,10 @@
 using System.Collections;
-using Amorette.Platform;
+using Amorette.Core;
+using Amorette.Dialogue;
 using Amorette.Platform.Dialogue;
 using Amorette.Platform.Tweens;
 using Amorette.Platform.UI;
-using Amorette.Core;
+using Amorette.Platform;
 
 namespace Amorette.Chat;
 

@@ -1,8 +1,9 @@
 using System.Numerics;
-using Amorette.Platform;
+using Amorette.Dialogue;
+using Amorette.Interface;
 using Amorette.Platform.Dialogue;
 using Amorette.Platform.UI;
-using Amorette.Interface;
+using Amorette.Platform;
 
 namespace Amorette.Chat;
 

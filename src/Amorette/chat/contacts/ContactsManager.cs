@@ -281,7 +281,7 @@ public sealed class ContactsManager : Component
         return name;
     }
 
-    Platform.Dialogue.VariableStore Variables => gameRef.dialogueSystem.Variables;
+    Dialogue.VariableStore Variables => gameRef.dialogueSystem.Variables;
 
     Sprite? LoadSprite(string path) => UiSystem.Of(Engine).Sprites.Load(path);
 }

@@ -1,6 +1,6 @@
-using Amorette.Platform.Dialogue;
-using Amorette.Platform.UI;
 using Amorette.Core;
+using Amorette.Dialogue;
+using Amorette.Platform.UI;
 
 namespace Amorette.Chat;
 

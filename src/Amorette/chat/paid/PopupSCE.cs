@@ -1,5 +1,5 @@
-using Amorette.Platform.Dialogue;
 using Amorette.Core;
+using Amorette.Dialogue;
 
 namespace Amorette.Chat;
 

@@ -1,7 +1,7 @@
-using Amorette.Platform;
-using Amorette.Platform.Dialogue;
-using Amorette.Platform.UI;
 using Amorette.Core;
+using Amorette.Dialogue;
+using Amorette.Platform.UI;
+using Amorette.Platform;
 
 namespace Amorette.Chat;
 

@@ -1,4 +1,4 @@
-namespace Amorette.Platform.Dialogue;
+namespace Amorette.Dialogue;
 
 /// <summary>The kinds of sequencer command.</summary>
 public enum SequenceCommandKind

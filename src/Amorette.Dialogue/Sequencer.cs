@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Amorette.Platform.Dialogue;
+namespace Amorette.Dialogue;
 
 /// <summary>
 /// Plays an entry's sequence: commands separated by ";" that all start together; the sequence ends when the last

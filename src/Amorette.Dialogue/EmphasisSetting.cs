@@ -1,4 +1,4 @@
-namespace Amorette.Platform.Dialogue;
+namespace Amorette.Dialogue;
 
 /// <summary>How the markup [emN]...[/emN] is drawn: a colour ("#RRGGBB", empty for none) and styles.</summary>
 public sealed class EmphasisSetting

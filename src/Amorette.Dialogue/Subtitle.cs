@@ -1,4 +1,4 @@
-namespace Amorette.Platform.Dialogue;
+namespace Amorette.Dialogue;
 
 /// <summary>A reached entry as handed to the dialogue UI.</summary>
 public sealed class Subtitle

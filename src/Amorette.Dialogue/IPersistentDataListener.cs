@@ -1,4 +1,4 @@
-namespace Amorette.Platform.Dialogue;
+namespace Amorette.Dialogue;
 
 /// <summary>A part of the game that keeps some of its state in the variable store across saves.</summary>
 public interface IPersistentDataListener

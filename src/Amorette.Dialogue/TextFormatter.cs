@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Amorette.Platform.Dialogue;
+namespace Amorette.Dialogue;
 
 /// <summary>
 /// Turns an entry's raw text into display text: <c>[var=NAME]</c> becomes the variable's value as text and

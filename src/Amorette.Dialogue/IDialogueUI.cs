@@ -1,4 +1,4 @@
-namespace Amorette.Platform.Dialogue;
+namespace Amorette.Dialogue;
 
 /// <summary>What the runtime calls on the dialogue UI while a conversation runs.</summary>
 public interface IDialogueUI

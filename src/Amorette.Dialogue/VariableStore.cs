@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Amorette.Platform.Dialogue;
+namespace Amorette.Dialogue;
 
 /// <summary>
 /// The values of the dialogue variables, declared or created at run time. A value is text, a number or a boolean and is

@@ -1,4 +1,4 @@
-namespace Amorette.Platform.Dialogue;
+namespace Amorette.Dialogue;
 
 /// <summary>A titled value attached to an actor, a conversation or an entry ("Tag", "Actor", ...).</summary>
 public sealed class DialogueField

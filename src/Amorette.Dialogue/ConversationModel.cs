@@ -1,4 +1,4 @@
-namespace Amorette.Platform.Dialogue;
+namespace Amorette.Dialogue;
 
 /// <summary>Builds subtitles and response menus from entries, in the runtime's current language.</summary>
 public sealed class ConversationModel

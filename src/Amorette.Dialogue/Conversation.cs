@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Amorette.Platform.Dialogue;
+namespace Amorette.Dialogue;
 
 /// <summary>A titled graph of entries; entry 0 is its start and is never shown.</summary>
 public sealed class Conversation

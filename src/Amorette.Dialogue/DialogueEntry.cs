@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Serialization;
 
-namespace Amorette.Platform.Dialogue;
+namespace Amorette.Dialogue;
 
 /// <summary>One node of a conversation: a line, a player response or a command entry.</summary>
 public sealed class DialogueEntry

@@ -1,4 +1,4 @@
-namespace Amorette.Platform.Dialogue;
+namespace Amorette.Dialogue;
 
 /// <summary>An entry's text after variable substitution and emphasis markup, ready for a rich-text label.</summary>
 public sealed class FormattedText

@@ -1,4 +1,4 @@
-namespace Amorette.Platform.Dialogue;
+namespace Amorette.Dialogue;
 
 /// <summary>Actors, variables, conversations and emphasis settings of one chapter or one story.</summary>
 public sealed class DialogueDatabase

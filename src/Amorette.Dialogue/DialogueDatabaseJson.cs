@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Amorette.Platform.Dialogue;
+namespace Amorette.Dialogue;
 
 /// <summary>Reads and writes a database as JSON text (schema in docs/story-format.md).</summary>
 public static class DialogueDatabaseJson

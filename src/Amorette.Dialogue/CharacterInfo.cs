@@ -1,4 +1,4 @@
-namespace Amorette.Platform.Dialogue;
+namespace Amorette.Dialogue;
 
 /// <summary>The speaker or listener of a subtitle: its actor's id and name in the database.</summary>
 public sealed class CharacterInfo

@@ -1,4 +1,4 @@
-namespace Amorette.Platform.Dialogue;
+namespace Amorette.Dialogue;
 
 /// <summary>One player response of a menu: its menu text and the player entry it leads to.</summary>
 public sealed class Response

@@ -1,4 +1,4 @@
-namespace Amorette.Platform.Dialogue;
+namespace Amorette.Dialogue;
 
 /// <summary>The merge of every database added to the runtime; lookups answer from the earliest added first.</summary>
 public sealed class MasterDatabase

@@ -1,4 +1,4 @@
-namespace Amorette.Platform.Dialogue;
+namespace Amorette.Dialogue;
 
 /// <summary>Where a running conversation is: the entry being shown and, once offered, the menu of responses.</summary>
 public sealed class ConversationState

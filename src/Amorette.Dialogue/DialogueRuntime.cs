@@ -1,4 +1,4 @@
-namespace Amorette.Platform.Dialogue;
+namespace Amorette.Dialogue;
 
 /// <summary>
 /// Plays conversations of the master database through a dialogue UI. Reaching an entry runs its script, starts its

@@ -1,4 +1,4 @@
-namespace Amorette.Platform.Dialogue;
+namespace Amorette.Dialogue;
 
 /// <summary>Declared type of a dialogue variable or field; only the first three carry a value.</summary>
 public enum FieldType

@@ -1,4 +1,4 @@
-namespace Amorette.Platform.Dialogue;
+namespace Amorette.Dialogue;
 
 /// <summary>An outgoing link of an entry to an entry of the same or of another conversation.</summary>
 public sealed class Link

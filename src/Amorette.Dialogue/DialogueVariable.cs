@@ -1,4 +1,4 @@
-namespace Amorette.Platform.Dialogue;
+namespace Amorette.Dialogue;
 
 /// <summary>A variable declared by a database, with its type and its initial value as text.</summary>
 public sealed class DialogueVariable
