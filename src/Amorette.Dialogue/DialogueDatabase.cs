@@ -41,6 +41,19 @@ public sealed class DialogueDatabase
     /// <summary>The conversation with that title, or null.</summary>
     public Conversation? GetConversation(string title) => Conversations.Find(c => c.Title == title);
 
+    /// <summary>
+    /// The line after this entry: when the entry has exactly one link, the entry of this database's first
+    /// conversation with the link's destination id; else null.
+    /// </summary>
+    public DialogueEntry? GetNextEntry(DialogueEntry entry)
+    {
+        if (entry.Links.Count != 1 || Conversations.Count == 0)
+        {
+            return null;
+        }
+        return Conversations[0].GetEntry(entry.Links[0].DestinationEntryId);
+    }
+
     /// <summary>Points every conversation back at this database; done by the loader.</summary>
     public void LinkConversations()
     {

@@ -201,6 +201,50 @@ public sealed class DialogueRuntime
         DialogueUI?.ShowSubtitle(subtitle);
     }
 
+    /// <summary>The current value of every variable the master database declares, in declaration order.</summary>
+    public List<CapturedVariable> CaptureVariables()
+    {
+        var captured = new List<CapturedVariable>();
+        foreach (var declared in Databases.Variables)
+        {
+            captured.Add(declared.Type switch
+            {
+                FieldType.Text => new CapturedVariable(declared.Name, declared.Type, Text: Variables.GetText(declared.Name)),
+                FieldType.Number => new CapturedVariable(declared.Name, declared.Type, Number: Variables.GetNumber(declared.Name)),
+                FieldType.Boolean => new CapturedVariable(declared.Name, declared.Type, Boolean: Variables.GetBoolean(declared.Name)),
+                _ => new CapturedVariable(declared.Name, declared.Type),
+            });
+        }
+        return captured;
+    }
+
+    /// <summary>
+    /// Sets each captured variable, in order, to the value its type names; records of a type without a value, and
+    /// records without a name (a damaged save), are skipped.
+    /// </summary>
+    public void RestoreVariables(IEnumerable<CapturedVariable> captured)
+    {
+        foreach (var variable in captured)
+        {
+            if (variable?.Name == null)
+            {
+                continue;
+            }
+            switch (variable.Type)
+            {
+                case FieldType.Text:
+                    Variables.Set(variable.Name, variable.Text ?? "");
+                    break;
+                case FieldType.Number:
+                    Variables.Set(variable.Name, variable.Number);
+                    break;
+                case FieldType.Boolean:
+                    Variables.Set(variable.Name, variable.Boolean);
+                    break;
+            }
+        }
+    }
+
     private void InitializeVariables(DialogueDatabase database)
     {
         foreach (var variable in database.Variables)

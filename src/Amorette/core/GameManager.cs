@@ -212,24 +212,14 @@ public sealed class GameManager : Component
             Engine.Log.Error("PROBL7ME DE SAVE");
             return;
         }
-        var captured = new List<SaveVariables>();
-        foreach (var declared in Dialogue.Databases.Variables)
+        var captured = Dialogue.Runtime.CaptureVariables().Select(variable => new SaveVariables
         {
-            var saved = new SaveVariables { nameVariable = declared.Name, typeOfVariable = (int)declared.Type };
-            switch (declared.Type)
-            {
-                case FieldType.Text:
-                    saved.valueOfVariableString = variables.GetText(declared.Name);
-                    break;
-                case FieldType.Number:
-                    saved.valueOfVariableNumber = (float)variables.GetNumber(declared.Name);
-                    break;
-                case FieldType.Boolean:
-                    saved.valueOfVariableBool = variables.GetBoolean(declared.Name);
-                    break;
-            }
-            captured.Add(saved);
-        }
+            nameVariable = variable.Name,
+            typeOfVariable = (int)variable.Type,
+            valueOfVariableString = variable.Text,
+            valueOfVariableNumber = (float)variable.Number,
+            valueOfVariableBool = variable.Boolean,
+        }).ToList();
         CurrentStorySave.variableSave = captured;
     }
 
@@ -239,22 +229,8 @@ public sealed class GameManager : Component
     public IEnumerator LoadVaribleDelay()
     {
         yield return new WaitSeconds(LoadVariableDelay);
-        var variables = Dialogue.Variables;
-        foreach (var saved in CurrentStorySave.variableSave)
-        {
-            switch (saved.typeOfVariable)
-            {
-                case (int)FieldType.Text:
-                    variables.Set(saved.nameVariable, saved.valueOfVariableString ?? "");
-                    break;
-                case (int)FieldType.Number:
-                    variables.Set(saved.nameVariable, (double)saved.valueOfVariableNumber);
-                    break;
-                case (int)FieldType.Boolean:
-                    variables.Set(saved.nameVariable, saved.valueOfVariableBool);
-                    break;
-            }
-        }
+        Dialogue.Runtime.RestoreVariables(CurrentStorySave.variableSave.Select(saved => new CapturedVariable(
+            saved.nameVariable, (FieldType)saved.typeOfVariable, saved.valueOfVariableString, saved.valueOfVariableNumber, saved.valueOfVariableBool)));
     }
 
     public void LoadGlobalDataBase(DialogueDatabase database) => Dialogue.AddDatabase(database);

@@ -375,17 +375,7 @@ public sealed class StoryManager : Component
     }
 
     /// <summary>The text of the single entry that follows, looked up in the chapter's first conversation; else empty.</summary>
-    private string Preview(DialogueEntry entry)
-    {
-        if (entry.Links.Count != 1)
-        {
-            return "";
-        }
-        var database = Game.previousChapitre;
-        var conversation = database is { Conversations.Count: > 0 } ? database.Conversations[0] : null;
-        var next = conversation?.GetEntry(entry.Links[0].DestinationEntryId);
-        return next?.GetText(Dialogue.Language) ?? "";
-    }
+    private string Preview(DialogueEntry entry) => Game.previousChapitre?.GetNextEntry(entry)?.GetText(Dialogue.Language) ?? "";
 
     private void StartFirstContactRoutine() => StartRoutine(gameReference.contactsManager.ActivesFirstContactBtn());
 

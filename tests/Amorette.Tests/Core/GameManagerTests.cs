@@ -152,6 +152,24 @@ public class GameManagerTests
     }
 
     [Fact]
+    public void A_saved_variable_without_a_name_is_skipped_on_restore_and_the_others_come_back()
+    {
+        using var world = IdleWorld();
+        world.GameManager.LoadCataBaseChapitre(StoryWorld.Build(ChapterFixtures.First));
+        world.Story.variableSave = new List<StorySave.SaveVariables>
+        {
+            new() { nameVariable = null!, typeOfVariable = 0, valueOfVariableString = "lost" },
+            new() { nameVariable = "MetLou", typeOfVariable = 2, valueOfVariableBool = true },
+        };
+
+        world.GameManager.loadVariable();
+        world.Game.Advance(0.2);
+
+        Assert.Empty(world.Game.Engine.Exceptions);
+        Assert.True(world.Dialogue.Variables.GetBoolean("MetLou"));
+    }
+
+    [Fact]
     public void Loading_a_chapter_database_replaces_the_previous_one_and_loading_the_same_one_again_keeps_it()
     {
         using var world = IdleWorld();
