@@ -1,14 +1,14 @@
-using Amorette.Chapters;
-using Amorette.Chat;
-using Amorette.Core;
 using Amorette.Dialogue;
-using Amorette.Economy;
-using Amorette.Interface;
+using Amorette.Platform;
 using Amorette.Platform.Dialogue;
 using Amorette.Platform.Hosting;
 using Amorette.Platform.Tweens;
 using Amorette.Platform.UI;
-using Amorette.Platform;
+using Amorette.Chapters;
+using Amorette.Chat;
+using Amorette.Core;
+using Amorette.Economy;
+using Amorette.Interface;
 using Amorette.Story;
 using Amorette.Vazaduriz;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
-using Amorette.Core;
 using Amorette.Dialogue;
 using Amorette.Platform;
 using Amorette.Platform.Dialogue;
+using Amorette.Core;
 
 namespace Amorette.Chapters;
 

@@ -1,13 +1,13 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Amorette.Chapters;
-using Amorette.Core;
 using Amorette.Dialogue;
-using Amorette.Interface;
+using Amorette.Platform;
 using Amorette.Platform.Tweens;
 using Amorette.Platform.UI;
-using Amorette.Platform;
+using Amorette.Chapters;
+using Amorette.Core;
+using Amorette.Interface;
 using GameState = Amorette.Core.GameManager.GameState;
 
 namespace Amorette.Chat;

@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Globalization;
 using Amorette.Dialogue;
-using Amorette.Interface;
-using Amorette.Platform.Dialogue;
 using Amorette.Platform;
+using Amorette.Platform.Dialogue;
+using Amorette.Interface;
 using Amorette.Story;
 using SaveVariables = Amorette.Core.StorySave.SaveVariables;
 

@@ -1,10 +1,10 @@
+using Amorette.Dialogue;
+using Amorette.Platform;
+using Amorette.Platform.Dialogue;
 using Amorette.Chapters;
 using Amorette.Chat;
-using Amorette.Dialogue;
 using Amorette.Economy;
 using Amorette.Interface;
-using Amorette.Platform.Dialogue;
-using Amorette.Platform;
 using Amorette.Story;
 using Amorette.Vazaduriz;
 

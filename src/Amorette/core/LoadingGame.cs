@@ -1,6 +1,6 @@
 using Amorette.Dialogue;
-using Amorette.Interface;
 using Amorette.Platform;
+using Amorette.Interface;
 
 namespace Amorette.Core;
 

@@ -1,12 +1,12 @@
 using System.Collections;
 using System.Globalization;
-using Amorette.Chapters;
-using Amorette.Core;
 using Amorette.Dialogue;
-using Amorette.Interface;
+using Amorette.Platform;
 using Amorette.Platform.Dialogue;
 using Amorette.Platform.UI;
-using Amorette.Platform;
+using Amorette.Chapters;
+using Amorette.Core;
+using Amorette.Interface;
 using GameSave = Amorette.Core.GameDataSave.GameSave;
 
 namespace Amorette.Story;

@@ -2,8 +2,8 @@ using System.Collections;
 using System.Globalization;
 using System.Text;
 using Amorette.Dialogue;
-using Amorette.Platform.Dialogue;
 using Amorette.Platform;
+using Amorette.Platform.Dialogue;
 
 namespace Amorette.Story;
 

@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Globalization;
-using Amorette.Core;
 using Amorette.Dialogue;
 using Amorette.Platform;
+using Amorette.Core;
 
 namespace Amorette.Vazaduriz;
 

@@ -1,7 +1,7 @@
 using System.IO.Compression;
 using Amorette.Dialogue;
-using Amorette.Platform.Hosting;
 using Amorette.Platform;
+using Amorette.Platform.Hosting;
 using Amorette.Tests.Story;
 
 namespace Amorette.Tests.Core;

@@ -1,6 +1,6 @@
 using Amorette.Dialogue;
-using Amorette.Platform.Dialogue;
 using Amorette.Platform;
+using Amorette.Platform.Dialogue;
 using Amorette.Tests.Engine;
 
 namespace Amorette.Tests.Dialogue;

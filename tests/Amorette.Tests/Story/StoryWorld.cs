@@ -1,7 +1,7 @@
 using Amorette.Dialogue;
+using Amorette.Platform;
 using Amorette.Platform.Dialogue;
 using Amorette.Platform.Hosting;
-using Amorette.Platform;
 using Amorette.StoryTool.Format;
 
 namespace Amorette.Tests.Story;

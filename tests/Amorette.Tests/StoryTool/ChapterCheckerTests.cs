@@ -1,7 +1,7 @@
 using Amorette.Dialogue;
+using Amorette.StoryTool;
 using Amorette.StoryTool.Checking;
 using Amorette.StoryTool.Format;
-using Amorette.StoryTool;
 
 namespace Amorette.Tests.StoryTool;
 

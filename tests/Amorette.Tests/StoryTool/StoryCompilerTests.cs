@@ -1,6 +1,6 @@
 using Amorette.Dialogue;
-using Amorette.StoryTool.Format;
 using Amorette.StoryTool;
+using Amorette.StoryTool.Format;
 
 namespace Amorette.Tests.StoryTool;
 

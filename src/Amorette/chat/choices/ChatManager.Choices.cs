@@ -1,10 +1,10 @@
 using System.Collections;
-using Amorette.Core;
 using Amorette.Dialogue;
+using Amorette.Platform;
 using Amorette.Platform.Dialogue;
 using Amorette.Platform.Tweens;
 using Amorette.Platform.UI;
-using Amorette.Platform;
+using Amorette.Core;
 
 namespace Amorette.Chat;
 

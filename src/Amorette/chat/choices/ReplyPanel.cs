@@ -1,9 +1,9 @@
 using System.Numerics;
 using Amorette.Dialogue;
-using Amorette.Interface;
+using Amorette.Platform;
 using Amorette.Platform.Dialogue;
 using Amorette.Platform.UI;
-using Amorette.Platform;
+using Amorette.Interface;
 
 namespace Amorette.Chat;
 

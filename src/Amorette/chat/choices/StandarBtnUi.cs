@@ -1,7 +1,7 @@
-using Amorette.Core;
 using Amorette.Dialogue;
-using Amorette.Platform.UI;
 using Amorette.Platform;
+using Amorette.Platform.UI;
+using Amorette.Core;
 
 namespace Amorette.Chat;
 

@@ -1,6 +1,6 @@
-using Amorette.Core;
 using Amorette.Dialogue;
 using Amorette.Platform.UI;
+using Amorette.Core;
 
 namespace Amorette.Chat;
 

@@ -1,6 +1,6 @@
 using Amorette.Dialogue;
-using Amorette.Platform.UI;
 using Amorette.Platform;
+using Amorette.Platform.UI;
 using Amorette.Tests.UI;
 
 namespace Amorette.Tests.Chat.Choices;
