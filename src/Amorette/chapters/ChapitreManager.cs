@@ -13,9 +13,9 @@ public partial class ChapitreManager : Component
     {
         var game = gameReference.gameManager;
         var story = game.CurrentStorySave;
-        if (Engine.Preferences.GetInt("StartNewChapter", 0) == 0)
+        if (Engine.Preferences.GetInt(PreferenceKeys.StartNewChapter, 0) == 0)
         {
-            Engine.Preferences.SetInt("StartNewChapter", 1);
+            Engine.Preferences.SetInt(PreferenceKeys.StartNewChapter, 1);
         }
         story.LastChapitre = index;
         var database = index >= 0 && index < chapitreInfo.Length ? chapitreInfo[index]?.myDataBase : null;

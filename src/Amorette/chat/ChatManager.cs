@@ -193,7 +193,7 @@ public partial class ChatManager : Component
     public void ActiveFeedBackMessage()
     {
         ActiveFeedBackMessage(true);
-        if (Engine.Preferences.GetInt("TutoStep1", 0) == 0)
+        if (Engine.Preferences.GetInt(PreferenceKeys.TutoStep1, 0) == 0)
         {
             gameReference.tutorielManager.CallLater("ShowStep1InGame", TutorialStepDelay);
         }

@@ -304,14 +304,14 @@ public sealed class GameManager : Component
     /// <summary>Drops the dialogue runtime's own saved game, saves everything and reloads the scene.</summary>
     public void TryFixSave()
     {
-        Engine.Preferences.DeleteKey("MySavedGame");
+        Engine.Preferences.DeleteKey(PreferenceKeys.MySavedGame);
         Save(true);
         ReloadScene();
     }
 
     public void FixSaveOnStart()
     {
-        Engine.Preferences.DeleteKey("MySavedGame");
+        Engine.Preferences.DeleteKey(PreferenceKeys.MySavedGame);
         Save(true);
     }
 
@@ -320,7 +320,7 @@ public sealed class GameManager : Component
     {
         Files.DeleteSaveFiles();
         Dialogue.PersistentData.ResetToInitialState();
-        Engine.Preferences.DeleteKey("MySavedGame");
+        Engine.Preferences.DeleteKey(PreferenceKeys.MySavedGame);
         Engine.Preferences.DeleteAll();
         ReloadScene();
     }

@@ -108,7 +108,7 @@ public sealed class SaveFiles
     {
         filePathVazadurizDefaultSave = filePathVazadurizDefaultSave.Replace('\\', '/');
         var social = ReadDefault(Story + "/" + filePathVazadurizDefaultSave, () => new VazadurizSave { typeOfStory = Story });
-        if (_engine.Localisation.CurrentLanguageName != "French")
+        if (!Languages.IsFrench(_engine.Localisation))
         {
             foreach (var post in social.pictInSave)
             {

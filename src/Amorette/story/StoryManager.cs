@@ -46,7 +46,7 @@ public sealed class StoryManager : Component
     private DialogueSystem Dialogue => gameReference.dialogueSystem;
     private GameManager Game => gameReference.gameManager;
     private StorySave Story => Game.CurrentStorySave;
-    private bool IsFrench => Engine.Localisation.CurrentLanguageName == "French";
+    private bool IsFrench => Languages.IsFrench(Engine.Localisation);
 
     /// <summary>Whether the story record names a conversation, i.e. the story was started once.</summary>
     public static bool HasStarted(StorySave story) => !string.IsNullOrEmpty(story.LastTitle) && story.LastTitle != "0";
@@ -72,7 +72,7 @@ public sealed class StoryManager : Component
         Game.LoadCataBaseChapitre(first);
         ui.Tutoriel.SetActive(true);
         GetComponent<TutorielManager>()!.ShowStep1();
-        if (Engine.Preferences.GetInt("TutoStep1", 0) == 0 && Engine.Preferences.GetInt("TutoStep2", 0) == 0)
+        if (Engine.Preferences.GetInt(PreferenceKeys.TutoStep1, 0) == 0 && Engine.Preferences.GetInt(PreferenceKeys.TutoStep2, 0) == 0)
         {
             ui.headerInteractable = false;
         }
@@ -103,7 +103,7 @@ public sealed class StoryManager : Component
         Story.LastTitle = title;
         var name = GetComponent<TutorielManager>()!.nameFinal;
         Dialogue.Variables.Set("NamePlayer", name);
-        Engine.Preferences.SetString("NamePlayer", name);
+        Engine.Preferences.SetString(PreferenceKeys.NamePlayer, name);
         ContinueStory();
         currentLevel = 0;
         SetTitleStory();
@@ -121,7 +121,7 @@ public sealed class StoryManager : Component
         ui.FadeMessages(1f, MessagesFadeDuration);
         ui.Header_.SetActive(true);
         ui.ShowHeader();
-        contacts.nameOfConversation.Text = story.LastContact == "Vavo" && !IsFrench ? "Theo" : story.LastContact;
+        contacts.nameOfConversation.Text = Languages.DisplayName(Engine.Localisation, story.LastContact);
         contacts.ActiveBubbleContact(false);
         Dialogue.StartConversation(story.LastTitle, null, null, story.LastCheckpointID);
         currentLevel = story.LastChapitre;
@@ -214,7 +214,7 @@ public sealed class StoryManager : Component
                 PlayNotifVazadurizParticle();
                 vazaduriz.AddNewPict();
                 CallLater(nameof(ContinueStory), TagContinueDelay);
-                if (Engine.Preferences.GetInt("TutoStep2", 0) == 0)
+                if (Engine.Preferences.GetInt(PreferenceKeys.TutoStep2, 0) == 0)
                 {
                     GetComponent<TutorielManager>()!.ShowStep3InGame();
                 }

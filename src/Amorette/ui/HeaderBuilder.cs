@@ -1,6 +1,7 @@
 using System.Numerics;
 using Amorette.Platform;
 using Amorette.Platform.UI;
+using Amorette.Core;
 
 namespace Amorette.Interface;
 
@@ -78,8 +79,8 @@ public static class HeaderBuilder
     {
         ui.Vazaduriz.GetComponent<Canvas>()!.Enabled = true;
         var preferences = ui.Engine.Preferences;
-        if (preferences.GetInt(TutorielManager.TutoStep2Key, 0) != 0) return;
-        preferences.SetInt(TutorielManager.TutoStep2Key, 1);
+        if (preferences.GetInt(PreferenceKeys.TutoStep2, 0) != 0) return;
+        preferences.SetInt(PreferenceKeys.TutoStep2, 1);
         ui.gameReference.tutorielManager.HideTutoPart3InGame();
     }
 

@@ -17,7 +17,6 @@ namespace Amorette.Interface;
 public sealed class InterfaceManager : Component
 {
     public const string ContentErrorMessage = "L'histoire n'a pas pu être chargée. / The story could not be loaded.";
-    public const string TutoAdsShopKey = "TutoAdsShop";
     public const string ContentErrorKey = "error.content";
 
     /// <summary>Seconds the back key is ignored after it closed something; after closing the catalogue, <see cref="CatalogueReturnIgnore"/>.</summary>
@@ -323,14 +322,14 @@ public sealed class InterfaceManager : Component
 
     public void OpenTutoAdsInShop()
     {
-        if (ShopHidesVideos || Engine.Preferences.GetInt(TutoAdsShopKey, 0) == 1) return;
+        if (ShopHidesVideos || Engine.Preferences.GetInt(PreferenceKeys.TutoAdsShop, 0) == 1) return;
         tutoForAds.Alpha = 0;
         tutoForAds.SceneObject.SetActive(true);
         tutoForAds.TweenAlpha(1, 0.5f).OnComplete(() =>
         {
             if (tutoForAdsAnimation != null) tutoForAdsAnimation.Enabled = true;
         });
-        Engine.Preferences.SetInt(TutoAdsShopKey, 1);
+        Engine.Preferences.SetInt(PreferenceKeys.TutoAdsShop, 1);
     }
 
     /// <summary>Whether the shop shows no videos, so that the hint about them is never offered.</summary>
@@ -354,7 +353,7 @@ public sealed class InterfaceManager : Component
         infoCharaWindows.TweenAlpha(1, 0.3f).OnComplete(() => picture.TweenScale(1, 0.3f));
         nameCharaInfo.Color = nameCharaInfo.Color.WithAlpha(0);
         nameCharaInfo.TweenColor(nameCharaInfo.Color.WithAlpha(1), 0.6f);
-        nameCharaInfo.Text = name == "me" ? Engine.Preferences.GetString("NamePlayer", "") : name;
+        nameCharaInfo.Text = name == "me" ? Engine.Preferences.GetString(PreferenceKeys.NamePlayer, "") : name;
         spriteCharaInfo.Sprite = UiSystem.Of(Engine).Sprites.Load(SelectStory.typeOfStory + "/" + name);
     }
 

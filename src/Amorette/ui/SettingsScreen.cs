@@ -6,14 +6,12 @@ namespace Amorette.Interface;
 /// <summary>Settings; for now only the start-up step that applies the language the player chose.</summary>
 public sealed class SettingsScreen : Component
 {
-    public const string LanguageKey = "LangueInOption";
-
     public GameReference gameReference = null!;
 
     /// <summary>Applies the saved language: 0 French, 1 English, anything else leaves the current one.</summary>
     public void Init()
     {
-        switch (Engine.Preferences.GetInt(LanguageKey, -1))
+        switch (Engine.Preferences.GetInt(PreferenceKeys.LangueInOption, PreferenceKeys.LangueInOptionNeverChosen))
         {
             case 0:
                 Engine.Localisation.SetLanguage("fr");

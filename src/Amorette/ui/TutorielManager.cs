@@ -14,9 +14,6 @@ namespace Amorette.Interface;
 /// </summary>
 public sealed class TutorielManager : Component
 {
-    public const string TutoStep1Key = "TutoStep1";
-    public const string TutoStep2Key = "TutoStep2";
-
     /// <summary>The parts of the name screen.</summary>
     public sealed class Step1
     {
@@ -64,7 +61,7 @@ public sealed class TutorielManager : Component
         Engine.Log.Info("Tutorial name screen");
         btnHome.SetActive(!IsFirstStory);
         var intro = gameReference.loadingGame?.xml?.introGame;
-        titleInTuto.Text = (Engine.Localisation.CurrentLanguageName == "French" ? intro?.title : intro?.titleEn) ?? "";
+        titleInTuto.Text = Languages.Pick(Engine.Localisation, intro?.title, intro?.titleEn) ?? "";
         titleInTuto.Color = GetCurrentColor();
 
         canvasGroupGlobal.SceneObject.SetActive(true);
@@ -106,7 +103,7 @@ public sealed class TutorielManager : Component
         canvasGroupGlobal.BlocksRaycasts = false;
         var root = canvasGroupGlobal.SceneObject.Parent ?? canvasGroupGlobal.SceneObject;
         canvasGroupGlobal.TweenAlpha(0, 0.5f).OnComplete(() => root.SetActive(false));
-        if (Engine.Preferences.GetInt(TutoStep1Key, 0) == 0 && Engine.Preferences.GetInt(TutoStep2Key, 0) == 0)
+        if (Engine.Preferences.GetInt(PreferenceKeys.TutoStep1, 0) == 0 && Engine.Preferences.GetInt(PreferenceKeys.TutoStep2, 0) == 0)
         {
             interfaceManager.headerInteractable = false;
         }

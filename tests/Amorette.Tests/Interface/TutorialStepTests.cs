@@ -1,5 +1,6 @@
 using System.Numerics;
 using Amorette.Platform.UI;
+using Amorette.Core;
 using Amorette.Tests.Chat.Choices;
 
 namespace Amorette.Tests.Interface;
@@ -124,13 +125,13 @@ public class TutorialStepTests
         tutorial.ShowStep3InGame();
         world.Wait(1);
         Assert.True(tutorial.backTutoInGame2.SceneObject.ActiveSelf);
-        Assert.Equal(0, world.Engine.Preferences.GetInt(TutorielManager.TutoStep2Key, 0));
+        Assert.Equal(0, world.Engine.Preferences.GetInt(PreferenceKeys.TutoStep2, 0));
 
         world.Story.Game.Tap("Interface/Header_/Chat/BtnVazaduriz");
         world.Wait(1);
 
         Assert.False(tutorial.backTutoInGame2.SceneObject.ActiveSelf);
-        Assert.Equal(1, world.Engine.Preferences.GetInt(TutorielManager.TutoStep2Key, 0));
+        Assert.Equal(1, world.Engine.Preferences.GetInt(PreferenceKeys.TutoStep2, 0));
         var screen = world.Ui.Vazaduriz.GetComponent<Platform.UI.Canvas>()!;
         Assert.True(screen.Enabled);
 

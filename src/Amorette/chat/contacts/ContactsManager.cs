@@ -14,7 +14,6 @@ namespace Amorette.Chat;
 /// </summary>
 public sealed class ContactsManager : Component
 {
-    public const string FrenchLanguage = "French";
     public const float MessagesFadeOut = 0.3f;
     public const float MessagesFadeIn = 0.3f;
     public const float MessagesFadeInDelay = 0.3f;
@@ -47,7 +46,6 @@ public sealed class ContactsManager : Component
 
     string StoryName => SelectStory.typeOfStory.ToString();
 
-    bool IsFrench => Engine.Localisation.CurrentLanguageName == FrenchLanguage;
 
     /// <summary>Adds a contact button for the name and records the contact in the story record.</summary>
     public void SelectNewContact(string name)
@@ -273,13 +271,8 @@ public sealed class ContactsManager : Component
         }
     }
 
-    /// <summary>A contact's name as the player reads it: Vavo is Theo and Ismaïl is Ishmael outside French.</summary>
-    public string DisplayName(string name)
-    {
-        if (!IsFrench && name == "Vavo") return "Theo";
-        if (!IsFrench && name == "Ismaïl") return "Ishmael";
-        return name;
-    }
+    /// <summary>A contact's name as the player reads it; see <see cref="Languages.DisplayName"/>.</summary>
+    public string DisplayName(string name) => Languages.DisplayName(Engine.Localisation, name);
 
     Dialogue.VariableStore Variables => gameRef.dialogueSystem.Variables;
 

@@ -19,7 +19,7 @@ public sealed class PopupObj : PurchasePopup
         _catElement = catElement;
         catElement.pathImage = catElement.pathImage.Replace('\\', '/');
         mainImage.Sprite = UiSystem.Of(Engine).Sprites.Load(SelectStory.typeOfStory + "/Sprites/" + catElement.pathImage);
-        PrepareOpening(choice, Engine.Localisation.CurrentLanguageName == "French" ? catElement.name : catElement.nameEnglish);
+        PrepareOpening(choice, Languages.Pick(Engine.Localisation, catElement.name, catElement.nameEnglish));
     }
 
     protected override void Buy() => gameReference.chatManager.BuyObjInPopup(_catElement!, _choice!);

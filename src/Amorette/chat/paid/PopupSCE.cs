@@ -15,7 +15,7 @@ public sealed class PopupSCE : PurchasePopup
     public void Init(HiddenScene catElement, Response choice)
     {
         _catElement = catElement;
-        PrepareOpening(choice, Engine.Localisation.CurrentLanguageName == "French" ? catElement.name : catElement.nameEnglish);
+        PrepareOpening(choice, Languages.Pick(Engine.Localisation, catElement.name, catElement.nameEnglish));
     }
 
     protected override void Buy() => gameReference.chatManager.BuySCEInPopup(_catElement!, _choice!);
