@@ -34,13 +34,14 @@ public sealed class GameManager : Component
     /// <summary>The store page opened by <see cref="RateGame"/>.</summary>
     public const string StorePage = "https://amorette.example/store";
 
-    public string filePathVazadurizSave = SaveFiles.DefaultVazadurizSuffix;
-    public string filePathStorySave = SaveFiles.DefaultStorySuffix;
-    public string filePathGlobalSave = SaveFiles.DefaultGlobalFileName;
-    public string filePathVazadurizDefaultSave = SaveFiles.DefaultVazadurizResource;
-    public string filePathVazadurizDefaultSaveEnglish = SaveFiles.DefaultVazadurizResourceEnglish;
-    public string filePathStoryDefaultSave = SaveFiles.DefaultStoryResource;
-    public string filePathGlobalDefaultSave = SaveFiles.DefaultGlobalResource;
+    // The save's file names and default resource paths are kept by the file work alone; these name them on the scene object.
+    public string filePathVazadurizSave { get => Files.filePathVazadurizSave; set => Files.filePathVazadurizSave = value; }
+    public string filePathStorySave { get => Files.filePathStorySave; set => Files.filePathStorySave = value; }
+    public string filePathGlobalSave { get => Files.filePathGlobalSave; set => Files.filePathGlobalSave = value; }
+    public string filePathVazadurizDefaultSave { get => Files.filePathVazadurizDefaultSave; set => Files.filePathVazadurizDefaultSave = value; }
+    public string filePathVazadurizDefaultSaveEnglish { get => Files.filePathVazadurizDefaultSaveEnglish; set => Files.filePathVazadurizDefaultSaveEnglish = value; }
+    public string filePathStoryDefaultSave { get => Files.filePathStoryDefaultSave; set => Files.filePathStoryDefaultSave = value; }
+    public string filePathGlobalDefaultSave { get => Files.filePathGlobalDefaultSave; set => Files.filePathGlobalDefaultSave = value; }
 
     public GameDataSave myGameDataSave = new() { gameSave = GameDataSave.GameSave.CreateEmpty() };
     public VazadurizSave defaultVazadurizSave = new();
@@ -275,31 +276,22 @@ public sealed class GameManager : Component
         persistent.IncludeAllConversationFields = false;
     }
 
-    public void LoadSave() => WithDefaultPaths(() => Files.LoadSave(myGameDataSave));
+    public void LoadSave() => Files.LoadSave(myGameDataSave);
 
-    public void LoadVazadurizData() => WithDefaultPaths(() => Files.LoadVazadurizData(myGameDataSave));
+    public void LoadVazadurizData() => Files.LoadVazadurizData(myGameDataSave);
 
-    public void LoadDefaultVazadurizData() => WithDefaultPaths(() => Files.LoadDefaultVazadurizData(myGameDataSave));
+    public void LoadDefaultVazadurizData() => Files.LoadDefaultVazadurizData(myGameDataSave);
 
-    public void LoadStoryData() => WithDefaultPaths(() => Files.LoadStoryData(myGameDataSave));
+    public void LoadStoryData() => Files.LoadStoryData(myGameDataSave);
 
-    public void LoadDefaultStoryData() => WithDefaultPaths(() => Files.LoadDefaultStoryData(myGameDataSave));
+    public void LoadDefaultStoryData() => Files.LoadDefaultStoryData(myGameDataSave);
 
-    public void LoadGlobalData() => WithDefaultPaths(() => Files.LoadGlobalData(myGameDataSave));
+    public void LoadGlobalData() => Files.LoadGlobalData(myGameDataSave);
 
-    public void LoadDefaultGlobalData() => WithDefaultPaths(() => Files.LoadDefaultGlobalData(myGameDataSave));
+    public void LoadDefaultGlobalData() => Files.LoadDefaultGlobalData(myGameDataSave);
 
     /// <summary>Writes one file of the data folder; see <see cref="SaveFiles.SaveGameData"/>.</summary>
     public bool SaveGameData(string path, object data, bool convertToJson) => Files.SaveGameData(path, data, convertToJson);
-
-    // The loaders correct the backslashes of the default paths they use; the corrected paths replace this object's.
-    private void WithDefaultPaths(Action load)
-    {
-        load();
-        filePathVazadurizDefaultSave = Files.filePathVazadurizDefaultSave;
-        filePathStoryDefaultSave = Files.filePathStoryDefaultSave;
-        filePathGlobalDefaultSave = Files.filePathGlobalDefaultSave;
-    }
 
     /// <summary>Drops the dialogue runtime's own saved game, saves everything and reloads the scene.</summary>
     public void TryFixSave()
@@ -329,7 +321,7 @@ public sealed class GameManager : Component
 
     public void SaveGlobalInfo() => Files.SaveGlobalInfo(myGameDataSave);
 
-    /// <summary>The file work of the save, set up from this object's file names on first use.</summary>
+    /// <summary>The file work of the save, made on first use; it owns the file names and default paths.</summary>
     private SaveFiles Files => _files ??= new SaveFiles(Engine)
     {
         CollectPersistentData = () => Dialogue.PersistentData.GetSaveData(),
@@ -338,12 +330,6 @@ public sealed class GameManager : Component
             gameReference.contactsManager.SelectNewContact(contact);
             gameReference.chatManager.NewChat(contact);
         },
-        filePathVazadurizSave = filePathVazadurizSave,
-        filePathStorySave = filePathStorySave,
-        filePathGlobalSave = filePathGlobalSave,
-        filePathVazadurizDefaultSave = filePathVazadurizDefaultSave,
-        filePathStoryDefaultSave = filePathStoryDefaultSave,
-        filePathGlobalDefaultSave = filePathGlobalDefaultSave,
     };
 
     protected override void OnCreated() => Engine.Quitting += LogQuitting;

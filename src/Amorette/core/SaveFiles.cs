@@ -31,6 +31,7 @@ public sealed class SaveFiles
     public string filePathStorySave = DefaultStorySuffix;
     public string filePathGlobalSave = DefaultGlobalFileName;
     public string filePathVazadurizDefaultSave = DefaultVazadurizResource;
+    public string filePathVazadurizDefaultSaveEnglish = DefaultVazadurizResourceEnglish;
     public string filePathStoryDefaultSave = DefaultStoryResource;
     public string filePathGlobalDefaultSave = DefaultGlobalResource;
 
