@@ -3,8 +3,6 @@ using System.Globalization;
 using Amorette.Dialogue;
 using Amorette.Platform;
 using Amorette.Platform.Dialogue;
-using Amorette.Interface;
-using Amorette.Story;
 using SaveVariables = Amorette.Core.StorySave.SaveVariables;
 
 namespace Amorette.Core;
@@ -30,6 +28,9 @@ public sealed class GameManager : Component
     public const float LoadGameDelay = 0.2f;
     public const float LoadVariableDelay = 0.1f;
     public const float StartEpisodeWait = 0.2f;
+
+    /// <summary>The message shown when the story's content cannot be loaded or does not fit the save.</summary>
+    public const string ContentErrorMessage = "L'histoire n'a pas pu être chargée. / The story could not be loaded.";
 
     /// <summary>The store page opened by <see cref="RateGame"/>.</summary>
     public const string StorePage = "https://amorette.example/store";
@@ -86,7 +87,7 @@ public sealed class GameManager : Component
     {
         var story = CurrentStorySave;
         var waiting = !string.IsNullOrEmpty(story.TargetDate);
-        if (!waiting && StoryManager.HasStarted(story))
+        if (!waiting && story.HasStarted())
         {
             var chapters = gameReference.chapitreManager.chapitreInfo;
             var database = story.LastChapitre >= 0 && story.LastChapitre < chapters.Length
@@ -122,7 +123,7 @@ public sealed class GameManager : Component
     {
         Engine.Log.Error("LoadGame: " + reason);
         RefuseWrites(reason);
-        gameReference.interfaceManager.ShowContentError(InterfaceManager.ContentErrorMessage);
+        gameReference.interfaceManager.ShowContentError(ContentErrorMessage);
     }
 
     /// <summary>

@@ -1,6 +1,5 @@
 using Amorette.Dialogue;
 using Amorette.Platform;
-using Amorette.Interface;
 
 namespace Amorette.Core;
 
@@ -125,7 +124,7 @@ public sealed class LoadingGame : Component
         Engine.Log.Error(cause);
         // The save is not loaded: what is in memory is empty and must never reach the player's files.
         gameReference.gameManager.RefuseWrites(cause);
-        gameReference.interfaceManager.ShowContentError(InterfaceManager.ContentErrorMessage);
+        gameReference.interfaceManager.ShowContentError(GameManager.ContentErrorMessage);
     }
 
     private static string Describe(Exception e) =>

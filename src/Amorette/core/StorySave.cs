@@ -1,4 +1,4 @@
-using Amorette.Chapters;
+using Amorette.Platform;
 
 namespace Amorette.Core;
 
@@ -12,9 +12,9 @@ public sealed class StorySave
     public int LastChapitre;
     public string LastContact = "";
 
-    /// <summary>Never filled: a reference to a scene component means nothing in a file, so it is always written empty.</summary>
-    [System.Text.Json.Serialization.JsonConverter(typeof(AlwaysEmptyListConverter<ChapitreManager>))]
-    public List<ChapitreManager> MyChapitreManager = new();
+    /// <summary>Never filled: a reference to a scene component (the chapter manager) means nothing in a file, so it is always written empty.</summary>
+    [System.Text.Json.Serialization.JsonConverter(typeof(AlwaysEmptyListConverter<Component>))]
+    public List<Component> MyChapitreManager = new();
 
     public string currentBackground = "";
     public bool inPaybleObj;
@@ -32,6 +32,9 @@ public sealed class StorySave
         public bool valueOfVariableBool;
         public float valueOfVariableNumber;
     }
+
+    /// <summary>Whether the record names a conversation, i.e. the story was started once.</summary>
+    public bool HasStarted() => !string.IsNullOrEmpty(LastTitle) && LastTitle != "0";
 
     internal void FillMissing()
     {

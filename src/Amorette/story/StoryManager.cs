@@ -48,14 +48,11 @@ public sealed class StoryManager : Component
     private StorySave Story => Game.CurrentStorySave;
     private bool IsFrench => Languages.IsFrench(Engine.Localisation);
 
-    /// <summary>Whether the story record names a conversation, i.e. the story was started once.</summary>
-    public static bool HasStarted(StorySave story) => !string.IsNullOrEmpty(story.LastTitle) && story.LastTitle != "0";
-
     /// <summary>Resumes a started story 0.2 s later, or begins a first play with the tutorial.</summary>
     public void StartGame(GameSave mySave)
     {
         firstContactCheck = true;
-        if (HasStarted(Story))
+        if (Story.HasStarted())
         {
             StartRoutine(StarStoryAtWithDelay(mySave));
             return;

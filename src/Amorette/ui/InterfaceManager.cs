@@ -16,7 +16,7 @@ namespace Amorette.Interface;
 /// </summary>
 public sealed class InterfaceManager : Component
 {
-    public const string ContentErrorMessage = "L'histoire n'a pas pu être chargée. / The story could not be loaded.";
+    public const string ContentErrorMessage = GameManager.ContentErrorMessage;
     public const string ContentErrorKey = "error.content";
 
     /// <summary>Seconds the back key is ignored after it closed something; after closing the catalogue, <see cref="CatalogueReturnIgnore"/>.</summary>
