@@ -110,30 +110,12 @@ public partial class ChatManager
                 case DataString.Tags.ObjectCatalogue:
                     haveBuyableElement = true;
                     typeOfBuyable = TypeOfBuyableObject;
-                    var variable = ds.nameVariableInkle;
-                    if (button != null && CurrentChapter()?.objs.Exists(o => o.variableName == variable) == true)
-                    {
-                        button.OnClick.RemoveAllListeners();
-                        button.OnClick.AddListener(() =>
-                        {
-                            var entry = CurrentChapter()?.objs.Find(o => o.variableName == variable);
-                            if (entry != null) OnClickChoiceButtonOBJ(entry, response);
-                        });
-                    }
+                    BindPaidAnswer(button, ds.nameVariableInkle, response, () => CurrentChapter()?.objs, OnClickChoiceButtonOBJ);
                     break;
                 case DataString.Tags.SceneCaché:
                     haveBuyableElement = true;
                     typeOfBuyable = TypeOfBuyableScene;
-                    var sceneVariable = ds.nameVariableInkle;
-                    if (button != null && CurrentChapter()?.hiddenScene.Exists(o => o.variableName == sceneVariable) == true)
-                    {
-                        button.OnClick.RemoveAllListeners();
-                        button.OnClick.AddListener(() =>
-                        {
-                            var entry = CurrentChapter()?.hiddenScene.Find(o => o.variableName == sceneVariable);
-                            if (entry != null) OnClickChoiceButtonSCE(entry, response);
-                        });
-                    }
+                    BindPaidAnswer(button, ds.nameVariableInkle, response, () => CurrentChapter()?.hiddenScene, OnClickChoiceButtonSCE);
                     break;
             }
             if (DEBUGMODE && i == 0)
@@ -149,6 +131,20 @@ public partial class ChatManager
             }
         }
         yield return null;
+    }
+
+    // A paid answer's button opens its record's purchase popup; the record is looked up again on the click, in the
+    // chapter played then. An answer whose record the chapter does not list keeps its plain binding.
+    void BindPaidAnswer<T>(Button? button, string variable, Response response, Func<List<T>?> records, Action<T, Response> open)
+        where T : class, IPaidElement
+    {
+        if (button == null || PaidElements.Find(records(), variable) == null) return;
+        button.OnClick.RemoveAllListeners();
+        button.OnClick.AddListener(() =>
+        {
+            var entry = PaidElements.Find(records(), variable);
+            if (entry != null) open(entry, response);
+        });
     }
 
     void BindTextAnswer(Button button, Response response)
@@ -382,28 +378,22 @@ public partial class ChatManager
     }
 
     /// <summary>A paid object's answer: opens the interface's object purchase popup over the open panel.</summary>
-    public void OnClickChoiceButtonOBJ(ElementCatalogue catElement, Response choice)
-    {
-        Engine.Log.Info("Paid answer " + catElement.variableName);
-        OpenPurchasePopup(gameReference.interfaceManager.PopupObj);
-        gameReference.interfaceManager.PopupObj.GetComponent<PopupObj>()?.Init(catElement, choice);
-    }
+    public void OnClickChoiceButtonOBJ(ElementCatalogue catElement, Response choice) =>
+        OpenPurchasePopup(gameReference.interfaceManager.PopupObj, catElement, choice, popup => popup.GetComponent<PopupObj>()?.Init(catElement, choice));
 
     /// <summary>A hidden scene's answer: opens the interface's scene purchase popup over the open panel.</summary>
-    public void OnClickChoiceButtonSCE(HiddenScene catElement, Response choice)
-    {
-        Engine.Log.Info("Paid answer " + catElement.variableName);
-        OpenPurchasePopup(gameReference.interfaceManager.PopupSce);
-        gameReference.interfaceManager.PopupSce.GetComponent<PopupSCE>()?.Init(catElement, choice);
-    }
+    public void OnClickChoiceButtonSCE(HiddenScene catElement, Response choice) =>
+        OpenPurchasePopup(gameReference.interfaceManager.PopupSce, catElement, choice, popup => popup.GetComponent<PopupSCE>()?.Init(catElement, choice));
 
-    static void OpenPurchasePopup(SceneObject popup)
+    void OpenPurchasePopup(SceneObject popup, IPaidElement element, Response choice, Action<SceneObject> fill)
     {
+        Engine.Log.Info("Paid answer " + element.VariableName);
         var canvas = popup.GetComponent<Canvas>();
         if (canvas != null)
         {
             canvas.Enabled = true;
         }
+        fill(popup);
     }
 
     /// <summary>A bought object's answer: the pick closes the reply side and the story resumes after the bought answer.</summary>

@@ -299,19 +299,16 @@ public partial class ChatManager : Component
 
     Sprite? StorySprite(string name) => UiSystem.Of(Engine).Sprites.Load(SelectStory.typeOfStory + "/" + name);
 
-    bool FindCatalogueObject(string variableName, out string name, out int price)
-    {
-        var entry = CurrentChapter()?.objs.Find(o => o.variableName == variableName);
-        name = entry?.name ?? MessageMarkup.NoEntryName;
-        price = entry?.price ?? 0;
-        return entry != null;
-    }
+    bool FindCatalogueObject(string variableName, out string name, out int price) =>
+        FindPaid(PaidElements.Find(CurrentChapter()?.objs, variableName), out name, out price);
 
-    bool FindHiddenScene(string variableName, out string name, out int price)
+    bool FindHiddenScene(string variableName, out string name, out int price) =>
+        FindPaid(PaidElements.Find(CurrentChapter()?.hiddenScene, variableName), out name, out price);
+
+    static bool FindPaid(IPaidElement? entry, out string name, out int price)
     {
-        var entry = CurrentChapter()?.hiddenScene.Find(o => o.variableName == variableName);
-        name = entry?.name ?? MessageMarkup.NoEntryName;
-        price = entry?.price ?? 0;
+        name = entry?.Name ?? MessageMarkup.NoEntryName;
+        price = entry?.Price ?? 0;
         return entry != null;
     }
 

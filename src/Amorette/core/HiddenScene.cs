@@ -1,11 +1,17 @@
 namespace Amorette.Core;
 
 /// <summary>A hidden scene of a chapter, bought with currency; buying it sets its boolean dialogue variable to true.</summary>
-public sealed class HiddenScene
+public sealed class HiddenScene : IPaidElement
 {
     public string name = "";
     public string nameEnglish = "";
     public string variableName = "";
     public bool activate;
     public int price;
+
+    // The fields keep the names of the content files; the shared view reads them.
+    string IPaidElement.Name => name;
+    string IPaidElement.NameEnglish => nameEnglish;
+    string IPaidElement.VariableName => variableName;
+    int IPaidElement.Price => price;
 }

@@ -10,8 +10,7 @@ public sealed class PopupObj : PurchasePopup
     public Image mainImage = null!;
     ElementCatalogue? _catElement;
 
-    protected override int Price => _catElement?.price ?? 0;
-    protected override string VariableName => _catElement?.variableName ?? "";
+    protected override IPaidElement? Element => _catElement;
 
     /// <summary>Fills the popup for an object and the answer that buys it, and opens it.</summary>
     public void Init(ElementCatalogue catElement, Response choice)
@@ -19,7 +18,7 @@ public sealed class PopupObj : PurchasePopup
         _catElement = catElement;
         catElement.pathImage = catElement.pathImage.Replace('\\', '/');
         mainImage.Sprite = UiSystem.Of(Engine).Sprites.Load(SelectStory.typeOfStory + "/Sprites/" + catElement.pathImage);
-        PrepareOpening(choice, Languages.Pick(Engine.Localisation, catElement.name, catElement.nameEnglish));
+        PrepareOpening(choice);
     }
 
     protected override void Buy() => gameReference.chatManager.BuyObjInPopup(_catElement!, _choice!);

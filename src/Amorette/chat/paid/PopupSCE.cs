@@ -8,14 +8,13 @@ public sealed class PopupSCE : PurchasePopup
 {
     HiddenScene? _catElement;
 
-    protected override int Price => _catElement?.price ?? 0;
-    protected override string VariableName => _catElement?.variableName ?? "";
+    protected override IPaidElement? Element => _catElement;
 
     /// <summary>Fills the popup for a hidden scene and the answer that buys it, and opens it.</summary>
     public void Init(HiddenScene catElement, Response choice)
     {
         _catElement = catElement;
-        PrepareOpening(choice, Languages.Pick(Engine.Localisation, catElement.name, catElement.nameEnglish));
+        PrepareOpening(choice);
     }
 
     protected override void Buy() => gameReference.chatManager.BuySCEInPopup(_catElement!, _choice!);

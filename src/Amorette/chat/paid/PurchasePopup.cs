@@ -20,13 +20,15 @@ public abstract class PurchasePopup : Component
     public RectTransform posForBtn = null!;
     protected Response? _choice;
 
-    protected abstract int Price { get; }
-    protected abstract string VariableName { get; }
+    /// <summary>The paid record this opening sells.</summary>
+    protected abstract IPaidElement? Element { get; }
+    int Price => Element?.Price ?? 0;
+    string VariableName => Element?.VariableName ?? "";
     protected abstract void Buy();
     protected abstract void RaiseFeedback();
 
     /// <summary>Makes the buy button for this opening and shows the price.</summary>
-    protected void PrepareOpening(Response choice, string title)
+    protected void PrepareOpening(Response choice)
     {
         if (button != null) button.SceneObject.Destroy();
         _choice = choice;
@@ -35,7 +37,7 @@ public abstract class PurchasePopup : Component
         rect.LocalPosition = System.Numerics.Vector3.Zero;
         rect.LocalScale = System.Numerics.Vector3.One;
         button = made.GetComponent<Button>();
-        mainTitle.Text = title;
+        mainTitle.Text = Element == null ? "" : Languages.Pick(Engine.Localisation, Element.Name, Element.NameEnglish);
         var text = Price.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var label = made.GetComponentInChildren<Label>(includeInactive: true);
         if (label != null) label.Text = text;
