@@ -68,12 +68,16 @@ public class ResumeTests
         Assert.Equal(10, world.GameManager.GlobalInfo.HardCurrency);
     }
 
+    // A resumed conversation is titled as the contact list titles it when it is opened.
     [Theory]
-    [InlineData("en", "Theo")]
-    [InlineData("fr", "Vavo")]
-    public void A_resumed_conversation_with_Vavo_is_titled_by_the_language(string language, string shown)
+    [InlineData("en", "Vavo", "Theo")]
+    [InlineData("fr", "Vavo", "Vavo")]
+    [InlineData("en", "Ismaïl", "Ishmael")]
+    [InlineData("fr", "Ismaïl", "Ismaïl")]
+    [InlineData("en", "Mia", "Mia")]
+    public void A_resumed_conversation_is_titled_by_the_language(string language, string contact, string shown)
     {
-        using var world = WorldWithSave(SavedAt("Super.", contact: "Vavo"), language);
+        using var world = WorldWithSave(SavedAt("Super.", contact: contact), language);
         world.Game.Advance(0.45);
         Assert.Equal(shown, world.Reference.contactsManager.nameOfConversation.Text);
     }
