@@ -16,6 +16,6 @@ public interface IPaidElement
 public static class PaidElements
 {
     /// <summary>The record whose variable is the given one, or null.</summary>
-    public static T? Find<T>(IEnumerable<T>? elements, string variableName) where T : class, IPaidElement =>
+    public static T? Find<T>(IEnumerable<T>? elements, string? variableName) where T : class, IPaidElement =>
         elements?.FirstOrDefault(e => e.VariableName == variableName);
 }
