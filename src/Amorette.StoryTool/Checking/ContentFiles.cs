@@ -1,6 +1,9 @@
 namespace Amorette.StoryTool.Checking;
 
-/// <summary>The files of a story's content folder, as pictures and sprites name them (no extension, "/" or "\").</summary>
+/// <summary>
+/// The files of a story's content folder, as pictures and sprites name them (no extension, "/" or "\"), and the names
+/// of the shared sprites beside it.
+/// </summary>
 public sealed class ContentFiles
 {
     private readonly string _root;
@@ -16,6 +19,15 @@ public sealed class ContentFiles
             _paths.Add(relative);
             _paths.Add(WithoutExtension(relative));
             _names.Add(Path.GetFileNameWithoutExtension(file));
+        }
+        // The chat's labels find inline sprites in the "sprites" folder shared by every story, beside the story's folder.
+        var shared = Path.Combine(Path.GetDirectoryName(_root) ?? _root, "sprites");
+        if (Directory.Exists(shared))
+        {
+            foreach (var file in Directory.EnumerateFiles(shared, "*", SearchOption.AllDirectories))
+            {
+                _names.Add(Path.GetFileNameWithoutExtension(file));
+            }
         }
     }
 

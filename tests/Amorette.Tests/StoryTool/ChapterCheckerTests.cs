@@ -88,6 +88,27 @@ public class ChapterCheckerTests
     }
 
     [Fact]
+    public void A_sprite_may_be_one_of_the_shared_sprites_beside_the_story_s_folder()
+    {
+        var root = Directory.CreateTempSubdirectory("amorette-content").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(root, "sprites"));
+            Directory.CreateDirectory(Path.Combine(root, "Story"));
+            File.WriteAllBytes(Path.Combine(root, "sprites", "heart.png"), new byte[] { 1 });
+            var content = new ContentFiles(Path.Combine(root, "Story"));
+
+            Assert.Empty(Check("Lou: Coucou ¤S=heart¤", content: content));
+            // A shared sprite is not a picture of the story.
+            Assert.Single(Check("Lou: I=heart", content: content));
+        }
+        finally
+        {
+            Directory.Delete(root, true);
+        }
+    }
+
+    [Fact]
     public void A_conv_whose_single_line_is_in_another_conversation_is_an_error()
     {
         var compiled = StoryCompiler.Compile("ch.story", "title: Episode 0\nactor: Lou\n@Conv Lou\n-> ailleurs\nconversation: Side\n== ailleurs\nLou: Là\n@End", new EntryIdMap());

@@ -1,0 +1,86 @@
+using System.Globalization;
+using Amorette.Platform;
+using Amorette.Platform.Hosting;
+
+namespace Amorette.Tests.Interface;
+
+/// <summary>
+/// Runs that select a story other than the first one. The selected story is one value for the whole process, so these
+/// runs never share the process's time with another game run.
+/// </summary>
+[CollectionDefinition(nameof(SelectedStoryRuns), DisableParallelization = true)]
+public sealed class SelectedStoryRuns;
+
+[Collection(nameof(SelectedStoryRuns))]
+public class StoryFirstChapterScriptTests
+{
+    static string ScriptPath(string name)
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "tests", "Scripts", name);
+            if (File.Exists(candidate)) return candidate;
+        }
+        throw new FileNotFoundException("tests/Scripts/" + name);
+    }
+
+    /// <summary>The script that plays each story's first chapter, its last line, and the stars left by its purchases.</summary>
+    public static TheoryData<SelectStory.TypeOfStory, string, string, int> Chapters() => new()
+    {
+        { SelectStory.TypeOfStory.VelmiraWorldTour, "velmira-first-chapter.txt",
+            "Think: Eleven letters for others. One for me, with nothing inside. And an old man who has been waiting for forty years.", 5 },
+    };
+
+    /// <summary>Plays the script with the story selected, as the hub would select it, and gives back the engine and trace.</summary>
+    static (int Code, Amorette.Platform.Engine Engine, List<string> Trace, string Data) Play(SelectStory.TypeOfStory story, string script)
+    {
+        var root = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+        var data = Path.Combine(root, "data");
+        Directory.CreateDirectory(data);
+        var trace = Path.Combine(root, "trace.txt");
+        Amorette.Platform.Engine? engine = null;
+        var game = AmoretteGame.Definition with
+        {
+            Setup = e =>
+            {
+                engine = e;
+                AmoretteGame.Definition.Setup?.Invoke(e);
+            },
+        };
+        var selected = SelectStory.typeOfStory;
+        SelectStory.typeOfStory = story;
+        int code;
+        try
+        {
+            code = GameHost.Run(new[]
+            {
+                "--headless", "--content", Folders.DefaultContentRoot(), "--data", data, "--trace", trace,
+                "--lang", "en", "--seed", "1", "--script", ScriptPath(script),
+            }, game);
+        }
+        finally
+        {
+            SelectStory.typeOfStory = selected;
+        }
+        var lines = File.ReadAllLines(trace).Select(l => l[(l.IndexOf(' ') + 1)..]).ToList();
+        return (code, engine!, lines, data);
+    }
+
+    [Theory]
+    [MemberData(nameof(Chapters))]
+    public void Taps_alone_play_the_story_s_first_chapter_from_a_fresh_data_folder_to_its_end(
+        SelectStory.TypeOfStory story, string script, string lastLine, int starsLeft)
+    {
+        var (code, engine, trace, data) = Play(story, script);
+
+        Assert.True(code == 0, "the script failed:\n" + string.Join("\n", trace));
+        Assert.Empty(engine.Exceptions);
+        Assert.DoesNotContain(trace, t => t.StartsWith("ERROR", StringComparison.Ordinal));
+        Assert.Contains("Chat end of chapter", trace);
+        Assert.Contains(trace, t => t.StartsWith("Chat ", StringComparison.Ordinal) && t.EndsWith(lastLine, StringComparison.Ordinal));
+
+        // The story's own save was written, and the paid object and the hidden scene were both bought.
+        Assert.Contains("\"LastTitle\": \"Chapitre 1\"", File.ReadAllText(Path.Combine(data, story + "Story.json")));
+        Assert.Contains("\"HardCurrency\": " + starsLeft.ToString(CultureInfo.InvariantCulture), File.ReadAllText(Path.Combine(data, "GlobalInfo.json")));
+    }
+}
