@@ -265,13 +265,20 @@ Jun: Poste quelque chose sur Vazaduriz. Ta grand-mère a un compte, tu savais ? 
   en: T=Grandma, do you recognise this?
 @Follower 15,30
 @Like port=12,25
-@Like phare=8,15
 @Comment port=jun.k,Il manque le chien. Je veux le chien ¤S=heart¤
   en: port=jun.k,The dog is missing. I want the dog ¤S=heart¤
 @Comment port=velmira.m,La couleur de l'eau n'a pas changé. Moi si.
   en: port=velmira.m,The colour of the water hasn't changed. I have.
+@Like phare=14,28
 @Comment phare=jun.k,Ce phare a l'air hanté. Dans le bon sens.
   en: phare=jun.k,That lighthouse looks haunted. In a good way.
+@Comment phare=velmira.m,Il tourne encore. Je le savais.
+  en: phare=velmira.m,It still turns. I knew it.
+@Like ruelle=10,22
+@Comment ruelle=jun.k,Je veux habiter dans cette ruelle. Avec un chien.
+  en: ruelle=jun.k,I want to live in that alley. With a dog.
+@Comment ruelle=velmira.m,Au bout, à gauche, il y avait une boulangerie. Demande le pain au sel.
+  en: ruelle=velmira.m,At the end, on the left, there was a bakery. Ask for the salt bread.
 @CloseVazaduriz
 Jun: Ta grand-mère a commenté avant moi. À minuit. Elle ne dort jamais ou quoi ?
   en: Your grandmother commented before me. At midnight. Does she never sleep?
