@@ -31,6 +31,8 @@ public class StoryFirstChapterScriptTests
             "Think: Eleven letters for others. One for me, with nothing inside. And an old man who has been waiting for forty years.", 5 },
         { SelectStory.TypeOfStory.Quintara, "quintara-first-chapter.txt",
             "Think: First week in Quintara. Everyone knows each other. And I'm starting to know something nobody knows.", 5 },
+        { SelectStory.TypeOfStory.MireluneMurderVuvu, "murder-vuvu-first-chapter.txt",
+            "Think: And somewhere in Mirelune, someone listening to the storm and waiting for dawn, like me.", 5 },
     };
 
     /// <summary>Plays the script with the story selected, as the hub would select it, and gives back the engine and trace.</summary>
