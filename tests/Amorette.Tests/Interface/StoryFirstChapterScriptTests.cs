@@ -33,6 +33,8 @@ public class StoryFirstChapterScriptTests
             "Think: First week in Quintara. Everyone knows each other. And I'm starting to know something nobody knows.", 5 },
         { SelectStory.TypeOfStory.MireluneMurderVuvu, "murder-vuvu-first-chapter.txt",
             "Think: And somewhere in Mirelune, someone listening to the storm and waiting for dawn, like me.", 5 },
+        { SelectStory.TypeOfStory.MireluneMurderLuc, "murder-luc-first-chapter.txt",
+            "Think: And my best friend, alone in a house where someone has lied to everyone.", 5 },
     };
 
     /// <summary>Plays the script with the story selected, as the hub would select it, and gives back the engine and trace.</summary>
