@@ -46,6 +46,23 @@ Off: De ta fenêtre, en ville, on voit la colline. D'habitude, les fenêtres du 
   en: From your window in town you can see the hill. Usually the mansion's windows shine up there like a ship at anchor. Tonight, nothing. Complete darkness.
 Luc: Le pont est sous l'eau. Personne ne peut monter, personne ne peut descendre. Les secours attendent l'aube.
   en: The bridge is under water. Nobody can go up, nobody can come down. The emergency services are waiting for dawn.
+Luc: Et Samir a disparu. Sa guitare est dans sa chambre, son manteau aussi. Lui, non. Personne ne l'a vu depuis le dessert.
+  en: And Samir has disappeared. His guitar is in his room, his coat too. Not him. Nobody has seen him since dessert.
+> Samir ? Il ne sort jamais sans sa guitare.
+  en: Samir? He never goes out without his guitar.
+  Luc: C'est ce que j'ai dit à Vuvu. Elle l'a noté. Elle a souligné deux fois.
+    en: That's what I told Vuvu. She wrote it down. She underlined it twice.
+> Tu crois qu'il lui est arrivé quelque chose, à lui aussi ?
+  en: Do you think something happened to him too?
+  do: LucConfiance += 1
+  Luc: Je ne sais pas. J'essaie de ne pas y penser. Ça marche très mal.
+    en: I don't know. I'm trying not to think about it. It's working very badly.
+Think: Samir qui jouait de la guitare sur le perron les soirs d'été. Samir qui m'a aidée à porter mes cartons le jour où je suis partie.
+  en: Samir playing guitar on the front steps on summer evenings. Samir who helped me carry my boxes the day I left.
+Player_: Je vais lui écrire. Il me répondra peut-être, à moi.
+  en: I'll text him. Maybe he'll answer me.
+Off: Le message part. Un seul petit trait gris. Distribué. Pas lu.
+  en: The message goes. A single little grey tick. Delivered. Not read.
 Luc: Il faut que je te dise quelque chose. À toi. Je ne l'ai dit à personne.
   en: I need to tell you something. You. I haven't told anyone.
 Luc: À onze heures quarante-quatre, je suis sorti de ma chambre pour photographier l'orage par la lucarne du palier. Tu sais, celle qui donne sur les chênes.
@@ -137,6 +154,17 @@ Orlanne: Au dîner, Monsieur m'a dit qu'il avait changé son testament. « Ce so
     en: Now you're talking like little Vuvu?
   Orlanne: En cuisine. Je pétrissais le pain au romarin pour demain. Seule. Personne ne pétrit avec moi, vous le savez bien.
     en: In the kitchen. Kneading the rosemary bread for tomorrow. Alone. Nobody kneads with me, you know that.
+Orlanne: Vous vous souvenez de votre dernier anniversaire ici ? Le gâteau aux poires, et Monsieur qui a dit qu'il était « acceptable ».
+  en: Do you remember your last birthday here? The pear cake, and Monsieur saying it was "acceptable".
+> Je m'en souviens. C'était le plus beau compliment qu'il ait jamais fait.
+  en: I remember. It was the nicest compliment he ever paid.
+  do: OrlanneConfiance += 1
+  Orlanne: Oui. Il n'avait pas le cœur dur, vous savez. Il l'avait seulement fermé à clé. Comme le grenier.
+    en: Yes. He didn't have a hard heart, you know. He just kept it locked. Like the attic.
+> Orlanne, vous devriez vous reposer.
+  en: Orlanne, you should rest.
+  Orlanne: Me reposer ? Demain il faudra nourrir la police, les voisins et la petite Vuvu, qui mange pour trois quand elle enquête.
+    en: Rest? Tomorrow I'll have to feed the police, the neighbours and little Vuvu, who eats for three when she's investigating.
 Orlanne: Et autre chose, qui va vous sembler bête. Mon châle a disparu.
   en: And something else, which will seem silly to you. My shawl has disappeared.
 Orlanne: Le vert, avec les feuilles de chêne brodées. Je l'avais laissé sur le banc du jardin cet après-midi. Ce soir, plus rien.
@@ -300,6 +328,16 @@ Luc: La clé est toujours dans ma chaussure.
     en: Morning. Five more hours. I'll count the drops on the skylight.
   Luc: Rbad=Luc se souviendra que tu l'as laissé garder la clé.
     en: Luc will remember that you let him keep the key.
+Luc: Attends. Mon téléphone vibre.
+  en: Wait. My phone's buzzing.
+Luc: Un message de Samir. Il dit juste : « ne dis rien pour la passerelle. »
+  en: A message from Samir. It just says: "say nothing about the footbridge."
+Think: La passerelle. La lumière qui s'est éteinte. Samir était dehors, dans la tempête.
+  en: The footbridge. The light that went out. Samir was outside, in the storm.
+Player_: Samir a lu mon message, lui aussi. Deux traits bleus, maintenant. Mais pas de réponse.
+  en: Samir has read my message too. Two blue ticks now. But no reply.
+Luc: Tout le monde ment cette nuit. Ou tout le monde protège quelqu'un. Je ne sais plus faire la différence.
+  en: Everyone is lying tonight. Or everyone is protecting someone. I can't tell the difference any more.
 Luc: Merci d'être là, [var=NamePlayerLuc]. Même de l'autre côté de la rivière.
   en: Thank you for being there, [var=NamePlayerLuc]. Even from the other side of the river.
 Luc: Surtout de l'autre côté de la rivière. Toi, au moins, je sais que ce n'est pas toi.

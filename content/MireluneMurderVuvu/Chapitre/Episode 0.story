@@ -239,6 +239,30 @@ Vuvu: Tu es où ? Tout le monde est au salon, autour des bougies. Ambiance veill
 Vuvu: Tu as de la poussière plein les cheveux. Tu es montée au grenier. Ne mens pas, je vois tout.
   en: You've got dust all over your hair. You went up to the attic. Don't lie, I see everything.
   if: SceneGrenier
+Vuvu: Petit tour du salon, pour que tu voies ce que je vois. Je te fais le direct.
+  en: A quick tour of the living room, so you see what I see. I'll give you the live feed.
+Vuvu: Orlanne, dans le fauteuil à oreilles. De la farine jusqu'aux coudes, un chapelet dans la main gauche. Elle dit qu'elle pétrissait quand le courant a sauté.
+  en: Orlanne, in the wing chair. Flour up to her elbows, a rosary in her left hand. She says she was kneading dough when the power went.
+Vuvu: Léa, sur le tapis, les genoux sous le menton. Elle regarde ses mains. Elle les lave toutes les dix minutes.
+  en: Léa, on the rug, knees under her chin. She's looking at her hands. She washes them every ten minutes.
+Vuvu: Luc, debout près de la fenêtre. L'appareil photo autour du cou. Les cheveux mouillés. Il dit qu'il a pris une douche. À minuit moins le quart, pendant une coupure d'eau chaude.
+  en: Luc, standing by the window. Camera round his neck. Wet hair. He says he took a shower. At a quarter to midnight, with no hot water.
+Vuvu: Et un fauteuil vide. Celui de Samir. Personne n'ose s'y asseoir.
+  en: And an empty armchair. Samir's. Nobody dares sit in it.
+> Luc avec les cheveux mouillés... Comme les empreintes du couloir ?
+  en: Luc with wet hair... Like the footprints in the corridor?
+  if: EmpreintesVues
+  do: Indices += 1
+  Vuvu: Exactement ce que je me disais. Mais Luc mouillé, c'est aussi Luc qui a peut-être juste pris une douche froide. Je ne condamne personne sur une coiffure.
+    en: Exactly what I was thinking. But wet Luc might also just be Luc who took a cold shower. I don't convict anyone on a hairstyle.
+> Qui soupçonnes-tu, Vuvu ?
+  en: Who do you suspect, Vuvu?
+  Vuvu: Tout le monde. C'est la règle. Toi aussi, un tout petit peu, pour le principe. Ne le prends pas mal.
+    en: Everyone. That's the rule. You too, a tiny bit, on principle. Don't take it personally.
+> Orlanne est là depuis trente ans. Elle connaît chaque recoin de la maison.
+  en: Orlanne has been here thirty years. She knows every corner of the house.
+  Vuvu: Chaque recoin, chaque clé, chaque secret. Et chaque bocal devant le tableau électrique. Je note.
+    en: Every corner, every key, every secret. And every jar in front of the fuse box. Noted.
 Vuvu: J'ai une idée. Une idée géniale, ou horrible. Souvent c'est pareil.
   en: I have an idea. A brilliant idea, or a horrible one. Often it's the same thing.
 Vuvu: Poste une photo du manoir dans le noir sur Vazaduriz. Tout de suite. Tous les résidents te suivent.

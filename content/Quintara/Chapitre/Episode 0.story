@@ -248,10 +248,35 @@ Off: L'amphithéâtre Lune est une coquille de bois sombre où deux cents étudi
   en: The Moon lecture hall is a shell of dark wood where two hundred students whisper at once. The professor talks about the city's founders.
 Off: « Ils étaient cinq, dit-il. L'histoire n'a retenu que quatre noms. » Iris, à côté de toi, ne prend plus de notes.
   en: "There were five of them," he says. "History only kept four names." Iris, next to you, has stopped taking notes.
+Off: Sur l'écran, un vieux tableau : quatre hommes et femmes en habits sombres devant la tour. À droite, une tache de peinture plus claire, comme si quelqu'un avait été effacé.
+  en: On the screen, an old painting: four men and women in dark clothes in front of the tower. On the right, a patch of lighter paint, as if someone had been erased.
+Think: Cinq fondateurs. Quatre noms. Quatre cloches. Et une cinquième, cachée sous une bâche. Ça commence à faire beaucoup de cinq.
+  en: Five founders. Four names. Four bells. And a fifth, hidden under a tarpaulin. That's starting to be a lot of fives.
+  if: SceneTour
+Think: Cinq fondateurs. Quatre noms. Quatre cloches, et une cinquième qu'on entend la nuit. Ça commence à faire beaucoup de cinq.
+  en: Five founders. Four names. Four bells, and a fifth you hear at night. That's starting to be a lot of fives.
+  if: not SceneTour
 @Delay 1.5
 @Conv Mael
 Mael: Alors, premier cours ? Moi j'ai dormi pendant le mien, le prof parlait comme une berceuse.
   en: So, first class? I slept through mine, the professor talked like a lullaby.
+> Le prof a parlé d'un cinquième fondateur. Celui que l'histoire a oublié.
+  en: The professor talked about a fifth founder. The one history forgot.
+  do: Audace += 1
+  Mael: Ah, la légende du cinquième ! Tout le monde la connaît ici. On dit qu'il a construit la tour et qu'il y a caché son nom.
+    en: Ah, the legend of the fifth! Everyone here knows it. They say he built the tower and hid his name in it.
+  Mael: Ma grand-mère disait que si on l'entend sonner, c'est qu'il vous a choisi. Elle disait aussi que les pigeons sont des espions, alors bon.
+    en: My grandmother used to say that if you hear it ring, it's chosen you. She also said pigeons are spies, so, you know.
+> J'ai survécu. Iris m'a gardé une place au premier rang.
+  en: I survived. Iris saved me a seat in the front row.
+  Mael: Au premier rang ! Avec Iris Vendel ! Tu es une légende vivante. Ou une victime. Je n'ai pas encore décidé.
+    en: In the front row! With Iris Vendel! You're a living legend. Or a victim. I haven't decided yet.
+Mael: Le violoncelliste m'a demandé ton prénom, hier soir. Je lui ai dit [var=NamePlayerQuintara]. Il l'a répété trois fois, comme une note de musique.
+  en: The cellist asked me your name last night. I told him [var=NamePlayerQuintara]. He repeated it three times, like a musical note.
+  if: Fete
+Mael: Tu as raté la soirée, mais pas le violoncelliste. Il a joué jusqu'à trois heures sous notre fenêtre. Madame Feuille a adoré.
+  en: You missed the party, but not the cellist. He played under our window until three. Madame Leaf loved it.
+  if: not Fete
 Mael: Il faut que tu postes notre chambre sur Vazaduriz. Madame Feuille veut être célèbre. Elle me l'a dit.
   en: You have to post our room on Vazaduriz. Madame Leaf wants to be famous. She told me.
 @OpenVazaduriz

@@ -111,6 +111,31 @@ Off: Le train quitte la ville. Puis l'avion, la nuit, un autre train. Le monde d
   en: The train leaves the city. Then the plane, the night, another train. The world runs backwards past the window.
 Think: Je n'ai jamais été aussi loin. Et je n'ai encore rien fait.
   en: I've never been this far away. And I haven't done anything yet.
+Jun: Tu es où, là ? Ta position dit « quelque part au-dessus de la mer ».
+  en: Where are you now? Your location says "somewhere over the sea".
+Player_: Escale de nuit. Un aéroport vide, un distributeur de soupe, et moi.
+  en: Night stopover. An empty airport, a soup machine, and me.
+Jun: Ça a l'air triste. Parle-moi de ta grand-mère, ça passera le temps. Elle était comment, à vingt ans ?
+  en: Sounds sad. Tell me about your grandmother, it'll pass the time. What was she like at twenty?
+> D'après les photos : un chapeau immense et un sourire insolent.
+  en: From the photos: a huge hat and a cheeky smile.
+  Jun: Donc comme toi, sans le chapeau.
+    en: So like you, minus the hat.
+> Je ne sais pas vraiment. Elle ne parle jamais de ce voyage.
+  en: I don't really know. She never talks about that trip.
+  do: Courage += 1
+  Jun: Quarante ans de silence et puis douze lettres d'un coup. Moi je dis : il y a un amoureux là-dessous.
+    en: Forty years of silence and then twelve letters at once. I'm telling you: there's a sweetheart behind this.
+Jun: Biscotte te dit bon voyage. Enfin, il a dormi sur l'écharpe rouge que tu as oubliée chez moi. Je le prends comme un au revoir.
+  en: Biscotte says safe travels. Well, he slept on the red scarf you left at my place. I'm taking it as a goodbye.
+Player_: Mon écharpe rouge ? Celle que je cherche depuis un mois ?
+  en: My red scarf? The one I've been looking for for a month?
+Jun: Elle est en sécurité. Enfin, elle est chez moi, sous un chat. Ce n'est pas tout à fait pareil.
+  en: It's safe. Well, it's at my place, under a cat. Not quite the same thing.
+Jun: Dors un peu dans l'avion. Et ne parle pas aux inconnus. Sauf s'ils sont gentils et qu'ils ont un bateau.
+  en: Get some sleep on the plane. And don't talk to strangers. Unless they're nice and own a boat.
+Think: Jun fait des blagues quand il a peur pour moi. Il en a fait beaucoup, ce soir.
+  en: Jun makes jokes when he's worried about me. He made a lot of them tonight.
 Off: Au petit matin, la voie longe une côte blanche. Sur un panneau rouillé : Port-Azalée.
   en: At dawn the line runs along a white coast. On a rusty sign: Port-Azalée.
 @Conv Velmira
@@ -204,6 +229,16 @@ Aurel: Tu dors où, ce soir ?
     en: Go to Madame Quiel's, behind the market. Say I sent you.
 Aurel: Je monterai lui parler ce soir. Je ne promets rien. Il est têtu comme la marée.
   en: I'll go up and talk to him tonight. I promise nothing. He's stubborn as the tide.
+Off: La pension de Madame Quiel sent le miel et la cire. La chambre est sous les toits, et par la lucarne, au loin, on voit le phare.
+  en: Madame Quiel's guesthouse smells of honey and wax. The room is under the roof, and through the skylight, far off, you can see the lighthouse.
+Off: Madame Quiel pose onze questions en servant les crêpes. Tu réponds court, comme Aurel l'a conseillé. Elle a l'air ravie quand même.
+  en: Madame Quiel asks eleven questions while serving the pancakes. You keep your answers short, as Aurel advised. She looks delighted anyway.
+Think: Elle m'a demandé si j'étais « la petite de la voyageuse ». Tout le monde ici a l'air de connaître ma grand-mère. Sauf moi.
+  en: She asked if I was "the traveller's little one". Everyone here seems to know my grandmother. Except me.
+Aurel: Tu es bien installée ? Madame Quiel vient de m'appeler pour me dire que tu avais « les yeux de quelqu'un qui cherche ». Elle dit ça de tout le monde.
+  en: Settled in? Madame Quiel just called to tell me you have "the eyes of someone who's searching". She says that about everyone.
+Aurel: Le phare s'allume à vingt heures. Regarde-le, ce soir. Il fait trois éclats courts, un long. Mon grand-père dit que c'est sa façon de parler.
+  en: The lighthouse comes on at eight. Watch it tonight. It gives three short flashes and one long. My grandfather says it's his way of talking.
 Aurel: Si tu veux, demain à l'aube, je peux te faire monter en haut du phare avant qu'il se réveille. La vue, à cette heure-là... Il faut la voir une fois.
   en: If you like, tomorrow at dawn, I can take you up to the top of the lighthouse before he wakes. The view at that hour... You have to see it once.
 > Merci, mais je préfère attendre qu'il m'ouvre lui-même.
