@@ -115,8 +115,10 @@ Think: Quelqu'un veut que Luc ait l'air coupable. Ou quelqu'un veut que Luc sach
   do: CleGardee = true; LucConfiance += 1
   Luc: Elle est dans ma chaussure de randonnée, sous le lit. Personne ne touche à mes chaussures de randonnée. Elles sentent la forêt.
     en: It's in my hiking boot, under the bed. Nobody touches my hiking boots. They smell of the forest.
-Luc: Qu'est-ce qui s'est passé cet après-midi ?
-  en: What happened this afternoon?
+Luc: Et il y a cet après-midi, aussi. Ce que j'ai dit à Tallec.
+  en: And there's this afternoon, too. What I said to Tallec.
+Player_: Qu'est-ce que tu lui as dit ?
+  en: What did you say to him?
 Luc: Plus tard. Vuvu rassemble tout le monde au salon. Je dois y aller, sinon elle va noter que je suis en retard. Elle note tout.
   en: Later. Vuvu is gathering everyone in the living room. I have to go, or she'll write down that I'm late. She writes everything down.
 @Checkpoint
@@ -303,6 +305,7 @@ Vuvu: Luc m'avait dit qu'il avait vu une lumière depuis le toit. Tu confirmes. 
     en: That's the right state of mind. People who know what to think at one in the morning are always wrong.
 Vuvu: Dors si tu peux, l'ancienne. Demain, quand le pont rouvrira, j'aurai besoin de quelqu'un qui connaît Mirelune de l'extérieur.
   en: Sleep if you can, old-timer. Tomorrow, when the bridge reopens, I'll need someone who knows Mirelune from the outside.
+Vuvu: ¤S=moon¤
 @Checkpoint
 @Delay 2
 @Conv Luc

@@ -2,7 +2,7 @@
 title: Chapitre 1
 title.en: Chapter 1
 player: Player
-actors: Vuvu, Lea, Samir, Player_, Think, Off
+actors: Vuvu, Léa, Samir, Player_, Think, Off
 var: NamePlayerVuvu = ""
 var: LampeTorche = false
 var: SceneGrenier = false
@@ -103,41 +103,41 @@ Think: Monsieur Tallec gardait la clé du grenier sur lui. Tout le temps. Même 
     en: I never say what everyone says. It's my only talent.
 @Checkpoint
 @Delay 2
-@Conv Lea
-Lea: Tu es réveillée ? Dis-moi que tu es réveillée.
+@Conv Léa
+Léa: Tu es réveillée ? Dis-moi que tu es réveillée.
   en: Are you awake? Tell me you're awake.
-Lea: Je n'arrive pas à arrêter de trembler. Je l'ai trouvé. C'est moi qui l'ai trouvé.
+Léa: Je n'arrive pas à arrêter de trembler. Je l'ai trouvé. C'est moi qui l'ai trouvé.
   en: I can't stop shaking. I found him. I was the one who found him.
 > Je suis là, Léa. Respire. Tu n'es pas seule.
   en: I'm here, Léa. Breathe. You're not alone.
   do: LeaConfiance += 2
-  Lea: Merci. Pardon. Je suis infirmière, enfin presque, je devrais savoir quoi faire.
+  Léa: Merci. Pardon. Je suis infirmière, enfin presque, je devrais savoir quoi faire.
     en: Thank you. Sorry. I'm a nurse, well almost, I should know what to do.
-  Lea: Je savais quoi faire. J'ai pris son pouls. Il n'y en avait plus. C'est ça que je ne sais pas faire.
+  Léa: Je savais quoi faire. J'ai pris son pouls. Il n'y en avait plus. C'est ça que je ne sais pas faire.
     en: I did know what to do. I took his pulse. There wasn't one. That's the part I don't know how to do.
 > Qu'est-ce que tu faisais dans l'escalier du grenier, Léa ?
   en: What were you doing on the attic stairs, Léa?
   do: Indices += 1
-  Lea: Tu parles comme Vuvu.
+  Léa: Tu parles comme Vuvu.
     en: You sound like Vuvu.
-  Lea: J'ai entendu la porte du grenier claquer, avec le vent. Je suis allée voir. C'est tout.
+  Léa: J'ai entendu la porte du grenier claquer, avec le vent. Je suis allée voir. C'est tout.
     en: I heard the attic door bang, in the wind. I went to look. That's all.
-Lea: Il y a autre chose. Tout le monde va le savoir de toute façon, alors autant que ce soit par moi.
+Léa: Il y a autre chose. Tout le monde va le savoir de toute façon, alors autant que ce soit par moi.
   en: There's something else. Everyone will know anyway, so it may as well come from me.
-Lea: Je me suis disputée avec lui cet après-midi. Pour le loyer. Il voulait le doubler en janvier. J'ai crié. Orlanne a entendu.
+Léa: Je me suis disputée avec lui cet après-midi. Pour le loyer. Il voulait le doubler en janvier. J'ai crié. Orlanne a entendu.
   en: I argued with him this afternoon. About the rent. He wanted to double it in January. I shouted. Orlanne heard.
 > Une dispute, ce n'est pas un crime.
   en: An argument isn't a crime.
   do: LeaConfiance += 1
-  Lea: Dis-le à Vuvu. Elle me regarde comme un puzzle.
+  Léa: Dis-le à Vuvu. Elle me regarde comme un puzzle.
     en: Tell Vuvu that. She's looking at me like a puzzle.
 > Tu as bien fait de me le dire avant qu'on l'apprenne autrement.
   en: You were right to tell me before we found out some other way.
-  Lea: Rgood=Léa se souviendra que tu l'as écoutée sans la juger.
+  Léa: Rgood=Léa se souviendra que tu l'as écoutée sans la juger.
     en: Léa will remember that you listened without judging her.
-Lea: Et Samir n'est pas dans sa chambre. Sa guitare est là, son manteau aussi. Pas lui.
+Léa: Et Samir n'est pas dans sa chambre. Sa guitare est là, son manteau aussi. Pas lui.
   en: And Samir isn't in his room. His guitar is there, his coat too. Not him.
-Lea: Personne ne sort sans manteau par ce temps.
+Léa: Personne ne sort sans manteau par ce temps.
   en: Nobody goes out without a coat in this weather.
 @Delay 1.5
 @Conv Vuvu
@@ -323,14 +323,14 @@ Think: Il m'a écrit. Il m'a demandé de ne rien dire à Vuvu.
     en: Vuvu knows you're not telling her everything.
 Vuvu: Faisons le point. J'adore faire le point.
   en: Let's take stock. I love taking stock.
-Vuvu: Un. Le courant a été coupé à la main, par quelqu'un qui connaît la cave.
-  en: One. The power was cut by hand, by someone who knows the cellar.
+Vuvu: Le courant a été coupé à la main, par quelqu'un qui connaît la cave.
+  en: The power was cut by hand, by someone who knows the cellar.
   if: FusibleVu
-Vuvu: Deux. Des empreintes mouillées montent vers le grenier, alors que personne n'est sorti.
-  en: Two. Wet footprints go up towards the attic, though nobody went out.
+Vuvu: Des empreintes mouillées montent vers le grenier, alors que personne n'est sorti.
+  en: Wet footprints go up towards the attic, though nobody went out.
   if: EmpreintesVues
-Vuvu: Trois. La clé du grenier a quitté la chaîne de Monsieur Tallec.
-  en: Three. The attic key has left Mr Tallec's chain.
+Vuvu: Et la clé du grenier a quitté la chaîne de Monsieur Tallec.
+  en: And the attic key has left Mr Tallec's chain.
 Vuvu: Et toi, tu as vu quelque chose là-haut. Un gant, tu dis ? Violet ? Orlanne tricote en violet. Léa porte du violet. La moitié du manoir porte du violet, c'est agaçant.
   en: And you saw something up there. A glove, you say? Violet? Orlanne knits in violet. Léa wears violet. Half the mansion wears violet, it's annoying.
   if: GantVu
@@ -346,23 +346,23 @@ Think: Cinq personnes dans un manoir coupé du monde. Et l'une d'elles sait exac
   en: Five people in a mansion cut off from the world. And one of them knows exactly what happened at eleven forty-seven.
 @Checkpoint
 @Delay 2
-@Conv Lea
-Lea: Quelqu'un a glissé un papier sous ma porte. Pendant qu'on était tous au salon.
+@Conv Léa
+Léa: Quelqu'un a glissé un papier sous ma porte. Pendant qu'on était tous au salon.
   en: Someone slipped a note under my door. While we were all in the living room.
-Lea: Il dit : « Tu n'étais pas seule dans l'escalier. »
+Léa: Il dit : « Tu n'étais pas seule dans l'escalier. »
   en: It says: "You weren't alone on the stairs."
 > Tu étais seule, Léa ?
   en: Were you alone, Léa?
-  Lea: Je croyais. Maintenant je ne sais plus. Il faisait tellement noir.
+  Léa: Je croyais. Maintenant je ne sais plus. Il faisait tellement noir.
     en: I thought so. Now I don't know any more. It was so dark.
-  Lea: Il y avait une odeur. De cire. Et de romarin. Comme la cuisine d'Orlanne.
+  Léa: Il y avait une odeur. De cire. Et de romarin. Comme la cuisine d'Orlanne.
     en: There was a smell. Of wax. And rosemary. Like Orlanne's kitchen.
 > Ferme ta porte à clé. Je viens te voir.
   en: Lock your door. I'm coming to see you.
   do: LeaConfiance += 1
-  Lea: Merci. Frappe trois fois. Sinon je n'ouvre pas.
+  Léa: Merci. Frappe trois fois. Sinon je n'ouvre pas.
     en: Thank you. Knock three times. Otherwise I won't open.
-  Lea: Rgood=Léa se souviendra que tu es venue cette nuit.
+  Léa: Rgood=Léa se souviendra que tu es venue cette nuit.
     en: Léa will remember that you came that night.
     if: LeaConfiance >= 2
 @Delay 1.5

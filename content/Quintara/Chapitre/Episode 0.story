@@ -2,7 +2,7 @@
 title: Chapitre 1
 title.en: Chapter 1
 player: Player
-actors: Mael, Iris, Cinq, Player_, Think, Off
+actors: Maël, Iris, Cinq, Player_, Think, Off
 var: NamePlayerQuintara = ""
 var: SweatQuintara = false
 var: SceneTour = false
@@ -14,28 +14,28 @@ var: CinqRepondu = false
 emphasis: 1 #D9822B bold
 emphasis: 2 #5B4BA8 italic
 
-@Conv Mael
-Mael: Coucou la coloc ! Tu arrives quand ? J'ai gardé le lit près de la fenêtre pour toi. Enfin, j'ai mis mes plantes dessus, mais elles vont bouger.
+@Conv Maël
+Maël: Coucou la coloc ! Tu arrives quand ? J'ai gardé le lit près de la fenêtre pour toi. Enfin, j'ai mis mes plantes dessus, mais elles vont bouger.
   en: Hey roomie! When are you getting here? I saved the bed by the window for you. Well, I put my plants on it, but they'll move.
-Mael: Elles s'appellent Hugo, Pétale et Madame Feuille. Madame Feuille mord un peu.
+Maël: Elles s'appellent Hugo, Pétale et Madame Feuille. Madame Feuille mord un peu.
   en: They're called Hugo, Petal and Madame Leaf. Madame Leaf bites a little.
 > Je suis dans le tram. Une plante qui mord, vraiment ?
   en: I'm on the tram. A plant that bites, really?
   do: MaelConfiance += 1
-  Mael: Elle pique, elle mord, c'est pareil. C'est une question de caractère.
+  Maël: Elle pique, elle mord, c'est pareil. C'est une question de caractère.
     en: She prickles, she bites, same thing. It's a matter of personality.
 > Dis à Madame Feuille que j'arrive avec trois valises et zéro patience.
   en: Tell Madame Leaf I'm coming with three suitcases and zero patience.
   do: Audace += 1
-  Mael: Je lui transmets. Elle dit qu'elle respecte ça.
+  Maël: Je lui transmets. Elle dit qu'elle respecte ça.
     en: I'll pass it on. She says she respects that.
 Off: Le tram grimpe la troisième colline. Quintara s'étale en dessous : cinq collines, cinq quartiers, et tout en haut, la vieille tour de l'université.
   en: The tram climbs the third hill. Quintara spreads out below: five hills, five districts, and at the very top, the university's old tower.
 Think: Personne ici ne sait qui je suis. C'est effrayant. C'est aussi un peu merveilleux.
   en: Nobody here knows who I am. It's frightening. It's also a little wonderful.
-Mael: Question importante. J'ai deux sweats de la fac, j'en ai acheté un de trop parce que la vendeuse était gentille.
+Maël: Question importante. J'ai deux sweats de la fac, j'en ai acheté un de trop parce que la vendeuse était gentille.
   en: Important question. I've got two university hoodies, I bought one too many because the shop girl was nice.
-Mael: Orange, avec les cinq collines brodées dans le dos. Tu le veux ? Tout le monde saura que tu es nouvelle, mais tout le monde le saura de toute façon.
+Maël: Orange, avec les cinq collines brodées dans le dos. Tu le veux ? Tout le monde saura que tu es nouvelle, mais tout le monde le saura de toute façon.
   en: Orange, with the five hills stitched on the back. Want it? Everyone will know you're new, but everyone will know anyway.
 > OBJ=¤OBJ=SweatQuintara¤Je le veux ! Orange, c'est ma couleur.
   en: OBJ=¤OBJ=SweatQuintara¤I want it! Orange is my colour.
@@ -46,10 +46,10 @@ Mael: Orange, avec les cinq collines brodées dans le dos. Tu le veux ? Tout le 
   -> arrivee
 
 == sweat
-Mael: Vendu ! Il t'attend plié sur ton oreiller, avec une plante dessus. Pardon, c'est Hugo. Il aime le orange.
+Maël: Vendu ! Il t'attend plié sur ton oreiller, avec une plante dessus. Pardon, c'est Hugo. Il aime le orange.
   en: Sold! It's waiting folded on your pillow, with a plant on it. Sorry, that's Hugo. He likes orange.
-Mael: Rgood=Mael se souviendra que vous êtes assortis.
-  en: Mael will remember that you match.
+Maël: Rgood=Maël se souviendra que vous êtes assortis.
+  en: Maël will remember that you match.
 @EndPaidContent
 -> arrivee
 
@@ -117,22 +117,22 @@ Iris: (Je t'attendrai cinq minutes.)
   en: (I'll wait five minutes.)
   if: IrisAmie
 @Delay 1.5
-@Conv Mael
-Mael: Urgence sociale ! Il y a une soirée sur le toit de la résidence ce soir. Tout le monde y sera. TOUT LE MONDE.
+@Conv Maël
+Maël: Urgence sociale ! Il y a une soirée sur le toit de la résidence ce soir. Tout le monde y sera. TOUT LE MONDE.
   en: Social emergency! There's a party on the residence roof tonight. Everyone will be there. EVERYONE.
-Mael: Même le garçon du troisième qui joue du violoncelle à deux heures du matin. Surtout lui, en fait.
+Maël: Même le garçon du troisième qui joue du violoncelle à deux heures du matin. Surtout lui, en fait.
   en: Even the guy on the third floor who plays the cello at two in the morning. Especially him, actually.
 > J'arrive ! Il faut bien que je rencontre ce fameux violoncelliste.
   en: I'm coming! I have to meet this famous cellist.
   do: Fete = true; MaelConfiance += 1
-  Mael: ¤S=star¤
-  Mael: Je savais que tu étais une vraie. Mets le sweat, si tu l'as. Ça lance la conversation.
+  Maël: ¤S=star¤
+  Maël: Je savais que tu étais une vraie. Mets le sweat, si tu l'as. Ça lance la conversation.
     en: I knew you were the real deal. Wear the hoodie, if you have it. It's a conversation starter.
 > Je reste dans la chambre. Iris m'attend à neuf heures et elle me fait peur.
   en: I'm staying in the room. Iris is expecting me at nine and she scares me.
-  Mael: Iris Vendel ? Ta tutrice, c'est Iris Vendel ?
+  Maël: Iris Vendel ? Ta tutrice, c'est Iris Vendel ?
     en: Iris Vendel? Your tutor is Iris Vendel?
-  Mael: Elle ne sourit jamais. Sauf une fois, en deuxième année, à la tour. Enfin, c'est ce qu'on raconte.
+  Maël: Elle ne sourit jamais. Sauf une fois, en deuxième année, à la tour. Enfin, c'est ce qu'on raconte.
     en: She never smiles. Except once, in her second year, at the tower. Well, that's the story.
 Off: La nuit tombe sur les cinq collines. Les lumières des quartiers s'allument une à une, comme si la ville comptait.
   en: Night falls over the five hills. The districts' lights come on one by one, as if the city were counting.
@@ -257,27 +257,27 @@ Think: Cinq fondateurs. Quatre noms. Quatre cloches, et une cinquième qu'on ent
   en: Five founders. Four names. Four bells, and a fifth you hear at night. That's starting to be a lot of fives.
   if: not SceneTour
 @Delay 1.5
-@Conv Mael
-Mael: Alors, premier cours ? Moi j'ai dormi pendant le mien, le prof parlait comme une berceuse.
+@Conv Maël
+Maël: Alors, premier cours ? Moi j'ai dormi pendant le mien, le prof parlait comme une berceuse.
   en: So, first class? I slept through mine, the professor talked like a lullaby.
 > Le prof a parlé d'un cinquième fondateur. Celui que l'histoire a oublié.
   en: The professor talked about a fifth founder. The one history forgot.
   do: Audace += 1
-  Mael: Ah, la légende du cinquième ! Tout le monde la connaît ici. On dit qu'il a construit la tour et qu'il y a caché son nom.
+  Maël: Ah, la légende du cinquième ! Tout le monde la connaît ici. On dit qu'il a construit la tour et qu'il y a caché son nom.
     en: Ah, the legend of the fifth! Everyone here knows it. They say he built the tower and hid his name in it.
-  Mael: Ma grand-mère disait que si on l'entend sonner, c'est qu'il vous a choisi. Elle disait aussi que les pigeons sont des espions, alors bon.
+  Maël: Ma grand-mère disait que si on l'entend sonner, c'est qu'il vous a choisi. Elle disait aussi que les pigeons sont des espions, alors bon.
     en: My grandmother used to say that if you hear it ring, it's chosen you. She also said pigeons are spies, so, you know.
 > J'ai survécu. Iris m'a gardé une place au premier rang.
   en: I survived. Iris saved me a seat in the front row.
-  Mael: Au premier rang ! Avec Iris Vendel ! Tu es une légende vivante. Ou une victime. Je n'ai pas encore décidé.
+  Maël: Au premier rang ! Avec Iris Vendel ! Tu es une légende vivante. Ou une victime. Je n'ai pas encore décidé.
     en: In the front row! With Iris Vendel! You're a living legend. Or a victim. I haven't decided yet.
-Mael: Le violoncelliste m'a demandé ton prénom, hier soir. Je lui ai dit [var=NamePlayerQuintara]. Il l'a répété trois fois, comme une note de musique.
+Maël: Le violoncelliste m'a demandé ton prénom, hier soir. Je lui ai dit [var=NamePlayerQuintara]. Il l'a répété trois fois, comme une note de musique.
   en: The cellist asked me your name last night. I told him [var=NamePlayerQuintara]. He repeated it three times, like a musical note.
   if: Fete
-Mael: Tu as raté la soirée, mais pas le violoncelliste. Il a joué jusqu'à trois heures sous notre fenêtre. Madame Feuille a adoré.
+Maël: Tu as raté la soirée, mais pas le violoncelliste. Il a joué jusqu'à trois heures sous notre fenêtre. Madame Feuille a adoré.
   en: You missed the party, but not the cellist. He played under our window until three. Madame Leaf loved it.
   if: not Fete
-Mael: Il faut que tu postes notre chambre sur Vazaduriz. Madame Feuille veut être célèbre. Elle me l'a dit.
+Maël: Il faut que tu postes notre chambre sur Vazaduriz. Madame Feuille veut être célèbre. Elle me l'a dit.
   en: You have to post our room on Vazaduriz. Madame Leaf wants to be famous. She told me.
 @OpenVazaduriz
 > I,campus=Vazaduriz/campus_tour
@@ -309,22 +309,22 @@ Mael: Il faut que tu postes notre chambre sur Vazaduriz. Madame Feuille veut êt
 @Comment kiosque=iris.v,Bon choix. Et derrière, la tour. Regarde sa troisième fenêtre.
   en: kiosque=iris.v,Good choice. And behind it, the tower. Look at its third window.
 @CloseVazaduriz
-Mael: Iris Vendel a commenté ta photo. IRIS VENDEL. Elle ne commente jamais rien. Tu l'as ensorcelée ou quoi ?
+Maël: Iris Vendel a commenté ta photo. IRIS VENDEL. Elle ne commente jamais rien. Tu l'as ensorcelée ou quoi ?
   en: Iris Vendel commented on your photo. IRIS VENDEL. She never comments on anything. Have you put a spell on her?
 > Elle me trouve peut-être sympathique.
   en: Maybe she likes me.
-  Mael: Personne ne trouve personne sympathique à Quintara la première semaine. C'est une tradition.
+  Maël: Personne ne trouve personne sympathique à Quintara la première semaine. C'est une tradition.
     en: Nobody likes anybody in Quintara in the first week. It's a tradition.
 > Elle parle de la troisième fenêtre de la tour. Tu vois quelque chose, toi ?
   en: She's talking about the tower's third window. Can you see anything?
   do: MaelConfiance += 1
-  Mael: Attends, je zoome...
+  Maël: Attends, je zoome...
     en: Hang on, I'm zooming in...
-  Mael: Il y a quelqu'un. Une silhouette, derrière la vitre. Ta photo date de quand ?
+  Maël: Il y a quelqu'un. Une silhouette, derrière la vitre. Ta photo date de quand ?
     en: There's someone. A figure, behind the glass. When did you take that photo?
   Player_: Ce matin. Sept heures. La tour était fermée.
     en: This morning. Seven o'clock. The tower was locked.
-  Mael: OK. J'arrose les plantes et je fais semblant de ne pas avoir vu ça.
+  Maël: OK. J'arrose les plantes et je fais semblant de ne pas avoir vu ça.
     en: OK. I'm watering the plants and pretending I didn't see that.
 @Checkpoint
 @Delay 2
