@@ -42,4 +42,28 @@ public class ShippedChapterTests
         Assert.All(EntryTags, tag => Assert.Contains(tag, tags));
         Assert.Superset(new HashSet<string> { "Nadia", "Oscar", "Conv= Theo" }, contacts);
     }
+
+    [Fact]
+    public void Every_chapter_a_story_s_description_lists_ships_its_database_in_the_same_order()
+    {
+        // The chapter list stops at the first chapter whose database is missing, so a listed chapter without one
+        // would cut the story short for every chapter after it.
+        var missing = new List<string>();
+        foreach (var story in Directory.EnumerateDirectories(Folders.DefaultContentRoot()))
+        {
+            var info = Path.Combine(story, "Chapitre", "Info.xml");
+            if (!File.Exists(info)) continue;
+            var description = ContentDescription.Read(File.ReadAllText(info));
+            Assert.NotNull(description);
+            for (var i = 0; i < description.AllChapitre.Length; i++)
+            {
+                var name = description.AllChapitre[i].NameFileChapitre;
+                if (name != $"Episode {i}" || !File.Exists(Path.Combine(story, "Chapitre", name + ".json")))
+                {
+                    missing.Add($"{Path.GetFileName(story)}: chapter {i} ({name})");
+                }
+            }
+        }
+        Assert.Empty(missing);
+    }
 }
