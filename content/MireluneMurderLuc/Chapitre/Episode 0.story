@@ -337,8 +337,8 @@ Luc: Un message de Samir. Il dit juste : « ne dis rien pour la passerelle. »
   en: A message from Samir. It just says: "say nothing about the footbridge."
 Think: La passerelle. La lumière qui s'est éteinte. Samir était dehors, dans la tempête.
   en: The footbridge. The light that went out. Samir was outside, in the storm.
-Player_: Samir a lu mon message, lui aussi. Deux traits bleus, maintenant. Mais pas de réponse.
-  en: Samir has read my message too. Two blue ticks now. But no reply.
+Player_: Samir a lu mon message. Deux traits bleus, maintenant. Mais pas de réponse.
+  en: Samir has read my message. Two blue ticks now. But no reply.
 Luc: Tout le monde ment cette nuit. Ou tout le monde protège quelqu'un. Je ne sais plus faire la différence.
   en: Everyone is lying tonight. Or everyone is protecting someone. I can't tell the difference any more.
 Luc: Merci d'être là, [var=NamePlayerLuc]. Même de l'autre côté de la rivière.

@@ -331,8 +331,11 @@ Vuvu: Des empreintes mouillées montent vers le grenier, alors que personne n'es
   if: EmpreintesVues
 Vuvu: Et la clé du grenier a quitté la chaîne de Monsieur Tallec.
   en: And the attic key has left Mr Tallec's chain.
-Vuvu: Et toi, tu as vu quelque chose là-haut. Un gant, tu dis ? Violet ? Orlanne tricote en violet. Léa porte du violet. La moitié du manoir porte du violet, c'est agaçant.
-  en: And you saw something up there. A glove, you say? Violet? Orlanne knits in violet. Léa wears violet. Half the mansion wears violet, it's annoying.
+Player_: Et au grenier, il y avait un gant violet déchiré, encore humide. Et une photo de 1990 avec un visage découpé.
+  en: And in the attic there was a torn violet glove, still damp. And a photo from 1990 with a face cut out.
+  if: GantVu
+Vuvu: Un gant violet ? Orlanne tricote en violet. Léa porte du violet. La moitié du manoir porte du violet, c'est agaçant.
+  en: A violet glove? Orlanne knits in violet. Léa wears violet. Half the mansion wears violet, it's annoying.
   if: GantVu
 Vuvu: Tu as un vrai talent, [var=NamePlayerVuvu]. Tu as vu plus de choses en une heure que la police en verra en une semaine.
   en: You have a real talent, [var=NamePlayerVuvu]. You've seen more in one hour than the police will see in a week.

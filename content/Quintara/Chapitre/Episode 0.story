@@ -46,7 +46,7 @@ Maël: Orange, avec les cinq collines brodées dans le dos. Tu le veux ? Tout le
   -> arrivee
 
 == sweat
-Maël: Vendu ! Il t'attend plié sur ton oreiller, avec une plante dessus. Pardon, c'est Hugo. Il aime le orange.
+Maël: Vendu ! Il t'attend plié sur ton oreiller, avec une plante dessus. Pardon, c'est Hugo. Il aime l'orange.
   en: Sold! It's waiting folded on your pillow, with a plant on it. Sorry, that's Hugo. He likes orange.
 Maël: Rgood=Maël se souviendra que vous êtes assortis.
   en: Maël will remember that you match.
@@ -66,7 +66,7 @@ Iris: Bonjour. Je suis Iris Vendel, troisième année d'histoire. L'administrati
   en: Hello. I'm Iris Vendel, third-year history. The administration has assigned me as your tutor.
 Iris: Je vais être franche : je ne l'ai pas demandé, mais je fais toujours bien ce que je fais.
   en: I'll be frank: I didn't ask for this, but I always do what I do well.
-> Enchantée, Iris. Je promets de ne pas te faire regretter.
+> Enchantée, Iris. Je promets de ne pas te le faire regretter.
   en: Nice to meet you, Iris. I promise not to make you regret it.
   do: IrisAmie = true
   Iris: On verra. Les promesses de première semaine ont une durée de vie d'environ quatre jours.

@@ -25,8 +25,8 @@ Velmira: C'est mon carnet de 1979. L'année où j'ai fait le tour du monde avec 
   en: It's my notebook from 1979. The year I went round the world with one bag, two dresses and far too much pride.
 Velmira: Regarde la poche du dos.
   en: Look in the back pocket.
-Player_: Il y a des enveloppes. Douze. Toutes fermées, toutes avec un nom et une ville.
-  en: There are envelopes. Twelve. All sealed, each with a name and a town.
+Player_: Il y a des enveloppes. Douze. Toutes fermées, avec des noms et des villes.
+  en: There are envelopes. Twelve. All sealed, with names and towns.
 Velmira: Douze lettres que je n'ai jamais osé remettre. J'ai toujours trouvé une bonne raison de reprendre la route avant.
   en: Twelve letters I never dared to hand over. I always found a good reason to hit the road again first.
 Velmira: Je suis trop vieille pour les aéroports. Toi, tu ne l'es pas.
@@ -354,8 +354,8 @@ Aurel: « Dis-lui que la douzième lettre, ce n'est pas elle qui l'a. C'est moi.
   do: AurelConfiance += 1
   Aurel: Je crois que dans cette famille, tout le monde écrit et personne n'envoie.
     en: I think in this family everyone writes and nobody sends.
-Player_: J'ai recompté. Onze villes différentes. Et la douzième enveloppe... est vide. Juste un nom : le mien.
-  en: I counted again. Eleven different towns. And the twelfth envelope... is empty. Just a name: mine.
+Player_: J'ai recompté. Onze villes. La douzième enveloppe, tout au fond, je ne l'avais pas regardée : pas de ville, et elle ne pèse rien. Juste un nom : le mien.
+  en: I counted again. Eleven towns. The twelfth envelope, right at the bottom, I hadn't looked at: no town, and it weighs nothing. Just a name: mine.
 Aurel: [em1]Ton[/em1] nom ?
   en: [em1]Your[/em1] name?
 Player_: [var=NamePlayerWT]. De l'écriture de Mamie. Sans adresse.
@@ -375,8 +375,8 @@ Velmira: Alors ? Tu l'as vu ?
   en: Tomorrow. He says he has the twelfth letter, Grandma. What does that mean?
   Velmira: Ça veut dire qu'il se souvient. C'est déjà beaucoup.
     en: It means he remembers. That's a lot already.
-> Demain. Et toi, tu m'as caché quelque chose. L'enveloppe vide est à mon nom.
-  en: Tomorrow. And you've been hiding something. The empty envelope has my name on it.
+> Demain. Et toi, tu m'as caché quelque chose. La douzième enveloppe est à mon nom.
+  en: Tomorrow. And you've been hiding something. The twelfth envelope has my name on it.
   do: Courage += 1
   Velmira: Je ne cache rien, ma colombe. Je garde pour plus tard. Ce n'est pas pareil.
     en: I'm not hiding anything, my dove. I'm keeping it for later. It's not the same.
@@ -385,7 +385,7 @@ Velmira: Tu portes mon foulard ? Noue-le deux fois demain. Ilan le reconnaîtra 
   if: Foulard
 Velmira: Dors, maintenant. Le phare tourne encore, je le sais. Il tournera pour toi aussi.
   en: Sleep now. The lighthouse still turns, I know it. It will turn for you too.
-Think: Onze lettres pour les autres. Une pour moi, sans rien dedans. Et un vieil homme qui attend depuis quarante ans.
-  en: Eleven letters for others. One for me, with nothing inside. And an old man who has been waiting for forty years.
+Think: Onze lettres pour les autres. Une pour moi, qui ne pèse rien. Et un vieil homme qui attend depuis quarante ans.
+  en: Eleven letters for others. One for me, that weighs nothing. And an old man who has been waiting for forty years.
 @Checkpoint
 @End

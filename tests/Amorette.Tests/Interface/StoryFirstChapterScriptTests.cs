@@ -28,7 +28,7 @@ public class StoryFirstChapterScriptTests
     public static TheoryData<SelectStory.TypeOfStory, string, string, int> Chapters() => new()
     {
         { SelectStory.TypeOfStory.VelmiraWorldTour, "velmira-first-chapter.txt",
-            "Think: Eleven letters for others. One for me, with nothing inside. And an old man who has been waiting for forty years.", 5 },
+            "Think: Eleven letters for others. One for me, that weighs nothing. And an old man who has been waiting for forty years.", 5 },
         { SelectStory.TypeOfStory.Quintara, "quintara-first-chapter.txt",
             "Think: First week in Quintara. Everyone knows each other. And I'm starting to know something nobody knows.", 5 },
         { SelectStory.TypeOfStory.MireluneMurderVuvu, "murder-vuvu-first-chapter.txt",
