@@ -308,6 +308,32 @@ Vuvu: Dors si tu peux, l'ancienne. Demain, quand le pont rouvrira, j'aurai besoi
 Vuvu: ¤S=moon¤
 @Checkpoint
 @Delay 2
+@Conv Orlanne
+Orlanne: Mon petit, vous dormez ? Non, bien sûr. Personne ne dort.
+  en: My dear, are you asleep? No, of course not. Nobody's sleeping.
+Orlanne: La petite Vuvu a retrouvé mon châle. Dans le jardin, accroché à la rambarde de la vieille passerelle. Trempé comme une soupe.
+  en: Little Vuvu found my shawl. In the garden, caught on the railing of the old footbridge. Soaked like soup.
+Orlanne: Je ne suis pas allée dans le jardin ce soir. Je vous le jure sur le pain de demain.
+  en: I didn't go into the garden tonight. I swear it on tomorrow's bread.
+> Je vous crois, Orlanne.
+  en: I believe you, Orlanne.
+  do: OrlanneConfiance += 1
+  Orlanne: Merci. Vous avez toujours été la plus gentille de la maison. Ne le dites pas aux autres.
+    en: Thank you. You were always the kindest one in the house. Don't tell the others.
+> Quelqu'un d'autre savait où vous aviez laissé le châle ?
+  en: Did anyone else know where you'd left the shawl?
+  Orlanne: Tout le monde passe par ce banc. Mais cet après-midi...
+    en: Everyone walks past that bench. But this afternoon...
+Orlanne: Samir m'a aidée à rentrer le bois, vers six heures. Il était gentil, comme toujours. Mais il m'a posé une drôle de question.
+  en: Samir helped me bring in the firewood, around six. He was kind, as always. But he asked me a strange question.
+Orlanne: Il m'a demandé si le grenier fermait toujours à clé. Et si Monsieur gardait toujours la clé sur lui.
+  en: He asked me whether the attic was still kept locked. And whether Monsieur still kept the key on him.
+Think: Samir. La passerelle. Le châle. La clé. Tout revient vers lui, et c'est justement pour ça que je n'y crois pas.
+  en: Samir. The footbridge. The shawl. The key. Everything leads back to him, and that's exactly why I don't believe it.
+Orlanne: Je vais faire du café pour tout le monde. Quand on ne sait plus quoi faire, on fait du café. C'est ma seule philosophie.
+  en: I'm going to make coffee for everyone. When you don't know what to do, you make coffee. It's my only philosophy.
+@Checkpoint
+@Delay 2
 @Conv Luc
 Luc: Vuvu frappe à toutes les portes. Elle veut fouiller les chambres. Elle dit que c'est « pour la forme ».
   en: Vuvu is knocking on every door. She wants to search the rooms. She says it's "just a formality".

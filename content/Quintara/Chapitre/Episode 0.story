@@ -383,6 +383,26 @@ Iris: Et si ce quelqu'un doit être moi... Je serai au kiosque vert demain à hu
 Iris: Réfléchis. Je serai au kiosque vert demain. Si tu viens, tu viens.
   en: Think about it. I'll be at the green kiosk tomorrow. If you come, you come.
   if: not IrisAmie
+Iris: Il y a deux ans, on était deux à jouer. Moi et quelqu'un qui s'appelait Noé. Il riait fort, il perdait tout, il trouvait toujours.
+  en: Two years ago, there were two of us playing. Me and someone called Noé. He laughed loudly, lost everything, and always found things.
+Iris: À la troisième épreuve, il est monté seul à la tour. Le lendemain, il avait quitté Quintara. Sans un mot. Son numéro ne répond plus.
+  en: At the third trial, he went up the tower alone. The next day, he had left Quintara. Without a word. His number doesn't answer any more.
+> Tu crois que c'est lui, le numéro qui signe « 5 » ?
+  en: Do you think he's the number that signs "5"?
+  do: Audace += 1
+  Iris: J'y ai pensé chaque nuit pendant deux ans. Il écrivait en minuscules, lui aussi.
+    en: I've thought about it every night for two years. He wrote in lowercase too.
+  Iris: Mais Noé mettait des fautes partout. Ce numéro n'en fait aucune. C'est presque pire.
+    en: But Noé made mistakes everywhere. This number makes none. That's almost worse.
+> Je suis désolée, Iris. Je ne savais pas.
+  en: I'm sorry, Iris. I didn't know.
+  do: IrisAmie = true
+  Iris: Personne ne sait. Tu es la première à qui je le dis. Ne me fais pas regretter ça non plus.
+    en: Nobody knows. You're the first person I've told. Don't make me regret that either.
+  Iris: Rgood=Iris se souviendra qu'elle t'a parlé de Noé.
+    en: Iris will remember that she told you about Noé.
+Iris: Bonne nuit, la nouvelle. Ferme ta fenêtre. À Quintara, le son porte loin, la nuit.
+  en: Good night, new girl. Shut your window. In Quintara, sound carries far at night.
 Think: Cinq collines. Quatre cloches. Une porte. Et quelque part dans cette ville, un nom qu'on a effacé.
   en: Five hills. Four bells. One door. And somewhere in this city, a name someone erased.
 Think: Première semaine à Quintara. Tout le monde se connaît. Et moi, je commence à connaître quelque chose que personne ne sait.
