@@ -6,7 +6,7 @@ namespace Amorette.Tests.Interface;
 
 /// <summary>
 /// Runs that select a story other than the first one. The selected story is one value for the whole process, so these
-/// runs never share the process's time with another game run.
+/// runs sit in a collection that the test runner plays alone, after every parallel test has finished.
 /// </summary>
 [CollectionDefinition(nameof(SelectedStoryRuns), DisableParallelization = true)]
 public sealed class SelectedStoryRuns;
@@ -37,7 +37,10 @@ public class StoryFirstChapterScriptTests
             "Think: And my best friend, alone in a house where someone has lied to everyone.", 5 },
     };
 
-    /// <summary>Plays the script with the story selected, as the hub would select it, and gives back the engine and trace.</summary>
+    /// <summary>
+    /// Plays the script with the story selected the way the hub selects it, by the process-wide value the main scene
+    /// reads as it starts, and gives back the exit code, the engine, the trace and the data folder.
+    /// </summary>
     static (int Code, Amorette.Platform.Engine Engine, List<string> Trace, string Data) Play(SelectStory.TypeOfStory story, string script)
     {
         var root = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
