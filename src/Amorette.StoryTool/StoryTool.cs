@@ -23,6 +23,9 @@ public static class StoryTool
           storytool play  CHAPTER.story|DATABASE.json [--choices 1,2,1] [--lang fr|en] [--set Name=value,...] [--conversation TITLE]
         """;
 
+    // The story description's names, looked for in this order beside the chapter.
+    private static readonly string[] InfoNames = { "Info.xml", "Info.txt", "Info" };
+
     public static int Run(string[] args, TextWriter output, TextWriter errors, TextReader input)
     {
         if (args.Length < 2)
@@ -179,7 +182,7 @@ public static class StoryTool
             diagnostics.Add(new Diagnostic(given, 0, 0, Severity.Error, "no such story description (--info)"));
             return null;
         }
-        var info = given ?? new[] { "Info.xml", "Info.txt", "Info" }.Select(n => Path.Combine(folder, n)).FirstOrDefault(File.Exists);
+        var info = given ?? InfoNames.Select(n => Path.Combine(folder, n)).FirstOrDefault(File.Exists);
         if (info == null)
         {
             diagnostics.Add(new Diagnostic(path, 0, 0, Severity.Warning, "no story description (Info.xml) beside the chapter, so the paid markers (¤OBJ=...¤, ¤SCE=...¤) were not checked; give one with --info FILE"));

@@ -1,6 +1,7 @@
 using Amorette.Dialogue;
 using Amorette.Platform;
 using Amorette.Platform.Dialogue;
+using Amorette.Platform.Gallery;
 using Amorette.Platform.Hosting;
 using Amorette.Platform.Tweens;
 using Amorette.Platform.UI;
@@ -27,6 +28,22 @@ public static class AmoretteGame
         StartScene = MainScene,
         RegisterScenes = RegisterScenes,
         Setup = InstallSystems,
+        DataFolderName = "amorette",
+        LogFileName = "amorette.log",
+        Gallery = new GalleryTexts
+        {
+            Title = "<b>Amorette</b> — galerie",
+            Left = "Salut ! Tu es arrivée à Mirelune ? Ça fait déjà une semaine…",
+            Right = "Oui, hier soir. Le manoir est immense !",
+            Thought = "Je ne devrais pas lui dire la vérité…",
+            Narration = "Deux jours plus tard.",
+            Chapters = ["Chapitre 1 — L'arrivée", "Chapitre 2 — Le bal", "Chapitre 3 — Secrets", "Chapitre 4 — La fuite", "Chapitre 5 — Vérité", "Chapitre 6 — Épilogue", "Chapitre 7 — Retour", "Chapitre 8 — Noël"],
+            Messages =
+            [
+                "Coucou !", "Tu viens ce soir ?", "Je t'attends devant la fontaine, près du vieux café où l'on s'est vus la première fois.",
+                "D'accord, à tout à l'heure !", "Où es-tu ?", "Le train a du retard… encore vingt minutes, désolée !",
+            ],
+        },
     };
 
     /// <summary>The UI and the tweens run as frame systems from the first frame, in the window, headless and in tests alike.</summary>

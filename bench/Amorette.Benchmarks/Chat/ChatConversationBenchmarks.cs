@@ -12,7 +12,7 @@ namespace Amorette.Benchmarks.Chat;
 /// cost no more than 1.2 times the short one.
 /// </summary>
 [MemoryDiagnoser]
-public class ChatConversationBenchmarks
+public sealed class ChatConversationBenchmarks : IDisposable
 {
     Scene shortConversation = null!;
     Scene longConversation = null!;
@@ -33,7 +33,7 @@ public class ChatConversationBenchmarks
     public void TenThousandMessages() => longConversation.Frame();
 
     [GlobalCleanup]
-    public void Cleanup()
+    public void Dispose()
     {
         shortConversation.Dispose();
         longConversation.Dispose();

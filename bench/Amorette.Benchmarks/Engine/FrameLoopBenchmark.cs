@@ -20,7 +20,7 @@ public class FrameLoopBenchmark
             StartRoutine(Loop());
             CallRepeating(nameof(Tick), 0.1f, 0.1f);
         }
-        private IEnumerator Loop()
+        private static IEnumerator Loop()
         {
             var wait = new WaitSeconds(0.05f);
             while (true)

@@ -20,7 +20,7 @@ public sealed class Clock
     public int FrameCount { get; private set; }
 
     /// <summary>Length of one fixed physics step.</summary>
-    public float FixedDeltaTime => 0.02f;
+    public float FixedDeltaTime { get; } = 0.02f;
 
     /// <summary>Frames per second the window aims at; the headless host ignores it.</summary>
     public int TargetFrameRate { get; set; } = 60;

@@ -6,8 +6,8 @@ namespace Amorette.Platform;
 /// </summary>
 public sealed class Engine
 {
-    /// <summary>The log file's name in the data folder.</summary>
-    public const string LogFileName = "amorette.log";
+    /// <summary>The log file's name in the data folder when the options name none.</summary>
+    public const string DefaultLogFileName = "game.log";
 
     private readonly List<IFrameSystem> _systems = new();
     // The phases walk this copy, so a system registered during a phase (on first use) joins at the next phase.
@@ -29,7 +29,7 @@ public sealed class Engine
         Log = new Log(() => Time.Now);
         if (options.EchoLogToConsole) Log.LineWritten += line => Console.WriteLine(line.ToString());
         DataFolder = options.DataFolder;
-        if (DataFolder is not null) Log.OpenFile(DataFolder, LogFileName);
+        if (DataFolder is not null) Log.OpenFile(DataFolder, options.LogFileName ?? DefaultLogFileName);
         Random = new RandomSource(options.Seed);
         Localisation = new Localisation(options.Language);
         Resources = new ResourceStore(options.ContentRoot, Log);

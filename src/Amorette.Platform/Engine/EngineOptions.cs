@@ -9,6 +9,9 @@ public sealed record EngineOptions
     /// <summary>The persistent data folder (saves, preferences, log); null keeps nothing on disk.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>The log's file name in the data folder; null gives <see cref="Engine.DefaultLogFileName"/>.</summary>
+    public string? LogFileName { get; init; }
+
     /// <summary>Seed of the random source; null seeds from the system.</summary>
     public int? Seed { get; init; }
 

@@ -6,11 +6,8 @@ namespace Amorette.Platform.Gallery;
 /// <summary>The gallery's virtualised list: 10,000 messages of varying length, measured as they come into view.</summary>
 public sealed class GalleryMessageList : VirtualListAdapter<ListParameters, GalleryMessageList.Row>
 {
-    static readonly string[] Lines =
-    {
-        "Coucou !", "Tu viens ce soir ?", "Je t'attends devant la fontaine, près du vieux café où l'on s'est vus la première fois.",
-        "D'accord, à tout à l'heure !", "Où es-tu ?", "Le train a du retard… encore vingt minutes, désolée !",
-    };
+    /// <summary>The messages repeated, numbered, down the list; set before the list wakes up.</summary>
+    public IReadOnlyList<string> Lines { get; set; } = new GalleryTexts().Messages;
 
     /// <summary>The row template: a rounded bubble with a label, sized to its text while measured.</summary>
     public static readonly SceneTemplate RowTemplate = new("Message", root =>
@@ -63,7 +60,8 @@ public sealed class GalleryMessageList : VirtualListAdapter<ListParameters, Gall
         base.OnCreated();
         Data = new ItemStore<string>(this);
         var messages = new List<string>(10_000);
-        for (int i = 0; i < 10_000; i++) messages.Add("#" + (i + 1) + " " + Lines[i % Lines.Length]);
+        if (Lines.Count > 0)
+            for (int i = 0; i < 10_000; i++) messages.Add("#" + (i + 1) + " " + Lines[i % Lines.Count]);
         Data.InsertItemsAtStart(messages);
     }
 

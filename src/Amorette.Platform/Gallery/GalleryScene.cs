@@ -20,14 +20,14 @@ public static class GalleryScene
     static readonly Color SoftBlack = new(60 / 255f, 65 / 255f, 65 / 255f);
     static readonly Color Narration = Color.FromHex("#FFE9A8");
 
-    /// <summary>Registers the scene unless the game has one of that name.</summary>
-    public static void Register(Engine engine)
+    /// <summary>Registers the scene, showing the given texts, unless the game has one of that name.</summary>
+    public static void Register(Engine engine, GalleryTexts texts)
     {
-        if (!engine.Scenes.IsRegistered(Name)) engine.Scenes.Register(Name, Build);
+        if (!engine.Scenes.IsRegistered(Name)) engine.Scenes.Register(Name, e => Build(e, texts));
     }
 
     /// <summary>Builds the gallery's objects.</summary>
-    public static void Build(Engine engine)
+    public static void Build(Engine engine, GalleryTexts texts)
     {
         var ui = UiSystem.Of(engine);
         var sprites = new SpriteSet(ui.Sprites, "gallery/sprites");
@@ -37,12 +37,12 @@ public static class GalleryScene
         background.Rect.Stretch();
 
         var animations = canvas.SceneObject.AddComponent<GalleryAnimations>();
-        BuildHeader(root, sprites, animations);
-        BuildBubbles(root, animations);
+        BuildHeader(root, texts, sprites, animations);
+        BuildBubbles(root, texts, animations);
         BuildControls(root, animations);
         BuildFilters(root, ui);
-        animations.Chapters = BuildScrollView(root);
-        BuildMessageList(root, animations);
+        animations.Chapters = BuildScrollView(root, texts);
+        BuildMessageList(root, texts, animations);
         BuildEffects(root, sprites, animations);
     }
 
@@ -67,10 +67,10 @@ public static class GalleryScene
         return image;
     }
 
-    static void BuildHeader(RectTransform root, SpriteSet sprites, GalleryAnimations animations)
+    static void BuildHeader(RectTransform root, GalleryTexts texts, SpriteSet sprites, GalleryAnimations animations)
     {
         var header = Panel(root, "Header", 30, 30, 1020, 210, Pink, 40);
-        var title = Label.Create(header.Rect, "Title", "<b>Amorette</b> — galerie", 64);
+        var title = Label.Create(header.Rect, "Title", texts.Title, 64);
         title.Rect.Stretch();
         title.Rect.OffsetMin = new Vector2(40, 90);
         title.Rect.OffsetMax = new Vector2(-40, -10);
@@ -88,7 +88,7 @@ public static class GalleryScene
         animations.Header = CanvasGroup.Of(header.SceneObject);
     }
 
-    static void BuildBubbles(RectTransform root, GalleryAnimations animations)
+    static void BuildBubbles(RectTransform root, GalleryTexts texts, GalleryAnimations animations)
     {
         var column = FromTop(root, "Bubbles", 30, 270, 1020, 560);
         var group = column.SceneObject.AddComponent<VerticalLayoutGroup>();
@@ -96,10 +96,10 @@ public static class GalleryScene
         group.ChildForceExpandHeight = false;
         group.ChildControlHeight = true;
         group.ChildControlWidth = false;
-        Bubble(column, "Left", "Salut ! Tu es arrivée à Mirelune ? Ça fait déjà une semaine…", Pink, Color.White, 70, ChildAlignment.MiddleLeft, FontStyle.Regular, animations);
-        Bubble(column, "Right", "Oui, hier soir. Le manoir est immense !", Lilac, SoftBlack, 70, ChildAlignment.MiddleRight, FontStyle.Regular, null);
-        Bubble(column, "Thought", "Je ne devrais pas lui dire la vérité…", new Color(1, 1, 1, 0.6f), SoftBlack, 70, ChildAlignment.MiddleCenter, FontStyle.Italic, null);
-        Bubble(column, "Narration", "Deux jours plus tard.", Narration, Color.Black, 25, ChildAlignment.MiddleCenter, FontStyle.Italic, null);
+        Bubble(column, "Left", texts.Left, Pink, Color.White, 70, ChildAlignment.MiddleLeft, FontStyle.Regular, animations);
+        Bubble(column, "Right", texts.Right, Lilac, SoftBlack, 70, ChildAlignment.MiddleRight, FontStyle.Regular, null);
+        Bubble(column, "Thought", texts.Thought, new Color(1, 1, 1, 0.6f), SoftBlack, 70, ChildAlignment.MiddleCenter, FontStyle.Italic, null);
+        Bubble(column, "Narration", texts.Narration, Narration, Color.Black, 25, ChildAlignment.MiddleCenter, FontStyle.Italic, null);
     }
 
     static void Bubble(RectTransform column, string name, string text, Color color, Color textColor, float radius,
@@ -224,7 +224,7 @@ public static class GalleryScene
         }
     }
 
-    static ScrollView BuildScrollView(RectTransform root)
+    static ScrollView BuildScrollView(RectTransform root, GalleryTexts texts)
     {
         var view = ScrollView.Create(root, "ScrollView");
         Place(view.Rect, 30, 1300, 480, 380);
@@ -242,8 +242,7 @@ public static class GalleryScene
         column.ChildForceExpandHeight = false;
         var fitter = content.SceneObject.AddComponent<ContentSizeFitter>();
         fitter.VerticalFit = FitMode.PreferredSize;
-        string[] chapters = { "Chapitre 1 — L'arrivée", "Chapitre 2 — Le bal", "Chapitre 3 — Secrets", "Chapitre 4 — La fuite", "Chapitre 5 — Vérité", "Chapitre 6 — Épilogue", "Chapitre 7 — Retour", "Chapitre 8 — Noël" };
-        foreach (var chapter in chapters)
+        foreach (var chapter in texts.Chapters)
         {
             var item = Label.Create(content, chapter, chapter, 40);
             item.Color = SoftBlack;
@@ -251,7 +250,7 @@ public static class GalleryScene
         return view;
     }
 
-    static void BuildMessageList(RectTransform root, GalleryAnimations animations)
+    static void BuildMessageList(RectTransform root, GalleryTexts texts, GalleryAnimations animations)
     {
         var view = ScrollView.Create(root, "MessageList");
         Place(view.Rect, 540, 1300, 510, 380);
@@ -262,6 +261,7 @@ public static class GalleryScene
             frame.CornerRadius = 24;
         }
         var list = view.SceneObject.AddComponent<GalleryMessageList>();
+        list.Lines = texts.Messages;
         list.Parameters.ScrollView = view;
         list.Parameters.RowTemplate = GalleryMessageList.RowTemplate;
         list.Parameters.Spacing = 8;

@@ -1,3 +1,5 @@
+using Amorette.Platform.Gallery;
+
 namespace Amorette.Platform.Hosting;
 
 /// <summary>What a host needs to know of the game: its title, start scene, scene builders and engine set-up.</summary>
@@ -15,5 +17,11 @@ public sealed record GameDefinition
     public Action<Engine>? Setup { get; init; }
 
     /// <summary>The folder name under the user's data folder holding saves, preferences and the log.</summary>
-    public string DataFolderName { get; init; } = "amorette";
+    public required string DataFolderName { get; init; }
+
+    /// <summary>The log's file name in the data folder; the previous run's log keeps it with ".previous" before the extension.</summary>
+    public string LogFileName { get; init; } = Engine.DefaultLogFileName;
+
+    /// <summary>The texts the "gallery" scene shows.</summary>
+    public GalleryTexts Gallery { get; init; } = new();
 }

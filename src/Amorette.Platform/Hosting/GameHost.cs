@@ -11,12 +11,12 @@ public static class GameHost
         var options = HostOptions.Parse(args, out var error);
         if (options is null)
         {
-            Console.Error.WriteLine($"{error}\n\n{HostOptions.Usage}");
+            Console.Error.WriteLine($"{error}\n\n{HostOptions.UsageFor(game)}");
             return 2;
         }
         if (options.Help)
         {
-            Console.WriteLine(HostOptions.Usage);
+            Console.WriteLine(HostOptions.UsageFor(game));
             return 0;
         }
 
@@ -51,6 +51,7 @@ public static class GameHost
         {
             ContentRoot = options.ContentRoot ?? Folders.DefaultContentRoot(),
             DataFolder = dataFolder,
+            LogFileName = game.LogFileName,
             Seed = options.Seed,
             Language = options.Language,
             EchoLogToConsole = !options.Headless,
@@ -61,7 +62,7 @@ public static class GameHost
         game.Setup?.Invoke(engine);
         UI.UiSystem.Of(engine);
         game.RegisterScenes(engine);
-        Gallery.GalleryScene.Register(engine);
+        Gallery.GalleryScene.Register(engine, game.Gallery);
         var scene = options.Scene ?? game.StartScene;
         if (!engine.Scenes.IsRegistered(scene))
         {
@@ -172,6 +173,6 @@ public static class GameHost
     }
 
     /// <summary>The real window; the window backend plugs in here.</summary>
-    private static IFrontend CreateWindow(GameDefinition game, Engine engine) =>
+    private static Window.RaylibWindow CreateWindow(GameDefinition game, Engine engine) =>
         new Window.RaylibWindow(engine, game.Title);
 }

@@ -13,7 +13,7 @@ public sealed class HeadlessGame : IDisposable
     public HeadlessGame(GameDefinition game, EngineOptions options)
     {
         _game = game;
-        Engine = new Engine(options);
+        Engine = new Engine(options with { LogFileName = options.LogFileName ?? game.LogFileName });
         game.Setup?.Invoke(Engine);
         game.RegisterScenes(Engine);
         Driver = new GameDriver(Engine);

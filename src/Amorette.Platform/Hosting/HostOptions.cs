@@ -17,13 +17,17 @@ public sealed record HostOptions
     public string? Scene { get; init; }
     public string? ScreenshotFile { get; init; }
 
-    public const string Usage = """
-        Usage: Amorette [options]
+    /// <summary>The command line's help for the given game: its title and its data folder's name fill the blanks.</summary>
+    public static string UsageFor(GameDefinition game) =>
+        Usage.Replace("{title}", game.Title, StringComparison.Ordinal).Replace("{data}", game.DataFolderName, StringComparison.Ordinal);
+
+    private const string Usage = """
+        Usage: {title} [options]
 
           --headless            no window: a virtual clock in fixed frames of 1/60 s, run as fast as possible
           --content DIR         the content root (default: the shipped content/ folder)
           --data DIR            the folder of save files, preferences and the log
-                                (default: $XDG_DATA_HOME/amorette, else ~/.local/share/amorette)
+                                (default: $XDG_DATA_HOME/{data}, else ~/.local/share/{data})
           --run-for SECONDS     stop after that much game time and exit 0
           --trace FILE          write every log line, prefixed by the game time in seconds, to FILE
           --seed N              seed of the random source, for repeatable runs

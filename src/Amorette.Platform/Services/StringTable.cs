@@ -82,7 +82,7 @@ public sealed class StringTable : IFrameSystem
         return table;
     }
 
-    IReadOnlyDictionary<string, string> Load(string code)
+    Dictionary<string, string> Load(string code)
     {
         var path = Folder + "/" + code;
         var text = engine.Resources.LoadText(path, ".json");

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace Amorette.Platform.Tweens;
 
@@ -12,9 +11,6 @@ namespace Amorette.Platform.Tweens;
 /// </summary>
 public sealed class TweenRunner : IFrameSystem
 {
-    // Engine.GetSystem searches with LINQ; this keeps the per-tween lookup free of allocations.
-    private static readonly ConditionalWeakTable<Engine, TweenRunner> ByEngine = new();
-
     private readonly List<Tween> _tweens = new(256);
     private readonly TweenPool<float> _floats = new();
     private readonly TweenPool<int> _ints = new();
@@ -44,15 +40,13 @@ public sealed class TweenRunner : IFrameSystem
     /// <summary>The runner of an engine, registered as one of its frame systems on first use.</summary>
     public static TweenRunner Of(Engine engine)
     {
-        if (ByEngine.TryGetValue(engine, out var runner)) return runner;
-        runner = engine.GetSystem<TweenRunner>();
+        var runner = engine.GetSystem<TweenRunner>();
         if (runner is null)
         {
             runner = new TweenRunner();
             engine.AddSystem(runner);
         }
         runner.ErrorLog ??= engine.Log.Error;
-        ByEngine.AddOrUpdate(engine, runner);
         return runner;
     }
 

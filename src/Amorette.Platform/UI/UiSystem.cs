@@ -100,13 +100,13 @@ public sealed class UiSystem : IFrameSystem
         }
     }
 
-    public void EarlyUpdate(Engine e)
+    public void EarlyUpdate(Engine engine)
     {
-        Touches.Update(e.Input, ScreenSize);
-        Events.Process(e.Input);
+        Touches.Update(engine.Input, ScreenSize);
+        Events.Process(engine.Input);
     }
 
-    public void LateUpdate(Engine e)
+    public void LateUpdate(Engine engine)
     {
         for (int i = 0; i < lists.Count; i++) lists[i].RefreshVisibleRows();
         RebuildLayout();

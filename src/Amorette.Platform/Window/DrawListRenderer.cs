@@ -97,7 +97,7 @@ internal sealed class DrawListRenderer : IDisposable
                 command.CornerRadius * MathF.Min(scaleX, scaleY));
         }
         Raylib.DrawTexturePro(texture, source, destination, Vector2.Zero, 0, RaylibColor.From(command.Color));
-        if (filtered) filter.End();
+        if (filtered) FilterShader.End();
     }
 
     void DrawText(in DrawCommand command)

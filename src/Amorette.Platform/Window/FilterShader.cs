@@ -63,7 +63,7 @@ internal sealed class FilterShader : IDisposable
         Raylib.SetShaderValue(shader, rounding, new Vector3(pixelSize, pixelRadius), ShaderUniformDataType.Vec3);
     }
 
-    public void End() => Raylib.EndShaderMode();
+    public static void End() => Raylib.EndShaderMode();
 
     public void Dispose() => Raylib.UnloadShader(shader);
 }

@@ -48,11 +48,11 @@ public sealed class RaylibWindow : IFrontend
 
     public bool CanScreenshot => true;
 
-    public float BeginFrame(Engine e)
+    public float BeginFrame(Engine engine)
     {
-        ui ??= UiSystem.Of(e);
+        ui ??= UiSystem.Of(engine);
         ui.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var input = e.Input;
+        var input = engine.Input;
         input.InjectPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) input.InjectWheel(wheel);
@@ -67,10 +67,10 @@ public sealed class RaylibWindow : IFrontend
         return frame > 0 && frame < 0.25f ? frame : 1f / 60f;
     }
 
-    public void EndFrame(Engine e)
+    public void EndFrame(Engine engine)
     {
         Raylib.BeginDrawing();
-        DrawUi(e, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        DrawUi(engine, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.EndDrawing();
     }
 

@@ -60,7 +60,7 @@ public static partial class MarkupPreview
             switch (key)
             {
                 case "S" or "s":
-                    shown.Append($"[sprite {value}]");
+                    shown.Append("[sprite ").Append(value).Append(']');
                     break;
                 case "OBJ" or "SCE":
                     suffix = key == "OBJ" ? $" [paid object {value}]" : $" [paid scene {value}]";

@@ -74,7 +74,7 @@ public class ConversationFlowTests
 
         f.Runtime.SelectResponse(stale);
 
-        Assert.Equal("Player: Oui", f.UI.Journal.Last(j => j.StartsWith("Player")));
+        Assert.Equal("Player: Oui", f.UI.Journal.Last(j => j.StartsWith("Player", StringComparison.Ordinal)));
         Assert.Contains(f.Warnings, w => w.Contains("not on offer"));
     }
 
@@ -103,7 +103,7 @@ public class ConversationFlowTests
         f.Frames();
         f.Received();
 
-        Assert.DoesNotContain(f.UI.Journal, j => j.StartsWith("menu:"));
+        Assert.DoesNotContain(f.UI.Journal, j => j.StartsWith("menu:", StringComparison.Ordinal));
         Assert.True(f.UI.Lines.SequenceEqual(new[] { "Lou: Question", "Player: Seule réponse" }), because);
         f.Received();
         Assert.Equal("Lou: Suite", f.UI.Lines.Last());

@@ -55,7 +55,7 @@ internal sealed class RecordingUI : IDialogueUI
     public IReadOnlyList<Response>? Responses;
 
     /// <summary>The lines shown, start entries left out.</summary>
-    public IEnumerable<string> Lines => Journal.Where(j => j != "open" && j != "close" && !j.StartsWith("menu:") && !j.StartsWith("hide"));
+    public IEnumerable<string> Lines => Journal.Where(j => j != "open" && j != "close" && !j.StartsWith("menu:", StringComparison.Ordinal) && !j.StartsWith("hide", StringComparison.Ordinal));
 
     public void Open() => Journal.Add("open");
 

@@ -15,6 +15,7 @@ public class HostTests
     {
         Title = "Test",
         StartScene = "main",
+        DataFolderName = "test",
         RegisterScenes = e => e.Scenes.Register("main", x => x.CreateObject("Main").AddComponent<Ticker>()),
     };
 

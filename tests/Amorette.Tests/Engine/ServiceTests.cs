@@ -160,7 +160,7 @@ public class PreferenceStoreOddInputTests
         using var w = new TestWorld();
         Assert.False(Directory.Exists(w.DataFolder) && File.Exists(Path.Combine(w.DataFolder, "x")));
         w.Engine.Log.Info("first line");
-        Assert.Contains("first line", ReadShared(Path.Combine(w.DataFolder, Platform.Engine.LogFileName)));
+        Assert.Contains("first line", ReadShared(Path.Combine(w.DataFolder, Platform.Engine.DefaultLogFileName)));
     }
 
     private static string ReadShared(string path)
@@ -276,7 +276,7 @@ public class ResourceStoreTests
         var zip = Path.Combine(w.Root, "bundle.zip");
         using (var archive = System.IO.Compression.ZipFile.Open(zip, System.IO.Compression.ZipArchiveMode.Create))
         using (var writer = new StreamWriter(archive.CreateEntry("info.txt", System.IO.Compression.CompressionLevel.Optimal).Open()))
-            writer.Write(string.Concat(Enumerable.Range(0, 2000).Select(i => i.ToString())));
+            writer.Write(string.Concat(Enumerable.Range(0, 2000).Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture))));
         var bytes = File.ReadAllBytes(zip);
         var start = from < 0 ? bytes.Length + from : from;
         var end = to < 0 ? bytes.Length + to : to;

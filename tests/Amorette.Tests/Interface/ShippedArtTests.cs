@@ -38,7 +38,7 @@ public class ShippedArtTests
         {
             var info = Path.Combine(story, "Chapitre", "Info.xml");
             if (!File.Exists(info)) continue;
-            using var reader = File.OpenRead(info);
+            using var reader = System.Xml.XmlReader.Create(info, new System.Xml.XmlReaderSettings { DtdProcessing = System.Xml.DtdProcessing.Prohibit, XmlResolver = null });
             var data = (InfoData)new System.Xml.Serialization.XmlSerializer(typeof(InfoData)).Deserialize(reader)!;
             var sprites = Path.Combine(story, "Sprites");
             // Stories shipped with their description only have no pictures yet.

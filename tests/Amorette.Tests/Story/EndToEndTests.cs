@@ -106,5 +106,15 @@ public class EndToEndTests
         Assert.DoesNotContain(second, l => l.Contains("CheckError", StringComparison.Ordinal));
         Assert.True(TimeOf(second, "Chat Mia: Hi, it's Mia.") > 1.4);
         Assert.True(TimeOf(second, "Chat end of chapter") > TimeOf(second, "Chat Mia: See you tomorrow."));
+        // The second run's log takes the game's log name; the first run's is kept beside it.
+        Assert.Contains("Chat Mia: Hi, it's Mia.", ReadShared(Path.Combine(data, "amorette.log")));
+        Assert.Contains("Chat Lou: Hello!", ReadShared(Path.Combine(data, "amorette.previous.log")));
+    }
+
+    private static string ReadShared(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
     }
 }

@@ -97,7 +97,7 @@ internal sealed class StoryWorld : IDisposable
         for (var i = 0; i < chapters.Length; i++)
         {
             File.WriteAllText(Path.Combine(folder, $"Episode {i}.json"), DialogueDatabaseJson.Write(Build(chapters[i])));
-            infos.Append($"<InfoChapitre><mainTitle>Chapitre {i + 1}</mainTitle><secondTitle>Partie {i + 1}</secondTitle><secondTitleEnglish>Part {i + 1}</secondTitleEnglish><NameFileChapitre>Episode {i}</NameFileChapitre><nbMinutesWait>10</nbMinutesWait><priceForNextLevel>5</priceForNextLevel></InfoChapitre>");
+            infos.Append(System.Globalization.CultureInfo.InvariantCulture, $"<InfoChapitre><mainTitle>Chapitre {i + 1}</mainTitle><secondTitle>Partie {i + 1}</secondTitle><secondTitleEnglish>Part {i + 1}</secondTitleEnglish><NameFileChapitre>Episode {i}</NameFileChapitre><nbMinutesWait>10</nbMinutesWait><priceForNextLevel>5</priceForNextLevel></InfoChapitre>");
         }
         File.WriteAllText(Path.Combine(folder, "Info.xml"),
             $"<?xml version=\"1.0\" encoding=\"utf-8\"?><InfoData nameGlobalDataBase=\"Global\"><introGame><title>Le manoir</title><titleEn>The mansion</titleEn></introGame><AllChapitre>{infos}</AllChapitre></InfoData>");

@@ -249,7 +249,7 @@ public class ChapterCheckerTests
 
         var errors = new ChapterChecker("ch.json", database, new Dictionary<(int, int), (int, int)>()).Check();
 
-        Assert.Contains(errors, e => e.Message.Contains("\"Actor\" field '99' names no actor") && e.Message.StartsWith("entry "));
+        Assert.Contains(errors, e => e.Message.Contains("\"Actor\" field '99' names no actor") && e.Message.StartsWith("entry ", StringComparison.Ordinal));
         Assert.Contains(errors, e => e.Message.Contains("not an expression"));
     }
 

@@ -7,7 +7,11 @@ public class OddFileTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("amorette-odd").FullName;
 
-    public void Dispose() => Directory.Delete(_folder, true);
+    public void Dispose()
+    {
+        Directory.Delete(_folder, true);
+        GC.SuppressFinalize(this);
+    }
 
     private static byte[] Utf8(string text) => System.Text.Encoding.UTF8.GetBytes(text);
 

@@ -8,7 +8,11 @@ public class StoryToolVerbTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("amorette-storytool").FullName;
 
-    public void Dispose() => Directory.Delete(_folder, true);
+    public void Dispose()
+    {
+        Directory.Delete(_folder, true);
+        GC.SuppressFinalize(this);
+    }
 
     private static string SampleChapter
     {

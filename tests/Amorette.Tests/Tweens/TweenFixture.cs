@@ -9,7 +9,6 @@ internal sealed class Box
 {
     public float Width;
     public Vector2 Spot;
-    public Vector3 Place;
     public Color Tint = Color.White;
 
     public static readonly Func<object, float> GetWidth = static o => ((Box)o).Width;

@@ -27,7 +27,7 @@ public class UiTweenTests
     {
         using var w = new TestWorld();
         var rect = Rect(w, "Panel");
-        if (kind.StartsWith("anchored")) rect.AnchoredPosition = new(3f, 5f);
+        if (kind.StartsWith("anchored", StringComparison.Ordinal)) rect.AnchoredPosition = new(3f, 5f);
         else rect.LocalPosition = new(3f, 5f, 0f);
         var tween = kind switch
         {
@@ -41,7 +41,7 @@ public class UiTweenTests
 
         w.Seconds(0.6);
 
-        var reached = kind.StartsWith("anchored") ? new Vector3(rect.AnchoredPosition, 0f) : rect.LocalPosition;
+        var reached = kind.StartsWith("anchored", StringComparison.Ordinal) ? new Vector3(rect.AnchoredPosition, 0f) : rect.LocalPosition;
         Assert.Equal(expected, reached);
         Assert.False(tween.IsActive);
     }

@@ -33,7 +33,7 @@ public class GalleryWindowTests
     }
 
     static string WrappedLine(string trace) =>
-        File.ReadLines(trace).Select(l => l[(l.IndexOf(' ') + 1)..]).Single(l => l.StartsWith("Gallery wrapped text: "));
+        File.ReadLines(trace).Select(l => l[(l.IndexOf(' ') + 1)..]).Single(l => l.StartsWith("Gallery wrapped text: ", StringComparison.Ordinal));
 
     [WindowFact]
     public void The_gallery_draws_a_screenshot_with_its_elements_and_wraps_text_as_headless()

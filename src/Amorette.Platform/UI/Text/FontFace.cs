@@ -40,6 +40,9 @@ public sealed class FontFace
     /// <summary>The TrueType file, for the window's glyph atlas; null for the built-in fallback.</summary>
     public byte[]? Data { get; }
 
+    // Œ œ Ÿ, curly quotes, the ellipsis, dashes, the euro sign, the bullet and the narrow no-break space.
+    static readonly int[] PunctuationCodepoints = { 0x152, 0x153, 0x178, 0x2018, 0x2019, 0x201C, 0x201D, 0x2026, 0x2013, 0x2014, 0x20AC, 0x2022, 0x202F };
+
     /// <summary>The characters this face draws: printable ASCII, Latin-1 and the typographic marks of French.</summary>
     public static int[] Codepoints { get; } = BuildCodepoints();
 
@@ -87,7 +90,7 @@ public sealed class FontFace
         var list = new List<int>();
         for (int c = 32; c < 127; c++) list.Add(c);
         for (int c = 160; c < 256; c++) list.Add(c);
-        list.AddRange(new[] { 0x152, 0x153, 0x178, 0x2018, 0x2019, 0x201C, 0x201D, 0x2026, 0x2013, 0x2014, 0x20AC, 0x2022, 0x202F });
+        list.AddRange(PunctuationCodepoints);
         return list.ToArray();
     }
 }

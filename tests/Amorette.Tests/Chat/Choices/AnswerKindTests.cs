@@ -72,7 +72,7 @@ public class AnswerKindTests
         using var world = new ReplyWorld();
         world.Offer(text, "Keep walking");
         var paid = world.Answers[0];
-        var labels = text.StartsWith("SCE") ? paid.Children[0] : paid;
+        var labels = text.StartsWith("SCE", StringComparison.Ordinal) ? paid.Children[0] : paid;
         var price = labels.Find("Price")!.GetComponent<Platform.UI.Label>()!;
         price.Text = amount;
         world.OpenPanel();
