@@ -15,7 +15,8 @@ public class HostTests
     {
         Title = "Test",
         StartScene = "main",
-        DataFolderName = "test",
+        DataFolderName = "test-data",
+        LogFileName = "test.log",
         RegisterScenes = e => e.Scenes.Register("main", x => x.CreateObject("Main").AddComponent<Ticker>()),
     };
 
@@ -136,5 +137,27 @@ public class HostTests
         var code = GameHost.Run(new[] { "--headless", "--run-for", "0", "--trace", trace, "--data", folder, "--content", folder }, Game);
         Assert.Equal(0, code);
         Assert.Contains("0.000 run ends after 0.000 s of game time", File.ReadAllLines(trace));
+    }
+
+    [Fact]
+    public void The_log_takes_the_games_name_and_the_previous_runs_log_is_kept_beside_it()
+    {
+        var folder = TempFolder();
+        Assert.Equal(0, GameHost.Run(new[] { "--headless", "--run-for", "1", "--data", folder, "--content", folder }, Game));
+        Assert.Equal(0, GameHost.Run(new[] { "--headless", "--run-for", "0", "--data", folder, "--content", folder }, Game));
+
+        Assert.Contains("tick", File.ReadAllText(Path.Combine(folder, "test.previous.log")));
+        Assert.DoesNotContain("tick", File.ReadAllText(Path.Combine(folder, "test.log")));
+        Assert.False(File.Exists(Path.Combine(folder, Platform.Engine.DefaultLogFileName)));
+    }
+
+    [Fact]
+    public void The_help_names_the_games_title_and_data_folder()
+    {
+        var usage = HostOptions.UsageFor(Game);
+
+        Assert.StartsWith("Usage: Test [options]", usage, StringComparison.Ordinal);
+        Assert.Contains("$XDG_DATA_HOME/test-data, else ~/.local/share/test-data", usage, StringComparison.Ordinal);
+        Assert.DoesNotContain("{", usage, StringComparison.Ordinal);
     }
 }
