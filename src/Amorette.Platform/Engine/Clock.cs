@@ -25,9 +25,6 @@ public sealed class Clock
     /// <summary>Frames per second the window aims at; the headless host ignores it.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
-    /// <summary>Keeps the screen awake while the game runs (meaningful in the window).</summary>
-    public bool NeverSleep { get; set; }
-
     /// <summary>The wall clock: the start date plus the game time, so headless runs are repeatable.</summary>
     public DateTime WallNow => _wallStart.AddSeconds(Now);
 

@@ -135,7 +135,7 @@ public partial class ChatManager
 
     // A paid answer's button opens its record's purchase popup; the record is looked up again on the click, in the
     // chapter played then. An answer whose record the chapter does not list keeps its plain binding.
-    void BindPaidAnswer<T>(Button? button, string? variable, Response response, Func<List<T>?> records, Action<T, Response> open)
+    static void BindPaidAnswer<T>(Button? button, string? variable, Response response, Func<List<T>?> records, Action<T, Response> open)
         where T : class, IPaidElement
     {
         if (button == null || PaidElements.Find(records(), variable) == null) return;

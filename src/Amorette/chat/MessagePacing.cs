@@ -37,9 +37,6 @@ public static class MessagePacing
     public static float ReadingTarget(float speedWrite, int lastLeigth) =>
         lastLeigth == 0 ? MinimumReadingTarget : MathF.Max(speedWrite * lastLeigth, MinimumReadingTarget);
 
-    /// <summary>Seconds of the reading pause before the next message.</summary>
-    public static float ReadingPause(float speedWrite, int lastLeigth) => ReadingShare * ReadingTarget(speedWrite, lastLeigth);
-
     /// <summary>Seconds the typing indicator shows for a message of that many characters.</summary>
     public static float TypingTime(float speedWrite, int characters) => MathF.Max(speedWrite * characters, MinimumTyping);
 

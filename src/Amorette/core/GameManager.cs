@@ -71,7 +71,6 @@ public sealed class GameManager : Component
     {
         Time.TargetFrameRate = 60;
         gameReference.settingsScreen.Init();
-        Time.NeverSleep = true;
     }
 
     /// <summary>Loads the three save files, then starts or resumes the story 0.2 s later.</summary>

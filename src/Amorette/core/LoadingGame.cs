@@ -70,7 +70,7 @@ public sealed class LoadingGame : Component
     }
 
     /// <summary>The description in the text, or null when the text's root element is not an InfoData.</summary>
-    public InfoData? ReadXML(string file) => ContentDescription.Read(file);
+    public static InfoData? ReadXML(string file) => ContentDescription.Read(file);
 
     private bool LoadFromBundle()
     {

@@ -51,7 +51,7 @@ public sealed class TutorielManager : Component
     public Color colorLuc = Color.White;
     public SceneObject btnHome = null!;
 
-    bool IsFirstStory => SelectStory.typeOfStory == SelectStory.TypeOfStory.MireluneMansion;
+    static bool IsFirstStory => SelectStory.typeOfStory == SelectStory.TypeOfStory.MireluneMansion;
 
     // Name screen.
 

@@ -44,7 +44,7 @@ public sealed class ContactsManager : Component
 
     StorySave Story => gameRef.gameManager.CurrentStorySave;
 
-    string StoryName => SelectStory.typeOfStory.ToString();
+    static string StoryName => SelectStory.typeOfStory.ToString();
 
 
     /// <summary>Adds a contact button for the name and records the contact in the story record.</summary>
