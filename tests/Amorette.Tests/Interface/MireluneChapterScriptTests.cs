@@ -1,0 +1,101 @@
+using System.Globalization;
+using Amorette.Platform;
+using Amorette.Platform.Hosting;
+
+namespace Amorette.Tests.Interface;
+
+/// <summary>
+/// Every chapter of Mirelune Mansion played in the game with taps from its input script: the first from a fresh data
+/// folder, each later one from a save that points at its start and carries the story variables earlier chapters set.
+/// </summary>
+public class MireluneChapterScriptTests
+{
+    /// <summary>A chapter's script, the variables its save carries in, and lines only those variables unlock.</summary>
+    public sealed record Chapter(int Index, string Script, (string Name, object Value)[] Carried, string[] Unlocked)
+    {
+        public override string ToString() => $"chapter {Index + 1}";
+    }
+
+    static readonly (string, object)[] AfterChapter1 =
+    {
+        ("Curiosite", 4), ("OscarAmi", true), ("CoeurOscar", 3), ("CoeurVavo", 1), ("InesAmie", true),
+        ("PullNadia", true), ("SceneFenetre", true),
+    };
+
+    public static TheoryData<Chapter> Chapters() => new()
+    {
+        new Chapter(0, "first-chapter.txt", Array.Empty<(string, object)>(), new[] { "Message shown me_: Great. First night, and I've already got a mystery." }),
+        new Chapter(1, "mirelune-chapter-2.txt", AfterChapter1, new[]
+        {
+            "Message shown Oscar: And you've got your detective look again. I'm starting to recognise it.",
+            "Message shown Ines: i came by at eight as planned. the light was perfect",
+        }),
+    };
+
+    static string ScriptPath(string name)
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "tests", "Scripts", name);
+            if (File.Exists(candidate)) return candidate;
+        }
+        throw new FileNotFoundException("tests/Scripts/" + name);
+    }
+
+    /// <summary>The save of a player who finished the chapters before this one: its start, every contact, the carried variables.</summary>
+    static void WriteSaveAtStartOf(string data, Chapter chapter)
+    {
+        var variables = new List<StorySave.SaveVariables>
+        {
+            new() { nameVariable = "NamePlayer", typeOfVariable = 0, valueOfVariableString = "Léa" },
+        };
+        foreach (var (name, value) in chapter.Carried)
+        {
+            variables.Add(value switch
+            {
+                bool b => new StorySave.SaveVariables { nameVariable = name, typeOfVariable = 2, valueOfVariableBool = b },
+                int n => new StorySave.SaveVariables { nameVariable = name, typeOfVariable = 1, valueOfVariableNumber = n },
+                _ => new StorySave.SaveVariables { nameVariable = name, typeOfVariable = 0, valueOfVariableString = (string)value },
+            });
+        }
+        var story = new StorySave
+        {
+            LastTitle = "Chapitre " + (chapter.Index + 1).ToString(CultureInfo.InvariantCulture),
+            LastCheckpointID = -1,
+            LastChapitre = chapter.Index,
+            LastContact = "Nadia",
+            Contacts = { "Nadia", "Oscar", "Ines", "Gaspard", "Vavo" },
+            variableSave = variables,
+        };
+        File.WriteAllText(Path.Combine(data, "MireluneMansionStory.json"), SaveJson.ToJson(story));
+        File.WriteAllText(Path.Combine(data, "GlobalInfo.json"), """{ "HardCurrency": 300, "Tickets": 0, "TargetDateForDailyCombo": "" }""");
+        File.WriteAllText(Path.Combine(data, PreferenceStore.FileName),
+            """{ "ints": { "TutoStep1": 1, "TutoStep2": 1 }, "floats": {}, "strings": { "NamePlayer": "Léa" } }""");
+    }
+
+    [Theory]
+    [MemberData(nameof(Chapters))]
+    public void A_chapter_plays_from_its_start_to_its_end_with_taps(Chapter chapter)
+    {
+        var root = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+        var data = Path.Combine(root, "data");
+        Directory.CreateDirectory(data);
+        if (chapter.Index > 0) WriteSaveAtStartOf(data, chapter);
+        var trace = Path.Combine(root, "trace.txt");
+
+        var code = GameHost.Run(new[]
+        {
+            "--headless", "--content", Folders.DefaultContentRoot(), "--data", data, "--trace", trace,
+            "--lang", "en", "--seed", "1", "--script", ScriptPath(chapter.Script),
+        }, AmoretteGame.Definition);
+
+        var texts = File.ReadAllLines(trace).Select(l => l[(l.IndexOf(' ') + 1)..]).ToList();
+        Assert.True(code == 0, "the script failed:\n" + string.Join("\n", texts));
+        Assert.Contains("Chat end of chapter", texts);
+        Assert.DoesNotContain(texts, t => t.StartsWith("ERROR", StringComparison.Ordinal));
+        Assert.DoesNotContain(texts, t => t.Contains("exception", StringComparison.OrdinalIgnoreCase));
+        foreach (var line in chapter.Unlocked) Assert.Contains(line, texts);
+        var saved = File.ReadAllText(Path.Combine(data, "MireluneMansionStory.json"));
+        Assert.Contains($"\"LastChapitre\": {chapter.Index}", saved);
+    }
+}
