@@ -22,6 +22,11 @@ public class MireluneChapterScriptTests
         ("PullNadia", true), ("SceneFenetre", true),
     };
 
+    static readonly (string, object)[] AfterChapter2 = AfterChapter1.Concat(new (string, object)[]
+    {
+        ("Curiosite", 7), ("CoeurOscar", 5), ("CoeurVavo", 3), ("SceneSerre", true), ("Lanterne", true), ("MentiGardien", false),
+    }).ToArray();
+
     public static TheoryData<Chapter> Chapters() => new()
     {
         new Chapter(0, "first-chapter.txt", Array.Empty<(string, object)>(), new[] { "Message shown me_: Great. First night, and I've already got a mystery." }),
@@ -29,6 +34,12 @@ public class MireluneChapterScriptTests
         {
             "Message shown Oscar: And you've got your detective look again. I'm starting to recognise it.",
             "Message shown Ines: i came by at eight as planned. the light was perfect",
+        }),
+        new Chapter(2, "mirelune-chapter-3.txt", AfterChapter2, new[]
+        {
+            "Message shown Vavo: Since the greenhouse, I know I can trust you.",
+            "Message shown Nadia: By the way, did you get the jumper? Did you read the note in the pocket?",
+            "Message shown Off: Luckily, Oscar's lantern is in your bag. A little moon lights up between the shelves.",
         }),
     };
 
