@@ -16,30 +16,47 @@ public class MireluneChapterScriptTests
         public override string ToString() => $"chapter {Index + 1}";
     }
 
-    static readonly (string, object)[] AfterChapter1 =
+    /// <summary>The variables after the chapters before, each later value replacing an earlier one of the same name.</summary>
+    static (string, object)[] Carry(params (string Name, object Value)[][] chapters) =>
+        chapters.SelectMany(c => c).GroupBy(v => v.Name).Select(g => (g.Key, g.Last().Value)).ToArray();
+
+    static readonly (string, object)[] Chapter1 =
     {
         ("Curiosite", 4), ("OscarAmi", true), ("CoeurOscar", 3), ("CoeurVavo", 1), ("InesAmie", true),
         ("PullNadia", true), ("SceneFenetre", true),
     };
 
-    static readonly (string, object)[] AfterChapter2 = AfterChapter1.Concat(new (string, object)[]
+    static readonly (string, object)[] Chapter2 =
     {
         ("Curiosite", 7), ("CoeurOscar", 5), ("CoeurVavo", 3), ("SceneSerre", true), ("Lanterne", true), ("MentiGardien", false),
-    }).ToArray();
+    };
+
+    static readonly (string, object)[] Chapter3 =
+    {
+        ("Curiosite", 9), ("CoeurOscar", 8), ("CoeurVavo", 4), ("Carnet", true), ("SceneBibliotheque", true),
+        ("PhotoPartagee", true), ("NadiaVient", true),
+    };
 
     public static TheoryData<Chapter> Chapters() => new()
     {
         new Chapter(0, "first-chapter.txt", Array.Empty<(string, object)>(), new[] { "Message shown me_: Great. First night, and I've already got a mystery." }),
-        new Chapter(1, "mirelune-chapter-2.txt", AfterChapter1, new[]
+        new Chapter(1, "mirelune-chapter-2.txt", Carry(Chapter1), new[]
         {
             "Message shown Oscar: And you've got your detective look again. I'm starting to recognise it.",
             "Message shown Ines: i came by at eight as planned. the light was perfect",
         }),
-        new Chapter(2, "mirelune-chapter-3.txt", AfterChapter2, new[]
+        new Chapter(2, "mirelune-chapter-3.txt", Carry(Chapter1, Chapter2), new[]
         {
             "Message shown Vavo: Since the greenhouse, I know I can trust you.",
             "Message shown Nadia: By the way, did you get the jumper? Did you read the note in the pocket?",
             "Message shown Off: Luckily, Oscar's lantern is in your bag. A little moon lights up between the shelves.",
+        }),
+        new Chapter(3, "mirelune-chapter-4.txt", Carry(Chapter1, Chapter2, Chapter3), new[]
+        {
+            "Message shown Oscar: About last night... and the clock with a sense of timing...",
+            "Message shown Nadia: I've got my train ticket for the 31st, by the way. Coach 12, seat 48, glitter in the suitcase.",
+            "Message shown Vavo: You saw the light under my door on the first night. And you kept the violet. That's why I dared to write.",
+            "Message shown Gaspard: You have always been honest with me. So I shall be honest with you.",
         }),
     };
 
