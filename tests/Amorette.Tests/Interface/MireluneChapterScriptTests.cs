@@ -37,6 +37,11 @@ public class MireluneChapterScriptTests
         ("PhotoPartagee", true), ("NadiaVient", true),
     };
 
+    static readonly (string, object)[] Chapter4 =
+    {
+        ("Curiosite", 10), ("CoeurOscar", 10), ("CoeurVavo", 9), ("ClefLaiton", true), ("SceneAtelier", true), ("PromesseVavo", true),
+    };
+
     public static TheoryData<Chapter> Chapters() => new()
     {
         new Chapter(0, "first-chapter.txt", Array.Empty<(string, object)>(), new[] { "Message shown me_: Great. First night, and I've already got a mystery." }),
@@ -57,6 +62,14 @@ public class MireluneChapterScriptTests
             "Message shown Nadia: I've got my train ticket for the 31st, by the way. Coach 12, seat 48, glitter in the suitcase.",
             "Message shown Vavo: You saw the light under my door on the first night. And you kept the violet. That's why I dared to write.",
             "Message shown Gaspard: You have always been honest with me. So I shall be honest with you.",
+        }),
+        new Chapter(4, "mirelune-chapter-5.txt", Carry(Chapter1, Chapter2, Chapter3, Chapter4), new[]
+        {
+            "Message shown Nadia: I'm wearing the green jumper's twin. We're going to match, it's not up for discussion.",
+            "Message shown Ines: everyone knows about the greenhouse photo thanks to oscar. he told half the neighbourhood",
+            "Message shown Gaspard: You have never lied to me. So tonight I shall tell the truth, in front of everyone.",
+            "Message shown Think: \"Where the hours stopped.\" The tower. It was the tower, all along.",
+            "Message shown Vavo: You kept your promise. So I'm the one coming down. It's my secret, so it's mine to tell.",
         }),
     };
 
