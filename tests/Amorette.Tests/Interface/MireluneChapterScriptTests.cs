@@ -13,7 +13,7 @@ public class MireluneChapterScriptTests
     /// <summary>A chapter's script, the variables its save carries in, and lines only those variables unlock.</summary>
     public sealed record Chapter(int Index, string Script, (string Name, object Value)[] Carried, string[] Unlocked)
     {
-        public override string ToString() => $"chapter {Index + 1}";
+        public override string ToString() => $"chapter {Index + 1} ({Script})";
     }
 
     /// <summary>The variables after the chapters before, each later value replacing an earlier one of the same name.</summary>
@@ -40,6 +40,17 @@ public class MireluneChapterScriptTests
     static readonly (string, object)[] Chapter4 =
     {
         ("Curiosite", 10), ("CoeurOscar", 10), ("CoeurVavo", 9), ("ClefLaiton", true), ("SceneAtelier", true), ("PromesseVavo", true),
+    };
+
+    static readonly (string, object)[] Chapter5 =
+    {
+        ("Curiosite", 11), ("CoeurVavo", 12), ("RobeNuit", true), ("SceneDanse", true), ("NadiaVient", false),
+    };
+
+    /// <summary>A player who stayed a little apart: few hearts, nothing bought, a lie to the caretaker.</summary>
+    static readonly (string, object)[] Apart =
+    {
+        ("Curiosite", 3), ("CoeurOscar", 2), ("CoeurVavo", 3), ("MentiGardien", true), ("NadiaVient", true),
     };
 
     public static TheoryData<Chapter> Chapters() => new()
@@ -70,6 +81,20 @@ public class MireluneChapterScriptTests
             "Message shown Gaspard: You have never lied to me. So tonight I shall tell the truth, in front of everyone.",
             "Message shown Think: \"Where the hours stopped.\" The tower. It was the tower, all along.",
             "Message shown Vavo: You kept your promise. So I'm the one coming down. It's my secret, so it's mine to tell.",
+        }),
+        new Chapter(5, "mirelune-chapter-6.txt", Carry(Chapter1, Chapter2, Chapter3, Chapter4, Chapter5), new[]
+        {
+            "Message shown Vavo: And our waltz. The scratched record. I can still hear it.",
+            "Message shown Gaspard: And thank you for always telling me the truth. That is why I let you go up.",
+            "Message shown Nadia: It's six in the morning. I'm just off my shift. What's going on?",
+            "Message shown Nadia: I'm coming to see it on Saturday. And if I like it, I'm staying. I mean it.",
+            "Message shown Vavo: This time I'm the one waiting under your window. But not for sixty years. I've a bit less patience than Esther.",
+        }),
+        new Chapter(5, "mirelune-chapter-6-friends.txt", Apart, new[]
+        {
+            "Message shown Nadia: I've been asleep on your sofa for four hours and you wake me up for a LETTER?",
+            "Message shown me: Join everyone in the kitchen.",
+            "Message shown Ines: the kitchen. now. oscar made a tart, nadia is dancing on the table, gaspard is pretending not to see",
         }),
     };
 
