@@ -72,6 +72,29 @@ Think: Dans le miroir d'Esther, une inconnue en bleu nuit me regarde. Elle a l'a
 -> expo
 
 == expo
+@Delay 1.5
+@Conv Conv= Theo
+Vavo: J'entends déjà la musique d'ici. Les gens montent le son quand ils ont peur de se taire.
+  en: I can already hear the music from up here. People turn the volume up when they're afraid of silence.
+Vavo: Mon grand-père répète son discours devant le miroir de l'entrée. Il a mis sa cravate à l'envers.
+  en: My grandfather is rehearsing his speech in front of the hall mirror. He's put his tie on inside out.
+Vavo: Je ne sais pas si je descendrai ce soir. Je ne sais pas ce qu'on fait, quand on existe soudain devant deux cents personnes.
+  en: I don't know if I'll come down tonight. I don't know what you do when you suddenly exist in front of two hundred people.
+> Descends. Je serai là, au pied de l'escalier.
+  en: Come down. I'll be there, at the foot of the stairs.
+  do: CoeurVavo += 1
+  Vavo: Rgood=Au pied de l'escalier. D'accord. Je me souviendrai de l'endroit exact.
+    en: Rgood=At the foot of the stairs. All right. I'll remember the exact spot.
+> Fais ce que tu sens. Personne ne t'oblige.
+  en: Do what feels right. Nobody's making you.
+  Vavo: Merci. C'est la première fois qu'on me laisse choisir, depuis un an.
+    en: Thank you. It's the first time anyone's let me choose, in a year.
+> Remets d'abord la cravate de ton grand-père à l'endroit.
+  en: First put your grandfather's tie the right way round.
+  Vavo: C'est fait. Il a grogné. C'est sa façon de dire merci.
+    en: Done. He grumbled. It's his way of saying thank you.
+  Vavo: ¤S=laugh¤
+    en: ¤S=laugh¤
 @Delay 2
 Off: Sept heures. Le grand salon brille de lampions. Cent ans de visages sont accrochés à des ficelles, avec des pinces à linge.
   en: Seven o'clock. The great hall glows with paper lanterns. A hundred years of faces hang on strings, with clothes pegs.
@@ -162,6 +185,29 @@ Oscar: Tu es devenue ma meilleure amie ici. Je voulais que tu le saches, au cas 
   Think: Il sourit quand même. Oscar sourit toujours quand même.
     en: He smiles anyway. Oscar always smiles anyway.
 @Checkpoint
+@Delay 1.5
+@Conv Nadia
+Nadia: Rapport d'urgence depuis le buffet.
+  en: Emergency report from the buffet.
+Nadia: Je viens de rencontrer ton pâtissier. Il m'a donné trois madeleines et un cours sur les fougères. Je l'adore.
+  en: I've just met your baker. He gave me three madeleines and a lecture on ferns. I adore him.
+  if: NadiaVient
+Nadia: Ton pâtissier m'a tenu le téléphone pendant vingt minutes pour que je voie l'expo. Je l'adore.
+  en: Your baker held the phone up for twenty minutes so I could see the exhibition. I adore him.
+  if: not NadiaVient
+Nadia: Et ton gardien a pleuré pendant son discours. Moi aussi. La boulangère aussi. Tout le monde, en fait.
+  en: And your caretaker cried during his speech. So did I. So did the baker. Everyone, really.
+> Et moi qui pensais être la seule à pleurer.
+  en: And there I was thinking I was the only one crying.
+  Nadia: Tu n'as jamais été la seule à quoi que ce soit, ma poule. C'est pour ça que je t'aime.
+    en: You've never been the only one at anything, chicken. That's why I love you.
+  Nadia: ¤S=heart¤
+    en: ¤S=heart¤
+> Il manque encore la lettre, Nadia. Tout ça ne suffira pas.
+  en: We still don't have the letter, Nadia. All this won't be enough.
+  do: Curiosite += 1
+  Nadia: Rgood=Alors on la trouvera. Toi, tu trouves toujours. Même mes clés, dans le congélateur.
+    en: Rgood=Then we'll find it. You always find things. Even my keys, in the freezer.
 @Delay 2
 Off: Soudain, trois notes au piano. Do, mi, la. Le salon se retourne.
   en: Suddenly, three notes on the piano. C, E, A. The whole hall turns round.

@@ -20,6 +20,10 @@ public class ShippedChapterTests
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
     public void The_shipped_database_is_the_build_of_its_source_with_its_kept_ids(int chapter)
     {
         var source = Path.Combine(Folder, $"Episode {chapter}.story");
