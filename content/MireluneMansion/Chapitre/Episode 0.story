@@ -87,6 +87,12 @@ Nadia: Bon, je file, ma garde commence. Écris-moi tout. TOUT.
   en: Right, I'm off, my shift starts. Write to me about everything. EVERYTHING.
 Nadia: Je t'aime ma poule ¤S=heart¤
   en: Love you, chicken ¤S=heart¤
+Off: Onze cartons, une plante verte un peu pliée, une valise qui ne ferme plus. Ta vie entière tient dans le coin de la pièce.
+  en: Eleven boxes, a slightly bent houseplant, a suitcase that won't shut any more. Your whole life fits in one corner of the room.
+Think: Sur la banquette de la fenêtre, quelqu'un a laissé un coussin brodé. Deux lettres au fil violet, presque effacées.
+  en: On the window seat, someone has left an embroidered cushion. Two letters in violet thread, almost worn away.
+Think: Je le garde. Il a l'air d'habiter ici depuis plus longtemps que moi.
+  en: I'm keeping it. It looks like it has lived here longer than I have.
 @Delay 2
 Off: Dans le couloir, une horloge sonne six coups. Quelque part, une porte grince, puis se tait.
   en: In the hallway, a clock strikes six. Somewhere, a door creaks, then falls silent.
@@ -170,8 +176,14 @@ Ines: les choses y disparaissent. ou y apparaissent
 Think: Elle plaisante. Je crois qu'elle plaisante.
   en: She's joking. I think she's joking.
 @Delay 2
-Off: La cuisine commune sent la poire brûlée et le café. Six voisins, quatre langues, une seule cafetière.
-  en: The shared kitchen smells of burnt pear and coffee. Six neighbours, four languages, one coffee pot.
+Off: La cuisine commune sent la poire brûlée et le café. Oscar présente tout le monde, trop vite : les jumelles de la 4, un étudiant en violoncelle, une dame qui traduit des romans russes.
+  en: The shared kitchen smells of burnt pear and coffee. Oscar introduces everyone, too fast: the twins from number 4, a cello student, a lady who translates Russian novels.
+Off: Ines ne dîne pas. Elle photographie les assiettes, les mains, la vapeur de la théière. Puis elle disparaît.
+  en: Ines doesn't eat. She photographs the plates, the hands, the steam from the teapot. Then she vanishes.
+Think: Le côté brûlé de la tarte est délicieux. Je ne le dirai jamais à Oscar, il serait insupportable.
+  en: The burnt side of the tart is delicious. I'll never tell Oscar, he'd be unbearable.
+Off: À la fin du repas, il reste six voisins, quatre langues, une seule cafetière. Et toi, presque chez toi.
+  en: By the end of the meal there are six neighbours, four languages, one coffee pot. And you, almost at home.
 @Checkpoint
 @Ads
 @Conv Nadia
@@ -268,6 +280,10 @@ Gaspard: On m'a dit que l'escalier du deuxième avait craqué ce soir. Je vous d
     en: Slow repairs, Miss. Like everything in this house.
   Gaspard: Rbad=Je préfère les résidents qui ne posent pas trop de questions.
     en: Rbad=I prefer residents who do not ask too many questions.
+Gaspard: Le courrier est distribué à huit heures, à la loge. Jamais sous les portes. Jamais.
+  en: The post is handed out at eight, at the lodge. Never under the doors. Never.
+Think: Pourquoi ce « jamais » deux fois ?
+  en: Why say "never" twice?
 Gaspard: Votre fenêtre ferme mal. Poussez fort sur la poignée. — G.
   en: Your window doesn't shut well. Push hard on the handle. — G.
 @Checkpoint

@@ -53,6 +53,9 @@ Player_: I=Pictures/lettre
   en: I=Pictures/lettre
 Player_: « La serre, à minuit. Viens seule. »
   en: "The greenhouse, at midnight. Come alone."
+Think: L'encre est violette. Le papier sent la cire et la violette, comme le couloir du deuxième.
+  en: The ink is violet. The paper smells of wax and violets, like the second-floor hallway.
+  if: SceneFenetre
 Oscar: La serre est fermée depuis des années... Sois prudente.
   en: The greenhouse has been locked for years... Be careful.
 Oscar: Je suis botaniste et je n'ai jamais pu y entrer. Tu te rends compte ? Deux ans à coller mon nez sur les vitres.
@@ -128,6 +131,10 @@ Think: Je n'avais pas vu. Il y en a des centaines.
     en: ten years ago a resident got some too. she never opened them. she left the next month
   Ines: toi tu l'as ouverte. c'est déjà mieux
     en: you opened yours. that's better already
+Ines: j'ai photographié cette fenêtre cent fois. je n'avais jamais vu les traits. c'est toi qui les as vus
+  en: i've photographed that window a hundred times. i'd never seen the lines. you're the one who saw them
+Think: Des centaines de jours comptés. Je me demande si elle a fini par voir arriver ce qu'elle attendait.
+  en: Hundreds of days counted. I wonder whether she ever saw what she was waiting for arrive.
 Ines: si tu vas quelque part cette nuit, prends des photos. la maison montre des choses qu'elle ne montre pas le jour
   en: if you go somewhere tonight, take pictures. the house shows things at night it never shows by day
 @Checkpoint
@@ -186,6 +193,12 @@ Vavo: Esther venait lire ici les lettres d'Auguste. Derrière les fougères, per
     en: I know. That's why I wrote to you.
   Vavo: Mais pas ce soir. Ce soir, je voulais juste que quelqu'un voie la table.
     en: But not tonight. Tonight I just wanted someone to see the table.
+Off: Sous la table, un vieux pot de terre. Dedans, des violettes. Quelqu'un les arrose, ici, en secret.
+  en: Under the table, an old clay pot. In it, violets. Someone waters them here, in secret.
+Player_: Tu arroses des violettes dans une serre fermée depuis des années ?
+  en: You water violets in a greenhouse that's been shut for years?
+Vavo: Quelqu'un doit le faire. Elles étaient ses préférées.
+  en: Someone has to. They were her favourites.
 Think: Derrière moi, une porte de verre se referme tout doucement. Des pas sur le gravier. Puis plus rien.
   en: Behind me, a glass door closes very gently. Footsteps on the gravel. Then nothing.
 Vavo: Rgood=Merci d'être venue. Personne n'était venu depuis très longtemps.
