@@ -129,8 +129,10 @@ Player_: « Ce que j'ai de plus cher, je le laisse là où les heures se sont ar
   en: "What I hold dearest, I leave where the hours stopped."
 Oscar: Là où les heures se sont arrêtées... Une horloge ? Il y a des horloges partout ici.
   en: Where the hours stopped... A clock? There are clocks everywhere here.
-Think: Rgood=Je range le carnet contre mon cœur, dans la poche de ma veste. Comme une lettre.
-  en: Rgood=I tuck the notebook against my heart, in my jacket pocket. Like a letter.
+Think: Je range le carnet contre mon cœur, dans la poche de ma veste. Comme une lettre.
+  en: I tuck the notebook against my heart, in my jacket pocket. Like a letter.
+Oscar: Rgood=Garde-le bien. J'ai l'impression qu'il attendait quelqu'un comme toi.
+  en: Rgood=Keep it safe. I have a feeling it was waiting for someone like you.
 @EndPaidContent
 -> nuit
 

@@ -78,8 +78,8 @@ Off: En bas de la page, un tampon de notaire, une date : juin 1997. Deux signatu
   en: At the foot of the page, a notary's stamp, a date: June 1997. Two witnesses' signatures.
 Vavo: C'est signé. Devant notaire. C'est valable, n'est-ce pas ? Dis-moi que c'est valable.
   en: It's signed. Before a notary. It's valid, isn't it? Tell me it's valid.
-Think: Rgood=Elle a attendu à ma fenêtre. Toute sa vie. Et elle a laissé la maison à ceux qui attendent encore.
-  en: Rgood=She waited at my window. All her life. And she left the house to those who are still waiting.
+Think: Elle a attendu à ma fenêtre. Toute sa vie. Et elle a laissé la maison à ceux qui attendent encore.
+  en: She waited at my window. All her life. And she left the house to those who are still waiting.
 @Checkpoint
 Vavo: Le soleil se lève dans cinq heures. On pourrait rester. Ou courir réveiller tout le monde.
   en: The sun rises in five hours. We could stay. Or run and wake everyone.
@@ -363,8 +363,8 @@ Off: Plus tard, seule un instant, tu redescends à la serre. Sur la table, les i
 == bouquet
 Player_: I=Pictures/bouquet_violettes
   en: I=Pictures/bouquet_violettes
-Think: Rgood=Des violettes de la serre, comme celles qu'Esther donnait à un petit garçon pour sa mère. Le cercle est fermé.
-  en: Rgood=Violets from the greenhouse, like the ones Esther gave a little boy for his mother. The circle is closed.
+Think: Des violettes de la serre, comme celles qu'Esther donnait à un petit garçon pour sa mère. Le cercle est fermé.
+  en: Violets from the greenhouse, like the ones Esther gave a little boy for his mother. The circle is closed.
 @EndPaidContent
 -> fin
 
