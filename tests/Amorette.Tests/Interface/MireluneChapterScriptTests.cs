@@ -161,6 +161,10 @@ public class MireluneChapterScriptTests
         Assert.DoesNotContain(texts, t => t.StartsWith("ERROR", StringComparison.Ordinal));
         Assert.DoesNotContain(texts, t => t.Contains("exception", StringComparison.OrdinalIgnoreCase));
         foreach (var line in chapter.Unlocked) Assert.Contains(line, texts);
+        // Markup the chat did not read (a badge on a thought, a marker left open) would reach the screen as text.
+        var leaked = texts.Where(t => t.StartsWith("Message shown ", StringComparison.Ordinal)
+            && (t.Contains("Rgood=", StringComparison.Ordinal) || t.Contains("Rbad=", StringComparison.Ordinal) || t.Contains('¤'))).ToList();
+        Assert.Empty(leaked);
         var saved = File.ReadAllText(Path.Combine(data, "MireluneMansionStory.json"));
         Assert.Contains($"\"LastChapitre\": {chapter.Index}", saved);
     }
