@@ -98,6 +98,10 @@ Oscar: « Septembre. Auguste, fils du jardinier, renvoyé sur ordre de Monsieur.
   en: "September. Auguste, the gardener's son, dismissed on Sir's orders. Reason: improper conduct."
 Oscar: Conduite inconvenante. En 1961, ça pouvait vouloir dire : il aimait la fille de la maison.
   en: Improper conduct. In 1961 that could mean: he loved the daughter of the house.
+Oscar: Et écoute ça, 1962 : « Commande de violettes pour la serre, à la demande de Mademoiselle. » Chaque printemps. Jusqu'en 1998.
+  en: And listen to this, 1962: "Violets ordered for the greenhouse, at Miss's request." Every spring. Until 1998.
+Think: Des violettes. Toujours des violettes.
+  en: Violets. Always violets.
 > Le pauvre. Et Esther ?
   en: Poor boy. And Esther?
   Oscar: Elle n'apparaît plus que dans les dépenses. Robes, livres, papier à lettres. Beaucoup de papier à lettres.
@@ -193,6 +197,8 @@ Nadia: Un avis publié par la fondation. « Cession du domaine Mirelune au group
   en: A notice published by the foundation. "Transfer of the Mirelune estate to the Vasque hotel group. Signing on 1 November."
 Nadia: Ils vont vendre ta maison. Dans trois semaines. Pour en faire un hôtel avec spa.
   en: They're going to sell your house. In three weeks. To turn it into a hotel with a spa.
+Nadia: J'ai vu les plans. Des peignoirs blancs partout. Ils vont mettre un peignoir au palmier, j'en suis sûre.
+  en: I've seen the plans. White bathrobes everywhere. They'll put a bathrobe on the palm tree, I'm sure of it.
 > Quoi ?! Mais Esther l'avait léguée pour que des jeunes y vivent !
   en: What?! But Esther left it so that young people could live in it!
   do: Curiosite += 1
@@ -240,6 +246,8 @@ Vavo: Tu as trouvé son carnet. Personne ne l'avait vu depuis soixante ans. Tu v
   if: Carnet
 Vavo: Aide-moi à la trouver.
   en: Help me find it.
+Vavo: J'ai lu toutes les lettres d'Auguste. Des centaines. Aucune réponse d'elle. Comme si elle avait gardé la sienne pour la fin.
+  en: I've read all of Auguste's letters. Hundreds. Not one answer from her. As if she'd kept hers for the end.
 > Je t'aide. Mais dis-moi qui tu es.
   en: I'll help you. But tell me who you are.
   do: CoeurVavo += 1
@@ -323,6 +331,8 @@ Gaspard: Certains registres sont mieux fermés. Ils parlent de gens qui ne peuve
     en: Rgood=Thank you. I knew you were a good person.
 Gaspard: La maison va être vendue. Vous le savez, je suppose. J'y ai passé ma vie. — G.
   en: The house is going to be sold. You know that, I suppose. I have spent my life here. — G.
+Think: Pour la première fois, il n'a pas écrit « pour votre sécurité ».
+  en: For the first time, he didn't write "for your safety".
 @Delay 1.5
 @Conv Ines
 Ines: joli. trois cents partages en une heure

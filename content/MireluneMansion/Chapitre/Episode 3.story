@@ -80,6 +80,8 @@ Think: Gaspard. Le gardien. Le fils d'Auguste.
     en: and he came back to be its caretaker. for forty years
   Ines: on ne fait pas ça pour un salaire. on fait ça pour quelqu'un
     en: you don't do that for a wage. you do it for someone
+  Ines: ce matin je lui ai demandé s'il connaissait un auguste. il a fait tomber sa tasse
+    en: this morning i asked him if he knew an auguste. he dropped his cup
 > Il faut exposer cette photo à la fête.
   en: This photo has to be in the exhibition.
   Ines: pas sans lui demander. c'est son père
@@ -146,6 +148,8 @@ Vavo: Bonsoir.
   en: Good evening.
 Off: Il a vingt-cinq ans peut-être. Des cheveux trop longs, un pull troué aux coudes, de l'encre violette sur les doigts.
   en: He's twenty-five, maybe. Hair too long, a jumper worn through at the elbows, violet ink on his fingers.
+Off: Il recule d'un pas, comme pour te laisser toute la place.
+  en: He steps back, as if to leave you all the room.
 Vavo: Je m'appelle Vavo. Je suis le petit-fils de Gaspard. Et d'Auguste, avant lui.
   en: My name is Theo. I'm Gaspard's grandson. And Auguste's, before him.
 Vavo: Je vis ici depuis un an. Dans les chambres d'Esther. Personne ne le sait, à part mon grand-père. Et toi, maintenant.
@@ -268,6 +272,8 @@ Gaspard: Vous avez toujours été honnête avec moi. Alors je vais l'être avec 
     en: Rgood=No. He has done nothing wrong. I am the one who decided to hide him.
 Gaspard: Mon père a été renvoyé de cette maison parce qu'il aimait Esther. Elle ne s'est jamais mariée.
   en: My father was sent away from this house because he loved Esther. She never married.
+Gaspard: Il a planté des violettes dans chaque jardin où il a travaillé ensuite. Toute sa vie. Je n'ai compris pourquoi qu'à vingt ans.
+  en: He planted violets in every garden he worked in afterwards. All his life. I only understood why when I was twenty.
 Gaspard: Quand je suis revenu ici, jeune homme, elle m'a pris comme gardien. Elle m'a dit : « Tant que tu es là, une part de lui reste. »
   en: When I came back here as a young man, she took me on as caretaker. She told me: "As long as you're here, a part of him stays."
 Gaspard: Si la maison est vendue, nous partirons tous les deux. Mon petit-fils et moi. Et il n'y aura plus personne pour se souvenir.

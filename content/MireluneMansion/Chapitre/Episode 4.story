@@ -110,6 +110,8 @@ Ines: gaspard a dit oui pour la photo de 1968. il l'a regardée longtemps. il a 
   en: gaspard said yes to the 1968 photo. he looked at it for a long time. he said "it's a good photo, that one"
 Ines: et j'ai mis celle de la serre au milieu. esther et auguste. les gens s'arrêtent devant
   en: and i put the greenhouse one in the middle. esther and auguste. people stop in front of it
+Ines: oscar a décoré le palmier de la serre avec des guirlandes. il dit que c'est botaniquement neutre
+  en: oscar decorated the greenhouse palm with fairy lights. he says it's botanically neutral
 Ines: la photo de la serre, tout le monde sait qu'elle existe grâce à oscar. il l'a racontée à la moitié du quartier
   en: everyone knows about the greenhouse photo thanks to oscar. he told half the neighbourhood
   if: PhotoPartagee
@@ -222,6 +224,8 @@ Vavo: Tu voulais que je parle aux autres. Tu avais raison. Je descends.
   if: not PromesseVavo
 Off: Il descend. Gaspard pose une main sur son épaule et dit simplement : « Mon petit-fils. » Personne ne dit rien, puis Ines applaudit. Puis tout le monde.
   en: He comes down. Gaspard lays a hand on his shoulder and simply says: "My grandson." Nobody speaks, then Ines claps. Then everyone.
+Vavo: Mes jambes tremblent. Ne le dis à personne. Enfin, si, dis-le à Ines. Elle voudra une photo.
+  en: My legs are shaking. Don't tell anyone. Well, do tell Ines. She'll want a picture.
 Vavo: Il y a un vieux phonographe dans le coin. Il joue encore une valse. Une seule.
   en: There's an old gramophone in the corner. It still plays one waltz. Just one.
 > SCE=¤SCE=SceneDanse¤Alors dansons-la.
