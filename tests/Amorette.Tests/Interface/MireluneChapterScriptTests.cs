@@ -10,10 +10,10 @@ namespace Amorette.Tests.Interface;
 /// </summary>
 public class MireluneChapterScriptTests
 {
-    /// <summary>A chapter's script, the variables its save carries in, and lines only those variables unlock.</summary>
-    public sealed record Chapter(int Index, string Script, (string Name, object Value)[] Carried, string[] Unlocked)
+    /// <summary>A chapter's script, the variables its save carries in, lines only those variables unlock, the language played.</summary>
+    public sealed record Chapter(int Index, string Script, (string Name, object Value)[] Carried, string[] Unlocked, string Language = "en")
     {
-        public override string ToString() => $"chapter {Index + 1} ({Script})";
+        public override string ToString() => $"chapter {Index + 1} ({Script}, {Language})";
     }
 
     /// <summary>The variables after the chapters before, each later value replacing an earlier one of the same name.</summary>
@@ -61,6 +61,12 @@ public class MireluneChapterScriptTests
             "Message shown Oscar: And you've got your detective look again. I'm starting to recognise it.",
             "Message shown Ines: i came by at eight as planned. the light was perfect",
         }),
+        new Chapter(1, "mirelune-chapter-2-fr.txt", Array.Empty<(string, object)>(), new[]
+        {
+            "Message shown Ines: je suis passée devant ta porte ce matin. tu dormais. ta fenêtre était ouverte",
+            "Message shown Vavo: Tu n'es pas venue. Tu as raison d'être prudente. Je t'aurais dit la même chose.",
+            "Message shown Gaspard: Bien. Les vieilles portes s'ouvrent parfois toutes seules. C'est ce que je me dis.",
+        }, "fr"),
         new Chapter(2, "mirelune-chapter-3.txt", Carry(Chapter1, Chapter2), new[]
         {
             "Message shown Vavo: Since the greenhouse, I know I can trust you.",
@@ -152,7 +158,7 @@ public class MireluneChapterScriptTests
         var code = GameHost.Run(new[]
         {
             "--headless", "--content", Folders.DefaultContentRoot(), "--data", data, "--trace", trace,
-            "--lang", "en", "--seed", "1", "--script", ScriptPath(chapter.Script),
+            "--lang", chapter.Language, "--seed", "1", "--script", ScriptPath(chapter.Script),
         }, AmoretteGame.Definition);
 
         var texts = File.ReadAllLines(trace).Select(l => l[(l.IndexOf(' ') + 1)..]).ToList();
