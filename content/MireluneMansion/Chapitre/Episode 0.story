@@ -287,6 +287,34 @@ Think: Pourquoi ce « jamais » deux fois ?
 Gaspard: Votre fenêtre ferme mal. Poussez fort sur la poignée. — G.
   en: Your window doesn't shut well. Push hard on the handle. — G.
 @Checkpoint
+@Delay 1.5
+@Conv Nadia
+Nadia: Pause de nuit. Trois minutes. Alors ce premier dîner ? Et le pâtissier ?
+  en: Night break. Three minutes. So, that first dinner? And the baker?
+Nadia: J'ai vu sa tarte sur ton post. Un homme qui assume le côté brûlé, c'est un homme honnête.
+  en: I saw his tart on your post. A man who owns up to the burnt side is an honest man.
+> Il est adorable. Il connaît l'âge de chaque arbre du parc.
+  en: He's adorable. He knows the age of every tree in the park.
+  do: CoeurOscar += 1
+  Nadia: Adorable ET botaniste. Je note. Je note tout.
+    en: Adorable AND a botanist. I'm taking notes. I'm taking notes on everything.
+> Il y a quelque chose de bizarre dans cette maison, Nadia.
+  en: There's something strange about this house, Nadia.
+  do: Curiosite += 1
+  Nadia: Bizarre genre courant d'air, ou bizarre genre film du dimanche soir ?
+    en: Strange as in a draught, or strange as in a Sunday-night film?
+  Player_: Genre film. De la musique au deuxième. Un gardien qui dit « pour votre sécurité » toutes les deux phrases.
+    en: As in a film. Music on the second floor. A caretaker who says "for your safety" every other sentence.
+  Nadia: Ok. Règle numéro un des films : on ne monte pas seule. Règle numéro deux : tu m'écris tout.
+    en: Ok. Rule number one of films: you don't go up alone. Rule number two: you text me everything.
+> Je suis crevée. Mais je crois que je vais aimer vivre ici.
+  en: I'm shattered. But I think I'm going to love living here.
+  Nadia: Rgood=Je le savais. Tu as toujours aimé les maisons qui ont une histoire. C'est pour ça que tu m'aimes.
+    en: Rgood=I knew it. You've always loved houses with a story. That's why you love me.
+Nadia: Mon bip sonne. Dors bien, ma poule. Ferme ta fenêtre, il va geler.
+  en: My pager's going. Sleep well, chicken. Shut your window, it's going to freeze.
+Think: Fermer la fenêtre. Oui. Tout le monde me dit de fermer cette fenêtre.
+  en: Shut the window. Yes. Everyone keeps telling me to shut that window.
 @Delay 2
 Off: Minuit moins le quart. Le parc est noir, la lune accrochée au tilleul. La fenêtre, bien sûr, est restée entrouverte.
   en: A quarter to midnight. The park is dark, the moon caught in the lime tree. The window, of course, has stayed ajar.

@@ -271,6 +271,33 @@ Gaspard: J'ai changé le cadenas de la serre. Pour votre sécurité. — G.
   en: I have changed the greenhouse padlock. For your safety. — G.
 Think: Deux fois « pour votre sécurité » en deux jours. Et sa voix tremblait sur le mot « lettre ».
   en: "For your safety" twice in two days. And his words shook on the word "letter".
+@Delay 1.5
+@Conv Oscar
+Oscar: Bonjour. Je n'ai presque pas dormi. J'ai écouté la maison toute la nuit.
+  en: Morning. I hardly slept. I listened to the house all night.
+Oscar: J'ai entendu la porte du jardin à minuit et quart. Puis plus rien jusqu'à une heure. J'ai compté les minutes.
+  en: I heard the garden door at a quarter past midnight. Then nothing until one. I counted the minutes.
+  if: SceneSerre
+Oscar: Tu n'es pas sortie, hein ? J'ai guetté la porte du jardin jusqu'à une heure. Je suis soulagé. Un peu déçu, aussi.
+  en: You didn't go out, did you? I watched the garden door until one. I'm relieved. A bit disappointed, too.
+  if: not SceneSerre
+> Je vais bien. Merci de t'être inquiété pour moi.
+  en: I'm fine. Thank you for worrying about me.
+  do: CoeurOscar += 1
+  Oscar: Rgood=Je m'inquiète pour les gens que j'aime bien. C'est un défaut de famille.
+    en: Rgood=I worry about people I like. It runs in the family.
+> Il y a des violettes dans la serre, Oscar. Quelqu'un les arrose.
+  en: There are violets in the greenhouse, Oscar. Someone waters them.
+  if: SceneSerre
+  do: Curiosite += 1
+  Oscar: Des violettes ? En octobre, sous verre, sans chauffage ? Il faut les arroser tous les deux jours, au moins.
+    en: Violets? In October, under glass, with no heating? You'd have to water them every other day, at least.
+  Oscar: Donc quelqu'un entre dans la serre tous les deux jours. Depuis des années. Je suis jaloux et j'ai froid dans le dos.
+    en: So someone goes into the greenhouse every other day. For years. I'm jealous and it gives me the shivers.
+> Ne t'inquiète pas pour moi. Je suis plus solide que j'en ai l'air.
+  en: Don't worry about me. I'm tougher than I look.
+  Oscar: Je n'en doute pas. Mais je m'inquiète quand même, c'est gratuit.
+    en: I don't doubt it. But I'll worry anyway, it's free.
 @Checkpoint
 @Delay 1.5
 @Conv Nadia
