@@ -162,6 +162,10 @@ Off: Heureusement, la lanterne d'Oscar est dans ton sac. Une petite lune s'allum
 Off: Oscar allume l'écran de son téléphone. Vos deux visages flottent dans le bleu.
   en: Oscar lights up his phone's screen. Your two faces float in the blue.
   if: not Lanterne
+Oscar: Tu entends ? Quand il n'y a plus d'électricité, la maison respire plus fort.
+  en: Can you hear it? When the power's out, the house breathes louder.
+Think: Le vent dans les cheminées, le bois qui se détend, et le cœur d'Oscar, un peu trop près.
+  en: The wind in the chimneys, the wood settling, and Oscar's heartbeat, a little too close.
 Oscar: Je suis arrivé ici l'hiver où mon grand-père est mort. Je ne connaissais personne.
   en: I came here the winter my grandfather died. I didn't know anyone.
 Oscar: La maison m'a un peu adopté. Ses bruits, ses histoires. C'est pour ça que je les raconte.
@@ -236,6 +240,8 @@ Vavo: Tu sais, maintenant. Pour la vente.
   en: You know now. About the sale.
 Vavo: Le premier novembre, des gens en costume entreront dans la serre et compteront les vitres.
   en: On the first of November, people in suits will walk into the greenhouse and count the panes.
+Vavo: Ils compteront les fougères, aussi. Et ils les arracheront, parce qu'un hôtel a besoin de place pour les transats.
+  en: They'll count the ferns, too. And tear them up, because a hotel needs room for deckchairs.
 Vavo: Esther avait écrit une dernière lettre. Elle y disait ce qu'elle voulait pour la maison. Personne ne l'a jamais trouvée.
   en: Esther wrote one last letter. In it she said what she wanted for the house. Nobody has ever found it.
 Vavo: Depuis la serre, je sais que je peux te faire confiance.

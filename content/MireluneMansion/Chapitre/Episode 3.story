@@ -175,6 +175,10 @@ Player_: I=Pictures/chambres_esther
   en: I=Pictures/chambres_esther
 Off: Les chambres d'Esther : un piano fermé, des boîtes de lettres ficelées, des robes sous des housses. Et des horloges. Partout, des horloges ouvertes.
   en: Esther's rooms: a closed piano, boxes of letters tied with string, dresses under covers. And clocks. Clocks everywhere, lying open.
+Vavo: Je n'ai rien déplacé. Je dors sur le divan, je range tout le matin. C'est sa maison, pas la mienne.
+  en: I haven't moved anything. I sleep on the sofa, I tidy up every morning. It's her house, not mine.
+Think: Sur le piano, un verre d'eau et une violette. Comme chez moi.
+  en: On the piano, a glass of water and a violet. Like in my room.
 Vavo: Les lettres d'Auguste. Toutes. Elle les a gardées soixante ans. Mais la sienne, la dernière, n'est nulle part.
   en: Auguste's letters. All of them. She kept them for sixty years. But hers, the last one, is nowhere.
 Vavo: J'ai démonté chaque tiroir, chaque latte, chaque horloge de cet étage.
@@ -288,6 +292,8 @@ Gaspard: Si la maison est vendue, nous partirons tous les deux. Mon petit-fils e
     en: I have looked for it for twenty-five years, Miss. My eyes are tired. Yours are new.
 Gaspard: Redescendez, maintenant. Et ne parlez pas de lui. S'il vous plaît. — G.
   en: Go back down now. And don't speak of him. Please. — G.
+Think: Il n'a pas dit « pour votre sécurité ». Il a dit « s'il vous plaît ». C'est la première fois.
+  en: He didn't say "for your safety". He said "please". It's the first time.
 @Delay 2
 @Conv Ines
 Ines: tu es redescendue. la troisième marche l'a dit à toute la maison

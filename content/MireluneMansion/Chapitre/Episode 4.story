@@ -312,6 +312,23 @@ Ines: elle a dit : « sans document, les sentiments ne comptent pas ». elle a d
   en: I'm so tired, Ines.
   Ines: je sais. mais demain à dix heures on pourra dormir. ou pleurer. ou les deux
     en: i know. but after ten tomorrow we can sleep. or cry. or both
+@Delay 1.5
+@Conv Gaspard
+Gaspard: Mademoiselle. Mon petit-fils m'a dit où vous alliez, cette nuit.
+  en: Miss. My grandson told me where you are going tonight.
+Gaspard: La tour n'est pas chauffée. Il y a une écharpe sur le portemanteau de la loge. Elle était à ma mère.
+  en: The tower is not heated. There is a scarf on the coat stand in the lodge. It was my mother's.
+> Venez avec nous, Gaspard. C'est votre histoire aussi.
+  en: Come with us, Gaspard. It's your story too.
+  Gaspard: Cent dix-neuf marches, à mon âge ? Non. Mais je laisserai la lumière de la loge allumée. Toute la nuit.
+    en: A hundred and nineteen steps, at my age? No. But I shall leave the lodge light on. All night.
+> On la trouvera, Gaspard. Je vous le promets.
+  en: We'll find it, Gaspard. I promise you.
+  do: CoeurVavo += 1
+  Gaspard: Rgood=Vous l'avez déjà promis une fois. Et vous êtes montée. Je vous crois.
+    en: Rgood=You promised once already. And you went up. I believe you.
+Think: L'écharpe sent la lavande. Comme ma chambre, le premier jour.
+  en: The scarf smells of lavender. Like my room, on the first day.
 @Delay 2
 Off: Minuit moins vingt. Les lampions s'éteignent un à un. Dans ta poche, la clé de remontoir est chaude.
   en: Twenty to midnight. The paper lanterns go out one by one. In your pocket, the winding key is warm.
