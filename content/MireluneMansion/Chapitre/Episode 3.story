@@ -318,8 +318,8 @@ Ines: il faut un post pour la fête. quelque chose de beau. sans rien dire de l�
 @Like lune_fenetre=30,65
 @Comment horloges=oscar.bzh,Combien d'horloges dans cette maison ? J'en ai compté vingt-trois. Il en manque une, je le sens.
   en: horloges=oscar.bzh,How many clocks in this house? I've counted twenty-three. One's missing, I can feel it.
-@Comment horloges=nadia_h,Très steampunk. J'approuve. J'arrive le 31.
-  en: horloges=nadia_h,Very steampunk. I approve. Arriving on the 31st.
+@Comment horloges=nadia_h,Très steampunk. J'approuve. Le 31 est noté en rouge.
+  en: horloges=nadia_h,Very steampunk. I approve. The 31st is circled in red.
 @Comment piano=ines.argentique,personne n'a ouvert ce piano depuis 1998. intéressant
   en: piano=ines.argentique,nobody has opened that piano since 1998. interesting
 @Comment piano=oscar.bzh,Je ne savais pas que tu jouais. Tu m'apprendras ?
