@@ -150,8 +150,10 @@ Gaspard: Vous ne m'avez jamais menti. Alors je vais dire la vérité, ce soir, d
     en: No. Some things must be said by the right voice. Thank you all the same.
 Off: Gaspard se tient devant la photo de 1968. Il parle de son père, renvoyé à dix-neuf ans. D'une dame seule qui lui donnait des violettes. Le salon se tait.
   en: Gaspard stands in front of the 1968 photo. He speaks of his father, sent away at nineteen. Of a lonely lady who gave him violets. The hall falls silent.
-Gaspard: Après le discours. Elle a passé sa dernière soirée dans la tour, à remonter l'horloge. Elle s'est arrêtée cette nuit-là.
-  en: After the speech. She spent her last evening in the tower, winding the clock. It stopped that night.
+Off: Après le discours, il t'écrit depuis un coin du salon, les mains encore tremblantes.
+  en: After the speech, he writes to you from a corner of the hall, his hands still shaking.
+Gaspard: Esther a passé sa dernière soirée dans la tour, à remonter l'horloge. Elle s'est arrêtée cette nuit-là.
+  en: Esther spent her last evening in the tower, winding the clock. It stopped that night.
 Gaspard: Je n'ai jamais osé y toucher. Mon petit-fils vous a donné la clé de remontoir, je crois.
   en: I never dared touch it. My grandson gave you the winding key, I believe.
 Think: « Là où les heures se sont arrêtées. » La tour. C'était la tour, depuis le début.
@@ -214,8 +216,8 @@ Nadia: Et ton gardien a pleuré pendant son discours. Moi aussi. La boulangère 
 Off: Soudain, trois notes au piano. Do, mi, la. Le salon se retourne.
   en: Suddenly, three notes on the piano. C, E, A. The whole hall turns round.
 @Conv Conv= Theo
-Vavo: Je suis en haut de l'escalier. Tout le monde peut me voir. Tu avais raison, c'est terrifiant.
-  en: I'm at the top of the stairs. Everyone can see me. You were right, it's terrifying.
+Vavo: Je suis en haut de l'escalier. Tout le monde peut me voir. C'est terrifiant.
+  en: I'm at the top of the stairs. Everyone can see me. It's terrifying.
 Vavo: Tu as tenu ta promesse. Alors c'est moi qui descends. C'est mon secret, c'est à moi de le dire.
   en: You kept your promise. So I'm the one coming down. It's my secret, so it's mine to tell.
   if: PromesseVavo
