@@ -339,8 +339,8 @@ Nadia: Poste quelque chose, ça te changera les idées.
   en: serre=Vavo,The ferns remember everything.
 @CloseVazaduriz
 @Conv Oscar
-Oscar: Joli post. Le palmier a plus de likes que moi, c'est injuste.
-  en: Nice post. The palm tree's got more likes than me, it's unfair.
+Oscar: Joli post. Il a plus de likes que mes deux ans de photos de fougères. C'est injuste.
+  en: Nice post. It's got more likes than my two years of fern photos. It's unfair.
 Oscar: Le gardien cherche quelqu'un qui serait entré dans la serre cette nuit.
   en: The caretaker is looking for whoever went into the greenhouse last night.
   if: SceneSerre and MentiGardien
