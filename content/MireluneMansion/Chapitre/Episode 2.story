@@ -244,6 +244,8 @@ Vavo: Ils compteront les fougères, aussi. Et ils les arracheront, parce qu'un h
   en: They'll count the ferns, too. And tear them up, because a hotel needs room for deckchairs.
 Vavo: Esther avait écrit une dernière lettre. Elle y disait ce qu'elle voulait pour la maison. Personne ne l'a jamais trouvée.
   en: Esther wrote one last letter. In it she said what she wanted for the house. Nobody has ever found it.
+Vavo: J'ai lu toutes les lettres d'Auguste. Des centaines. Aucune réponse d'elle. Comme si elle avait gardé la sienne pour la fin.
+  en: I've read all of Auguste's letters. Hundreds. Not one answer from her. As if she'd kept hers for the end.
 Vavo: Depuis la serre, je sais que je peux te faire confiance.
   en: Since the greenhouse, I know I can trust you.
   if: SceneSerre
@@ -252,8 +254,6 @@ Vavo: Tu as trouvé son carnet. Personne ne l'avait vu depuis soixante ans. Tu v
   if: Carnet
 Vavo: Aide-moi à la trouver.
   en: Help me find it.
-Vavo: J'ai lu toutes les lettres d'Auguste. Des centaines. Aucune réponse d'elle. Comme si elle avait gardé la sienne pour la fin.
-  en: I've read all of Auguste's letters. Hundreds. Not one answer from her. As if she'd kept hers for the end.
 > Je t'aide. Mais dis-moi qui tu es.
   en: I'll help you. But tell me who you are.
   do: CoeurVavo += 1
