@@ -348,8 +348,8 @@ Off: Dans la cuisine commune, il y a six voisins, quatre langues, une seule cafe
 
 == epilogue
 @Delay 2
-Off: Plus tard, seule un instant, tu redescends à la serre. Sur la table, les initiales d'Esther et d'Auguste, usées par soixante ans de mains.
-  en: Later, alone for a moment, you go back down to the greenhouse. On the table, Esther's and Auguste's initials, worn by sixty years of hands.
+Off: Plus tard, quand la maison dort, tu passes une dernière fois par la serre. Sur la table, les initiales d'Esther et d'Auguste, usées par soixante ans de mains.
+  en: Later, when the house is asleep, you stop by the greenhouse one last time. On the table, Esther's and Auguste's initials, worn by sixty years of hands.
 > OBJ=¤OBJ=Bouquet¤Déposer un bouquet de violettes pour eux deux.
   en: OBJ=¤OBJ=Bouquet¤Lay a bunch of violets for the two of them.
   do: Bouquet = true
