@@ -289,15 +289,19 @@ Gaspard: Votre fenêtre ferme mal. Poussez fort sur la poignée. — G.
 @Checkpoint
 @Delay 1.5
 @Conv Nadia
-Nadia: Pause de nuit. Trois minutes. Alors ce premier dîner ? Et le pâtissier ?
-  en: Night break. Three minutes. So, that first dinner? And the baker?
-Nadia: J'ai vu sa tarte sur ton post. Un homme qui assume le côté brûlé, c'est un homme honnête.
-  en: I saw his tart on your post. A man who owns up to the burnt side is an honest man.
-> Il est adorable. Il connaît l'âge de chaque arbre du parc.
-  en: He's adorable. He knows the age of every tree in the park.
+Nadia: Pause de nuit. Trois minutes. Alors ce premier dîner ? Les voisins ?
+  en: Night break. Three minutes. So, that first dinner? The neighbours?
+Nadia: Raconte-moi le plus mignon et le plus bizarre. Dans cet ordre.
+  en: Tell me the cutest and the strangest. In that order.
+> Le plus mignon : Oscar. Il connaît l'âge de chaque arbre du parc.
+  en: The cutest: Oscar. He knows the age of every tree in the park.
   do: CoeurOscar += 1
-  Nadia: Adorable ET botaniste. Je note. Je note tout.
-    en: Adorable AND a botanist. I'm taking notes. I'm taking notes on everything.
+  Nadia: Mignon ET botaniste. Je note. Je note tout.
+    en: Cute AND a botanist. I'm taking notes. I'm taking notes on everything.
+  Player_: Et il fait des tartes. Brûlées d'un côté, mais il l'assume.
+    en: And he bakes tarts. Burnt on one side, but he owns up to it.
+  Nadia: Un homme qui assume le côté brûlé, c'est un homme honnête.
+    en: A man who owns up to the burnt side is an honest man.
 > Il y a quelque chose de bizarre dans cette maison, Nadia.
   en: There's something strange about this house, Nadia.
   do: Curiosite += 1
