@@ -264,6 +264,10 @@ Nadia: Je viens la visiter samedi. Et si elle me plaît, je reste. Je suis séri
   en: Come. I need you in the room next door.
   Nadia: Rgood=Le pull vert et son jumeau, enfin réunis. ¤S=heart¤
     en: Rgood=The green jumper and its twin, together at last. ¤S=heart¤
+    if: PullNadia
+  Nadia: Rgood=Toi et moi, porte à porte. Comme au collège, en mieux. ¤S=heart¤
+    en: Rgood=You and me, door to door. Like at school, only better. ¤S=heart¤
+    if: not PullNadia
 > Oscar va devoir faire deux fois plus de madeleines.
   en: Oscar's going to have to make twice as many madeleines.
   Nadia: Il le sait. Je lui ai déjà envoyé ma liste.
@@ -285,6 +289,8 @@ Think: Il reste une chose à faire, ce soir. Une seule. Et ce n'est pas à ma t�
   -> fin_amis
 
 == fin_vavo
+Off: Sur la banquette, une enveloppe. Une seule ligne, à l'encre violette : « Regarde en bas. »
+  en: On the window seat, an envelope. A single line, in violet ink: "Look down."
 @Conv Conv= Theo
 Vavo: Cette fois, c'est moi qui attends sous ta fenêtre. Mais pas soixante ans. J'ai un peu moins de patience qu'Esther.
   en: This time I'm the one waiting under your window. But not for sixty years. I've a bit less patience than Esther.
