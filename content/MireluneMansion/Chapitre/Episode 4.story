@@ -327,8 +327,8 @@ Gaspard: La tour n'est pas chauffée. Il y a une écharpe sur le portemanteau de
 > On la trouvera, Gaspard. Je vous le promets.
   en: We'll find it, Gaspard. I promise you.
   do: CoeurVavo += 1
-  Gaspard: Rgood=Vous l'avez déjà promis une fois. Et vous êtes montée. Je vous crois.
-    en: Rgood=You promised once already. And you went up. I believe you.
+  Gaspard: Rgood=Je vous crois. Vous êtes déjà montée une fois. Vous monterez encore.
+    en: Rgood=I believe you. You have gone up once already. You will go up again.
 Think: L'écharpe sent la lavande. Comme ma chambre, le premier jour.
   en: The scarf smells of lavender. Like my room, on the first day.
 @Delay 2
