@@ -71,6 +71,11 @@ public static class Program
         Badges.ThoughtCloud(Path.Combine(content, "ui", "think.png"));
         Badges.Logo(Path.Combine(content, "ui", "logo.png"));
         written += 4;
+        foreach (var size in AppIcon.Sizes)
+        {
+            AppIcon.Paint(Path.Combine(content, "ui", "icon", AppIcon.FileName(size)), size);
+            written++;
+        }
         Console.WriteLine($"artgen: {written} pictures painted in {content}");
         return 0;
     }

@@ -28,8 +28,10 @@ public sealed class Engine
         Time = new Clock(options.WallClockStart ?? DateTime.Now);
         Log = new Log(() => Time.Now);
         if (options.EchoLogToConsole) Log.LineWritten += line => Console.WriteLine(line.ToString());
+        if (options.LogListener is { } listener) Log.LineWritten += listener;
         DataFolder = options.DataFolder;
         if (DataFolder is not null) Log.OpenFile(DataFolder, options.LogFileName ?? DefaultLogFileName);
+        if (options.StartLine is { } startLine) Log.Info(startLine);
         Random = new RandomSource(options.Seed);
         Localisation = new Localisation(options.Language);
         Resources = new ResourceStore(options.ContentRoot, Log);

@@ -23,4 +23,10 @@ public sealed record EngineOptions
 
     /// <summary>Also print every log line on the console.</summary>
     public bool EchoLogToConsole { get; init; }
+
+    /// <summary>The log's first line, written before any service loads (the host names the game and its version).</summary>
+    public string? StartLine { get; init; }
+
+    /// <summary>Receives every log line from the first one on, those of the services' loading included (the trace).</summary>
+    public Action<LogLine>? LogListener { get; init; }
 }

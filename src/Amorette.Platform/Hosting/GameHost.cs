@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using System.Runtime.InteropServices;
 
 namespace Amorette.Platform.Hosting;
@@ -6,6 +7,9 @@ namespace Amorette.Platform.Hosting;
 /// <summary>Runs the game from its command line, headless or in the window; returns the process exit code.</summary>
 public static class GameHost
 {
+    /// <summary>The version of this build, one for the whole game (the project's single version number).</summary>
+    public static string Version { get; } = ReadVersion();
+
     public static int Run(string[] args, GameDefinition game)
     {
         var options = HostOptions.Parse(args, out var error);
@@ -19,12 +23,27 @@ public static class GameHost
             Console.WriteLine(HostOptions.UsageFor(game));
             return 0;
         }
+        if (options.Version)
+        {
+            Console.WriteLine($"{game.Title} {Version}");
+            return 0;
+        }
 
         var dataFolder = options.DataFolder ?? Folders.DefaultDataFolder(game.DataFolderName);
         if (Refusal(options, dataFolder) is { } refusal)
         {
             Console.Error.WriteLine(refusal);
             return 2;
+        }
+        var contentRoot = options.ContentRoot;
+        if (contentRoot is null)
+        {
+            contentRoot = Folders.FindContentRoot(AppContext.BaseDirectory, out var lookedIn);
+            if (contentRoot is null)
+            {
+                Console.Error.WriteLine($"{game.Title} cannot start: its content folder was not found; looked in {lookedIn}. Give it with --content DIR.");
+                return 2;
+            }
         }
         InputScript? script = null;
         if (options.ScriptFile is { } scriptFile)
@@ -47,23 +66,24 @@ public static class GameHost
             return 2;
         }
 
+        var scene = options.Scene ?? game.StartScene;
+        using var traceFile = trace;
         var engine = new Engine(new EngineOptions
         {
-            ContentRoot = options.ContentRoot ?? Folders.DefaultContentRoot(),
+            ContentRoot = contentRoot,
             DataFolder = dataFolder,
             LogFileName = game.LogFileName,
             Seed = options.Seed,
             Language = options.Language,
             EchoLogToConsole = !options.Headless,
+            StartLine = $"{game.Title} {Version} starts: scene \"{scene}\", content {Path.GetFullPath(contentRoot)}, data {dataFolder}",
+            LogListener = trace is null ? null : line => WriteTrace(ref trace, line),
         });
-        using var traceFile = trace;
-        if (trace is not null) engine.Log.LineWritten += line => WriteTrace(ref trace, line);
 
         game.Setup?.Invoke(engine);
         UI.UiSystem.Of(engine);
         game.RegisterScenes(engine);
         Gallery.GalleryScene.Register(engine, game.Gallery);
-        var scene = options.Scene ?? game.StartScene;
         if (!engine.Scenes.IsRegistered(scene))
         {
             Console.Error.WriteLine($"no scene named \"{scene}\"; scenes: {string.Join(", ", engine.Scenes.Names)}");
@@ -89,7 +109,6 @@ public static class GameHost
         {
             var driver = new GameDriver(engine);
             var runner = script is null ? null : new ScriptRunner(script, engine, driver, frontend);
-            engine.Log.Info($"{game.Title} starts: scene \"{scene}\", content {engine.Resources.Root}, data {engine.DataFolder}");
             engine.Boot(scene);
             while (true)
             {
@@ -120,6 +139,15 @@ public static class GameHost
         }
         engine.Shutdown();
         return exitCode;
+    }
+
+    private static string ReadVersion()
+    {
+        var version = typeof(GameHost).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
+            ?? typeof(GameHost).Assembly.GetName().Version?.ToString() ?? "0";
+        // The build may append "+<commit>"; players and logs get the version alone.
+        var plus = version.IndexOf('+');
+        return plus < 0 ? version : version[..plus];
     }
 
     /// <summary>Why the run cannot start with these options and folders, or null.</summary>

@@ -7,6 +7,7 @@ public sealed record HostOptions
 {
     public bool Headless { get; init; }
     public bool Help { get; init; }
+    public bool Version { get; init; }
     public string? ContentRoot { get; init; }
     public string? DataFolder { get; init; }
     public double? RunFor { get; init; }
@@ -25,7 +26,8 @@ public sealed record HostOptions
         Usage: {title} [options]
 
           --headless            no window: a virtual clock in fixed frames of 1/60 s, run as fast as possible
-          --content DIR         the content root (default: the shipped content/ folder)
+          --content DIR         the content root (default: the content/ folder beside the program,
+                                else the source checkout's)
           --data DIR            the folder of save files, preferences and the log
                                 (default: $XDG_DATA_HOME/{data}, else ~/.local/share/{data})
           --run-for SECONDS     stop after that much game time and exit 0
@@ -35,6 +37,7 @@ public sealed record HostOptions
           --script FILE         run an input script against the game (see below)
           --scene NAME          boot the named scene instead of the start-up scene ("gallery" shows the UI toolkit)
           --screenshot FILE     save the last frame as a PNG when the run ends (window only)
+          --version             print the game's name and version
           --help                show this text
 
         Script commands, one a line, '#' starts a comment:
@@ -68,6 +71,7 @@ public sealed record HostOptions
                 {
                     "--headless" => o with { Headless = true },
                     "--help" or "-h" => o with { Help = true },
+                    "--version" => o with { Version = true },
                     "--content" => o with { ContentRoot = Value() },
                     "--data" => o with { DataFolder = Value() },
                     "--run-for" => o with { RunFor = PositiveSeconds(a, Value()) },

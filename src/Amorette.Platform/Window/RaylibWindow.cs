@@ -17,6 +17,9 @@ public sealed class RaylibWindow : IFrontend
     /// <summary>Default window height in pixels.</summary>
     public const int DefaultHeight = 960;
 
+    /// <summary>The window's icons below the content root, at the sizes the desktop picks from.</summary>
+    public static readonly string[] IconFiles = { "ui/icon/amorette-32.png", "ui/icon/amorette-64.png", "ui/icon/amorette-256.png" };
+
     static readonly (KeyboardKey Raylib, Key Engine)[] Keys =
     {
         (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
@@ -31,7 +34,10 @@ public sealed class RaylibWindow : IFrontend
     UiSystem? ui;
     bool closed;
 
-    /// <summary>Opens the window; throws when no display can be opened.</summary>
+    /// <summary>
+    /// Opens the window; throws when no display can be opened. On X11 the window's class (WM_CLASS) is the title it
+    /// opens with, so the launcher entry's StartupWMClass names the game's title and the desktop groups the two.
+    /// </summary>
     public RaylibWindow(Engine engine, string title, int width = DefaultWidth, int height = DefaultHeight)
     {
         this.engine = engine;
@@ -39,12 +45,40 @@ public sealed class RaylibWindow : IFrontend
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("no display to open the window on");
+        SetIcons(engine);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(engine.Time.TargetFrameRate > 0 ? engine.Time.TargetFrameRate : 60);
         renderer = new DrawListRenderer(engine.Log);
     }
 
     public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Gives the window the game's icons; a missing one is logged and the desktop's default stands in.</summary>
+    static unsafe void SetIcons(Engine engine)
+    {
+        var images = new List<Raylib_cs.Image>();
+        foreach (var file in IconFiles)
+        {
+            var path = Path.Combine(engine.Resources.Root, file);
+            if (!File.Exists(path))
+            {
+                engine.Log.Warning($"window icon {path} is missing");
+                continue;
+            }
+            var image = Raylib.LoadImage(path);
+            if (image.Width == 0)
+            {
+                engine.Log.Warning($"window icon {path} cannot be read");
+                continue;
+            }
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            images.Add(image);
+        }
+        if (images.Count == 0) return;
+        var array = images.ToArray();
+        fixed (Raylib_cs.Image* first = array) Raylib.SetWindowIcons(first, array.Length);
+        foreach (var image in array) Raylib.UnloadImage(image);
+    }
 
     public bool CanScreenshot => true;
 
