@@ -23,7 +23,7 @@ public static class Folders
     /// </summary>
     public static string? FindContentRoot(string programFolder, out string lookedIn)
     {
-        var program = Path.GetFullPath(programFolder);
+        var program = Path.TrimEndingDirectorySeparator(Path.GetFullPath(programFolder));
         var beside = Path.Combine(program, ContentFolderName);
         if (Directory.Exists(beside))
         {
