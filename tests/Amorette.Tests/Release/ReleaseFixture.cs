@@ -5,7 +5,7 @@ namespace Amorette.Tests.Release;
 /// <summary>
 /// The release archive built by scripts/package, unpacked once into a temporary folder for the tests that run it.
 /// </summary>
-public sealed class ReleaseFixture
+public sealed class ReleaseFixture : IDisposable
 {
     public ReleaseFixture()
     {
@@ -22,6 +22,19 @@ public sealed class ReleaseFixture
         if (tar.ExitCode != 0) throw new InvalidOperationException("the archive does not unpack:\n" + tar.Output);
         Entries = Directory.GetFileSystemEntries(unpacked);
         Folder = Entries.Length == 1 ? Entries[0] : unpacked;
+    }
+
+    /// <summary>The release and its copies take a few hundred megabytes; they go with the tests.</summary>
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(Root, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder still held open stays behind in the temporary folder; the tests' outcome does not depend on it.
+        }
     }
 
     /// <summary>The source checkout the tests run from.</summary>
