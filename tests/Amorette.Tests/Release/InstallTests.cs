@@ -16,7 +16,7 @@ public sealed class DesktopFileValidatorFactAttribute : FactAttribute
 }
 
 /// <summary>The release's install.sh in a temporary home: a launcher entry and icons in, and exactly those out again.</summary>
-[Collection(ReleaseCollection.Name)]
+[Collection(ReleaseGroup.Name)]
 public class InstallTests(ReleaseFixture release)
 {
     static readonly int[] IconSizes = { 16, 24, 32, 48, 64, 128, 256, 512 };

@@ -110,7 +110,7 @@ public sealed class ReleaseFixture : IDisposable
 
 /// <summary>The tests that share one built release; they run one after another.</summary>
 [CollectionDefinition(Name)]
-public sealed class ReleaseCollection : ICollectionFixture<ReleaseFixture>
+public sealed class ReleaseGroup : ICollectionFixture<ReleaseFixture>
 {
     public const string Name = "release";
 }

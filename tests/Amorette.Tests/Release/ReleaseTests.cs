@@ -1,10 +1,12 @@
+using System.Runtime.Versioning;
 using System.Text.Json;
 using Amorette.Platform.Hosting;
 
 namespace Amorette.Tests.Release;
 
 /// <summary>The release archive, unpacked and run as a player would: from another folder, with nothing else around.</summary>
-[Collection(ReleaseCollection.Name)]
+[Collection(ReleaseGroup.Name)]
+[SupportedOSPlatform("linux")]
 public class ReleaseTests(ReleaseFixture release)
 {
     static string FirstChapterScript(ReleaseFixture release) => Path.Combine(release.Repository, "tests", "Scripts", "first-chapter.txt");
