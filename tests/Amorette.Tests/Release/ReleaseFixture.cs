@@ -98,7 +98,7 @@ public sealed class ReleaseFixture : IDisposable
         return new Result(process.ExitCode, stdout.Result, stderr.Result);
     }
 
-    static string FindRepository()
+    public static string FindRepository()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {
