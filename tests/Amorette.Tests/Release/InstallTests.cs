@@ -113,10 +113,10 @@ public class InstallTests(ReleaseFixture release)
     }
 
     [DesktopFileValidatorFact]
-    public void The_launcher_entry_is_valid_for_the_desktop()
+    public void The_launcher_entry_is_valid_for_the_desktop_with_a_space_in_the_games_folder()
     {
         var home = NewHome();
-        Assert.Equal(0, Install(home).ExitCode);
+        Assert.Equal(0, Install(home, Path.Combine(home, "My Games", "Amorette")).ExitCode);
 
         var validate = ReleaseFixture.Run(DesktopFileValidatorFactAttribute.Validator,
             new[] { Path.Combine(home, ".local", "share", "applications", "amorette.desktop") }, home);
@@ -160,7 +160,7 @@ public class InstallTests(ReleaseFixture release)
         Seed(home, ".local/share/amorette/GlobalInfo.json", "{}");
         Assert.Equal(0, Install(home).ExitCode);
         var manifest = Path.Combine(home, ".local", "share", "amorette", "game", "install-manifest.txt");
-        File.AppendAllText(manifest, $"f {outside}\nf {home}/.local/share/amorette/game/../GlobalInfo.json\n");
+        File.AppendAllText(manifest, $"f {outside}\nf {home}/.local/share/amorette/game/../GlobalInfo.json\nf {home}/.local/share/amorette/GlobalInfo.json\n");
 
         var uninstall = Install(home, "--uninstall");
 
@@ -168,6 +168,20 @@ public class InstallTests(ReleaseFixture release)
         Assert.True(File.Exists(outside));
         Assert.True(File.Exists(Path.Combine(home, ".local", "share", "amorette", "GlobalInfo.json")));
         Assert.Contains("skipped", uninstall.Stderr);
+    }
+
+    [Fact]
+    public void Another_programs_launcher_entry_of_the_same_name_stops_the_install_before_it_copies_anything()
+    {
+        var home = NewHome();
+        Seed(home, ".local/share/applications/amorette.desktop", "[Desktop Entry]\nName=Someone else's\n");
+        var before = Snapshot(home);
+
+        var install = Install(home);
+
+        Assert.Equal(2, install.ExitCode);
+        Assert.Contains("already exists", install.Stderr);
+        Assert.Equal(before, Snapshot(home));
     }
 
     [Fact]
