@@ -57,8 +57,8 @@ public class ReleaseTests(ReleaseFixture release)
 
     [Theory]
     [InlineData("headless", "--headless")]
-    [InlineData("in the window", "--run-for")]
-    public void Started_with_no_content_anywhere_the_program_refuses_with_where_it_looked_and_exits_2(string how, string option)
+    [InlineData("in the window", "--run-for 1")]
+    public void Started_with_no_content_anywhere_the_program_refuses_with_where_it_looked_and_exits_2(string how, string options)
     {
         // A copy of the release without its content, hard-linked to stay cheap.
         var copy = Path.Combine(release.NewFolder("no-content"), "game");
@@ -67,7 +67,7 @@ public class ReleaseTests(ReleaseFixture release)
         Directory.Delete(Path.Combine(copy, "content"), recursive: true);
         var elsewhere = release.NewFolder("elsewhere");
         var data = Path.Combine(elsewhere, "data");
-        var args = option == "--headless" ? new[] { "--headless", "--data", data } : new[] { "--run-for", "1", "--data", data };
+        var args = options.Split(' ').Concat(new[] { "--data", data });
 
         var run = ReleaseFixture.Run(Path.Combine(copy, "Amorette"), args, elsewhere);
 
