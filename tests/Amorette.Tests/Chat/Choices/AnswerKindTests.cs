@@ -195,6 +195,7 @@ public class AnswerKindTests
         var noCurrency = world.World.Reference.interfaceManager.PopupNoCurrency;
         Assert.True(noCurrency.ActiveSelf);
         game.Tap("Interface/PopupNoCurrency/Card/BtnOK");
+        game.Advance(PopupBase.PopOutSwell + PopupBase.PopOutSeconds + 0.1);
 
         Assert.False(noCurrency.ActiveSelf);
         Assert.True(game.Find(popup)!.GetComponent<Platform.UI.Canvas>()!.Enabled);
