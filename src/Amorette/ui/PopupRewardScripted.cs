@@ -69,9 +69,15 @@ public sealed class PopupRewardScripted : PopupBase
 
     public void ClickBtn() => curentFeedbackMoney?.ActiveFeedbackRewardScripted();
 
+    /// <summary>Closes the popup; a gift not given yet is given now, so that the paid reply can still be bought.</summary>
     public override void ClosePopup()
     {
-        CancelCall(nameof(ClickBtn));
+        if (!IsOpen) return;
+        if (IsCallPending(nameof(ClickBtn)))
+        {
+            CancelCall(nameof(ClickBtn));
+            ClickBtn();
+        }
         base.ClosePopup();
         backgroundPopup.KillTweens();
         backgroundPopup.TweenAlpha(0, 0.5f);

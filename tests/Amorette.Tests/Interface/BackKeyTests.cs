@@ -27,10 +27,10 @@ public class BackKeyTests
                 ui.ShowMenu();
                 break;
             case "paid-object popup":
-                ui.PopupObj.GetComponent<Platform.UI.Canvas>()!.Enabled = true;
+                ui.PopupObj.GetComponent<PopupBase>()!.OpenPopop();
                 break;
             case "paid-scene popup":
-                ui.PopupSce.GetComponent<Platform.UI.Canvas>()!.Enabled = true;
+                ui.PopupSce.GetComponent<PopupBase>()!.OpenPopop();
                 break;
             case "character window":
                 ui.OpenCharaInfo("Lou");
@@ -54,8 +54,8 @@ public class BackKeyTests
         {
             "picture viewer" => ui.VazadurizShowImage.ActiveSelf,
             "menu" => ui.MenuIsOpen,
-            "paid-object popup" => ui.PopupObj.GetComponent<Platform.UI.Canvas>()!.Enabled,
-            "paid-scene popup" => ui.PopupSce.GetComponent<Platform.UI.Canvas>()!.Enabled,
+            "paid-object popup" => ui.PopupObj.GetComponent<PopupBase>()!.IsOpen,
+            "paid-scene popup" => ui.PopupSce.GetComponent<PopupBase>()!.IsOpen,
             "character window" => ui.infoCharaWindows.SceneObject.ActiveSelf,
             "picture preview" => ui.mmsWindows.SceneObject.ActiveSelf,
             "contact list" => ui.ContactsAreOpen,
