@@ -6,12 +6,12 @@ using Amorette.Tests.Story;
 
 namespace Amorette.Tests.Economy;
 
-/// <summary>The main scene on a quiet chapter with the player named, the wall clock at 2026-12-01 09:00.</summary>
+/// <summary>The main scene on a quiet chapter with the player named, the wall clock at 2026-12-01 09:00 unless given.</summary>
 internal sealed class EconomyWorld : IDisposable
 {
-    public EconomyWorld(Action<StoryWorld>? beforeBoot = null)
+    public EconomyWorld(Action<StoryWorld>? beforeBoot = null, DateTime? wallClock = null)
     {
-        World = new StoryWorld(new[] { ReplyWorld.QuietChapter }, beforeBoot: beforeBoot);
+        World = new StoryWorld(new[] { ReplyWorld.QuietChapter }, beforeBoot: beforeBoot, wallClock: wallClock);
         World.EnterName("Léa");
         World.Game.Advance(2);
     }
