@@ -46,6 +46,7 @@ public sealed class DailyReward : Component
         var first = entry.reward * 2;
         Credit(entry.unit, first);
         Credit(entry.unit2, entry.reward2);
+        notificationManager ??= gameManager?.gameReference?.notificationManager;
         notificationManager?.CallLater(DailyReminder, 0);
         var preferences = Engine.Preferences;
         preferences.SetInt(PreferenceKeys.MY_REWARD_KEY, preferences.GetInt(PreferenceKeys.MY_REWARD_KEY, 0) + first);

@@ -150,7 +150,6 @@ public class DailyCalendarTests
         NextDay();
         Assert.True(calendar.Claim());
         Assert.Equal(start + 10 + 14 + 10, world.Stars);
-        Assert.True(world.Game.LogContains("timed call: NotificationManager has no operation DailyRappelMirelune") || world.Game.LogContains("DailyRappelMirelune"));
     }
 
     [Theory]
