@@ -19,8 +19,12 @@ public sealed class FBMoneyShopAds : FbMoney
     /// <summary>Where the videos come from.</summary>
     public IRewardedVideoService? videos;
 
+    // Where the stars sit on the button, so that they are back for the next video after flying away.
+    (RectTransform? parent, System.Numerics.Vector2 position)[]? starPlaces;
+
     protected override void OnEnabled()
     {
+        starPlaces ??= myStars.Select(star => (star.Parent, star.AnchoredPosition)).ToArray();
         if (videos != null) videos.RewardedVideoAdRewardedEvent += RewardedVideoAdRewardedEvent;
         value.Rect.LocalScale = System.Numerics.Vector3.Zero;
     }
@@ -70,5 +74,14 @@ public sealed class FBMoneyShopAds : FbMoney
         RectTransform.Of(SceneObject).LocalScale = System.Numerics.Vector3.One;
         value.Rect.LocalScale = System.Numerics.Vector3.Zero;
         clickBtn = false;
+        if (starPlaces == null) return;
+        for (var i = 0; i < myStars.Length; i++)
+        {
+            var star = myStars[i];
+            star.KillTweens();
+            star.SetParent(starPlaces[i].parent, worldPositionStays: false);
+            star.AnchoredPosition = starPlaces[i].position;
+            star.LocalScale = System.Numerics.Vector3.One;
+        }
     }
 }

@@ -44,8 +44,10 @@ public sealed class ShopCurrency : Component
         adsInShopEnable = open;
     }
 
+    /// <summary>Shows the cooldown panel in place of the offer, whose caption would otherwise stay under it.</summary>
     public void SpawnAdsOff()
     {
+        shopCurrencyScreen.adsBonusOn.SetActive(false);
         var off = shopCurrencyScreen.adsBonusOff;
         var rect = RectTransform.Of(off);
         rect.LocalScale = System.Numerics.Vector3.One;
