@@ -71,6 +71,8 @@ public static class InterfaceBuilder
         ui.EndEpisode = PlaceholderScreen.Build(root, "EndEpisode", "screen.endEpisode", "book").SceneObject;
         ui.StartEpisode = PlaceholderScreen.Build(root, "StartEpisode", "screen.startEpisode", "book").SceneObject;
 
+        // The first chapter's reward stays under the purchase popup it gives the stars for.
+        ui.popupRewardScripted = PopupsBuilder.BuildRewardScripted(root, ui).SceneObject;
         ui.PopupObj = PurchasePopupBuilder.BuildObject(root, ui);
         ui.PopupSce = PurchasePopupBuilder.BuildScene(root, ui);
         // Above the purchase popups: a buy without enough stars opens it over them.
@@ -91,7 +93,6 @@ public static class InterfaceBuilder
     static void BuildPopups(RectTransform root, InterfaceManager ui)
     {
         var panels = ui.Panels;
-        ui.popupRewardScripted = PopupsBuilder.BuildRewardScripted(root, ui).SceneObject;
         ui.PopupNoCurrency = PopupsBuilder.BuildNoCurrency(root, ui).SceneObject;
         panels.RegisterActive(BackOrder.NoCurrencyPopup, ui.PopupNoCurrency);
         PopupsBuilder.BuildFollower(root, ui);
