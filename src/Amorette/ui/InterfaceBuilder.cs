@@ -93,6 +93,10 @@ public static class InterfaceBuilder
     static void BuildPopups(RectTransform root, InterfaceManager ui)
     {
         var panels = ui.Panels;
+        if (ui.gameReference.rewardedAdsManager?.videos is Economy.HouseVideoProvider house)
+        {
+            panels.Register(BackOrder.HouseVideo, Economy.HouseVideoBuilder.CanvasName, () => house.IsPlaying, house.CloseVideo);
+        }
         ui.PopupNoCurrency = PopupsBuilder.BuildNoCurrency(root, ui).SceneObject;
         panels.RegisterActive(BackOrder.NoCurrencyPopup, ui.PopupNoCurrency);
         PopupsBuilder.BuildFollower(root, ui);

@@ -41,6 +41,12 @@ public class BackKeyTests
             case "contact list":
                 ui.ShowContact();
                 break;
+            case "house video":
+                ((HouseVideoProvider)world.Story.Reference.rewardedAdsManager.videos).ShowRewardedVideo("test");
+                break;
+            case "daily calendar":
+                ui.popupDailyCalendar!.OpenPopop();
+                break;
             default:
                 Screen(ui, name).SetActive(true);
                 break;
@@ -59,11 +65,15 @@ public class BackKeyTests
             "character window" => ui.infoCharaWindows.SceneObject.ActiveSelf,
             "picture preview" => ui.mmsWindows.SceneObject.ActiveSelf,
             "contact list" => ui.ContactsAreOpen,
+            "house video" => ((HouseVideoProvider)world.Story.Reference.rewardedAdsManager.videos).IsPlaying,
+            "daily calendar" => ui.popupDailyCalendar!.IsOpen,
             _ => Screen(ui, name).ActiveSelf,
         };
     }
 
     [Theory]
+    [InlineData("house video", "daily calendar")]
+    [InlineData("daily calendar", "settings")]
     [InlineData("settings", "shop")]
     [InlineData("shop", "catalogue")]
     [InlineData("catalogue", "no-currency popup")]
