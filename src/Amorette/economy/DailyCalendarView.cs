@@ -45,7 +45,7 @@ public sealed class DailyCalendarView : Component
             var claimed = calendar.IsClaimed(day);
             claimedMarks[day].SetActive(claimed);
             var today = canClaim && day == next;
-            cells[day].Color = today ? Theme.AccentSoft : claimed ? Theme.SurfaceSunken : Theme.Surface;
+            cells[day].Color = today ? Theme.AccentSoft : claimed ? Theme.Divider : Theme.SurfaceSunken;
             amounts[day].Text = "+" + NumberText.Of(entry.reward);
             Picture(pictures[day], entry.unit, sprites);
             var second = entry.reward2 > 0;

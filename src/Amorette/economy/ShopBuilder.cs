@@ -17,6 +17,7 @@ public static class ShopBuilder
     {
         var reference = ui.gameReference;
         var page = ScreenParts.Page(root, "Boutique", "screen.shop", out _);
+        var balance = BuildBalance(page, ui);
         var shop = root.Engine.CreateObject("ShopCurrency").AddComponent<ShopCurrency>();
         shop.gameRef = reference;
         reference.shopCurrency = shop;
@@ -30,13 +31,13 @@ public static class ShopBuilder
         intro.Rect.Place(Anchor.StretchTop, Vector2.Zero, new Vector2(0, 170));
 
         var video = ScreenParts.Panel(content, "VideoBonus", Theme.Surface, Theme.RadiusCard);
-        video.Rect.Place(Anchor.StretchTop, new Vector2(0, -200), new Vector2(0, 560));
+        video.Rect.Place(Anchor.StretchTop, new Vector2(0, -200), new Vector2(0, 640));
         screen.btn.Add(video.Rect);
-        BuildOffer(video.Rect, shop, screen, ui);
+        BuildOffer(video.Rect, shop, screen, ui, balance);
         BuildCooldown(video.Rect, screen);
 
         var daily = ScreenParts.Panel(content, "DailyGift", Theme.Surface, Theme.RadiusCard);
-        daily.Rect.Place(Anchor.StretchTop, new Vector2(0, -800), new Vector2(0, 300));
+        daily.Rect.Place(Anchor.StretchTop, new Vector2(0, -880), new Vector2(0, 300));
         screen.btn.Add(daily.Rect);
         var badge = ScreenParts.Panel(daily.Rect, "Badge", Theme.AccentSoft, 70);
         badge.Rect.Place(Anchor.Left, new Vector2(Theme.SpaceL, 0), new Vector2(140, 140), pivot: new Vector2(0, 0.5f));
@@ -50,12 +51,31 @@ public static class ShopBuilder
 
         var uses = ScreenParts.Text(content, "Uses", "shop.uses", Theme.FontSmall, Theme.TextMuted);
         uses.WordWrap = true;
-        uses.Rect.Place(Anchor.StretchTop, new Vector2(0, -1140), new Vector2(0, 200));
+        uses.Rect.Place(Anchor.StretchTop, new Vector2(0, -1220), new Vector2(0, 200));
         return page.SceneObject;
     }
 
+    /// <summary>The shop's own counter of stars, on the title bar, where the rewards fly to.</summary>
+    static RectTransform BuildBalance(RectTransform page, InterfaceManager ui)
+    {
+        var bar = RectTransform.Of(page.SceneObject.Find("Bar")!);
+        var pill = ScreenParts.Panel(bar, "Balance", Theme.HeaderChip, 48);
+        pill.Rect.Place(Anchor.Left, new Vector2(Theme.SpaceM, 0), new Vector2(230, 96), pivot: new Vector2(0, 0.5f));
+        var star = ScreenParts.Icon(pill.Rect, "Star", "star", Theme.Gold, 60);
+        star.Rect.Place(Anchor.Left, new Vector2(Theme.SpaceM, 0), new Vector2(60, 60), pivot: new Vector2(0, 0.5f));
+        var count = ScreenParts.Plain(pill.Rect, "Count", "", Theme.FontLabel, Theme.TextLight, TextAlignment.MidlineRight);
+        count.FontStyle = FontStyle.Bold;
+        count.Rect.Inset(96, Theme.SpaceL, 0, 0);
+        var counter = pill.SceneObject.AddComponent<ShowCurrency>();
+        counter.text = count;
+        counter.gameManager = ui.gameReference.gameManager;
+        // The header's counter animates and runs the currency panel; this one only follows the balance.
+        counter.canHide = false;
+        return star.Rect;
+    }
+
     /// <summary>The open offer: a caption and the round video button with its icon, its amount and its stars.</summary>
-    static void BuildOffer(RectTransform card, ShopCurrency shop, ShopCurrencyScreen screen, InterfaceManager ui)
+    static void BuildOffer(RectTransform card, ShopCurrency shop, ShopCurrencyScreen screen, InterfaceManager ui, RectTransform balance)
     {
         var on = ScreenParts.Group(card, "AdsBonusOn").Inset(0, 0, 0, 0);
         screen.adsBonusOn = on.SceneObject;
@@ -67,14 +87,14 @@ public static class ShopBuilder
         hint.Rect.Place(Anchor.StretchTop, new Vector2(0, -130), new Vector2(-2 * Theme.SpaceL, 90));
 
         var circle = ScreenParts.Circle(on, "BtnVideo", Theme.Accent, 260);
-        circle.Rect.Place(Anchor.Bottom, new Vector2(0, 150), new Vector2(260, 260));
+        circle.Rect.Place(Anchor.Bottom, new Vector2(0, 96), new Vector2(260, 260));
         var button = circle.SceneObject.AddComponent<Button>();
         button.TargetGraphic = circle;
         var ads = circle.SceneObject.AddComponent<FBMoneyShopAds>();
         ads.shopCurrency = shop;
         ads.gameReference = ui.gameReference;
         ads.videos = ui.gameReference.rewardedAdsManager?.videos;
-        ads.target = ui.currencyInGame.Rect;
+        ads.target = balance;
         button.OnClick.AddPersistentListener(ads.ClickBtn);
         shop.moneyShopAds = ads;
         var icon = ScreenParts.Icon(circle.Rect, "IconAds", "camera", Theme.TextLight, 120);

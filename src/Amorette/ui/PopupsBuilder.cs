@@ -172,7 +172,7 @@ public static class PopupsBuilder
 
     public static PopupShare BuildShare(RectTransform root, InterfaceManager ui)
     {
-        var popup = ScreenParts.Popup<PopupShare>(root, "PopupShare", new Vector2(900, 1120), ui.gameReference);
+        var popup = ScreenParts.Popup<PopupShare>(root, "PopupShare", new Vector2(900, 920), ui.gameReference);
         var card = popup.popupTransform!;
         popup.storeAddress = GameManager.StorePage;
         Title(card, "share.title");
