@@ -329,6 +329,11 @@ public partial class ChatManager
     {
         CloseMyChat();
         RemoveChildren();
+        // The first chapter's reward popup goes with the replies it came with, whichever one was picked.
+        if (CurrentLevel == 0)
+        {
+            gameReference.interfaceManager.popupRewardScripted?.GetComponent<PopupRewardScripted>()?.ClosePopup();
+        }
         if (Engine.Preferences.GetInt(PreferenceKeys.TutoStep1, 0) == 0)
         {
             Engine.Preferences.SetInt(PreferenceKeys.TutoStep1, 1);
@@ -412,7 +417,6 @@ public partial class ChatManager
         gameReference.gameManager.CurrentStorySave.LastCheckpointID = choice.DestinationEntry.Id;
         if (CurrentLevel == 0)
         {
-            gameReference.interfaceManager.popupRewardScripted?.GetComponent<PopupRewardScripted>()?.ClosePopup();
             if (gameReference.interfaceManager.showCurrency is { } counter)
             {
                 counter.forceLock = false;

@@ -2,6 +2,8 @@ namespace Amorette.Tests.Economy;
 
 public class ShowCurrencyTests
 {
+    static int Number(string text) => int.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(50, 1)]
@@ -33,7 +35,7 @@ public class ShowCurrencyTests
         using var world = new EconomyWorld();
         var start = world.Stars;
         world.GameManager.AddCurrency(1501, true);
-        var shown = Shown(world, 1).Select(int.Parse).ToList();
+        var shown = Shown(world, 1).Select(Number).ToList();
         Assert.Equal(start + 1501, shown[^1]);
         Assert.All(shown, v => Assert.True(v <= start + 1501));
         Assert.Equal(start + 40, shown[1]);
@@ -45,7 +47,7 @@ public class ShowCurrencyTests
         using var world = new EconomyWorld();
         var start = world.Stars;
         world.GameManager.AddCurrency(-5, true);
-        Assert.Equal(new[] { start, start - 2, start - 4, start - 5 }.Select(v => v.ToString()), Shown(world, 0.5));
+        Assert.Equal(new[] { start, start - 2, start - 4, start - 5 }.Select(NumberText.Of), Shown(world, 0.5));
     }
 
     [Fact]
@@ -54,7 +56,7 @@ public class ShowCurrencyTests
         using var world = new EconomyWorld();
         var start = world.Stars;
         world.GameManager.AddCurrency(10, true);
-        var shown = Shown(world, 3, actionFrame: 3, () => world.GameManager.AddCurrency(5, true)).Select(int.Parse);
+        var shown = Shown(world, 3, actionFrame: 3, () => world.GameManager.AddCurrency(5, true)).Select(Number);
         Assert.Equal(Enumerable.Range(start, 16), shown);
     }
 
@@ -78,6 +80,6 @@ public class ShowCurrencyTests
         world.GameManager.AddCurrency(3, true);
         world.Wait(3);
         Assert.True(world.Ui.currencyInGame.Alpha > 0.5f);
-        Assert.Equal((world.Stars).ToString(), world.Ui.showCurrency.text.Text);
+        Assert.Equal(NumberText.Of(world.Stars), world.Ui.showCurrency.text.Text);
     }
 }

@@ -124,4 +124,19 @@ public class PurchaseTests
         Assert.False(ui.showCurrency.forceLock);
         Assert.Empty(world.Answers);
     }
+
+    [Fact]
+    public void Picking_the_free_answer_listed_before_the_paid_one_closes_the_first_chapter_s_reward_popup()
+    {
+        using var world = World(price: 15, stars: 5, firstChapter: true);
+        var scripted = world.World.Reference.interfaceManager.popupRewardScripted!.GetComponent<PopupRewardScripted>()!;
+        world.Offer("Keep walking", PaidAnswer);
+        world.OpenPanel();
+        world.World.Game.Advance(PopupRewardScripted.GiveDelay + 0.3);
+        Assert.True(scripted.IsOpen);
+        world.AnswerButton(0).Click();
+        world.World.Game.Advance(1);
+        Assert.False(scripted.IsOpen);
+        Assert.Equal(0f, scripted.backgroundPopup.Alpha, 2);
+    }
 }
