@@ -30,7 +30,7 @@ public sealed class PopupRewardScripted : PopupBase
     {
         base.OpenPopop();
         Choices.Interactable = false;
-        valueReward.Text = NumberText.Of(valueForReward);
+        valueReward.Text = "+" + NumberText.Of(valueForReward);
         var ui = gameReference.interfaceManager;
         ui.ShowCurrency();
 

@@ -90,13 +90,12 @@ public static class PopupsBuilder
         var pill = ScreenParts.Panel(card.Rect, "MainBtn", Theme.AccentSoft, Theme.RadiusButton);
         pill.Rect.Place(Anchor.Bottom, new Vector2(0, Theme.SpaceXL), new Vector2(360, Theme.ButtonHeight));
         popup.mainBtn = pill.Rect;
-        var star = ScreenParts.Icon(pill.Rect, "Star", "star", Theme.Gold, 72);
-        star.Rect.Place(Anchor.Left, new Vector2(Theme.SpaceL, 0), new Vector2(72, 72), pivot: new Vector2(0, 0.5f));
+        // The gift's own stars sit on the pill's left, beside the amount, until they fly to the counter.
         var value = ScreenParts.Plain(pill.Rect, "Value", "", Theme.FontHeading, Theme.Accent, TextAlignment.MidlineLeft);
         value.FontStyle = FontStyle.Bold;
-        value.Rect.Inset(140, Theme.SpaceM, 0, 0);
+        value.Rect.Inset(200, Theme.SpaceM, 0, 0);
         popup.valueReward = value;
-        popup.startPos = ScreenParts.Group(pill.Rect, "StartPos").Place(Anchor.Center, new Vector2(-90, 0), Vector2.Zero);
+        popup.startPos = ScreenParts.Group(pill.Rect, "StartPos").Place(Anchor.Center, new Vector2(-70, 0), Vector2.Zero);
         popup.feedbackMoneyModel = new SceneTemplate("FeedbackMoney", BuildFeedbackMoney);
         popup.valueForReward = ScriptedReward;
         canvas.Enabled = false;
