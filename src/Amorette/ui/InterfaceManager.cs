@@ -335,7 +335,7 @@ public sealed class InterfaceManager : Component
     }
 
     /// <summary>Whether the shop shows no videos, so that the hint about them is never offered.</summary>
-    public bool ShopHidesVideos { get; set; }
+    public bool ShopHidesVideos => gameReference.shopCurrency is { forceHideAdsInShop: true };
 
     public void CloseAdsInShop()
     {
