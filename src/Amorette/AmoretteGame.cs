@@ -111,10 +111,6 @@ public static class AmoretteGame
         vazaduriz.vazadurizWall = vazadurizObject.AddComponent<VazadurizWall>();
         reference.vazadurizManager = vazaduriz;
 
-        var chapters = engine.CreateObject("Chapitres").AddComponent<ChapitreManager>();
-        chapters.gameReference = reference;
-        reference.chapitreManager = chapters;
-
         var shop = engine.CreateObject("ShopCurrency").AddComponent<ShopCurrency>();
         shop.gameReference = reference;
         reference.shopCurrency = shop;

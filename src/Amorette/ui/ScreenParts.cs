@@ -168,4 +168,45 @@ public static class ScreenParts
         component.SceneObject.SetActive(false);
         return component;
     }
+
+    /// <summary>
+    /// A full-screen page with a title bar and, unless told otherwise, a close button that deactivates the page;
+    /// returns the page and the body below the bar.
+    /// </summary>
+    public static (RectTransform Page, RectTransform Body) Page(RectTransform root, string name, string titleKey, bool closable = true)
+    {
+        var page = Group(root, name).Inset(0, 0, 0, 0);
+        Panel(page, "Background", Theme.ChatBackground).Rect.Stretch();
+        var bar = Panel(page, "Bar", Theme.Header);
+        bar.Rect.Place(Anchor.StretchTop, Vector2.Zero, new Vector2(0, Theme.HeaderHeight));
+        var title = Text(bar.Rect, "Title", titleKey, Theme.FontHeading, Theme.TextLight);
+        title.FontStyle = FontStyle.Bold;
+        title.Rect.Inset(200, 200, 0, 0);
+        if (closable)
+        {
+            var close = IconButton(bar.Rect, "BtnClose", "close", Theme.HeaderChip, Theme.TextLight);
+            close.Rect.Place(Anchor.Right, new Vector2(-Theme.SpaceM, 0), new Vector2(Theme.IconButtonSize, Theme.IconButtonSize));
+            var target = page.SceneObject;
+            close.OnClick.AddPersistentListener(() => target.SetActive(false));
+        }
+        var body = Group(page, "Body").Inset(0, 0, Theme.HeaderHeight, 0);
+        return (page, body);
+    }
+
+    /// <summary>A vertical list that scrolls, whose content grows with the rows a layout puts in it.</summary>
+    public static ScrollView ScrollList(RectTransform parent, string name, float spacing)
+    {
+        var scroll = ScrollView.Create(parent, name);
+        var content = scroll.Content!;
+        var layout = content.SceneObject.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = spacing;
+        layout.ChildControlHeight = false;
+        layout.ChildControlWidth = true;
+        layout.ChildForceExpandWidth = true;
+        layout.ChildForceExpandHeight = false;
+        layout.ChildAlignment = ChildAlignment.UpperCenter;
+        layout.Padding.Set((int)Theme.ScreenPadding, (int)Theme.ScreenPadding, (int)Theme.SpaceL, (int)Theme.SpaceL);
+        content.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        return scroll;
+    }
 }
