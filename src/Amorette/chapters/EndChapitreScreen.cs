@@ -14,8 +14,8 @@ namespace Amorette.Chapters;
 public static class EndChapitreScreen
 {
     public const float GiftSize = 360;
-    public const float WheelRadius = 190;
-    public const float WheelCell = 130;
+    public const float WheelRadius = 170;
+    public const float WheelCell = 120;
     public const int StarCount = 5;
 
     /// <summary>The amount of stars written on each wheel cell, in wheel order.</summary>
@@ -32,6 +32,8 @@ public static class EndChapitreScreen
     public static EndChapitreManager Build(RectTransform root, InterfaceManager ui, GameReference reference)
     {
         var screen = ScreenParts.Group(root, "EndEpisode").Inset(0, 0, 0, 0);
+        // Under the currency panel, which shows the stars flying in.
+        screen.SceneObject.SiblingIndex = ui.currencyInGame.SceneObject.SiblingIndex;
         ui.EndEpisode = screen.SceneObject;
         ScreenParts.Fade(screen.SceneObject, 0);
         ScreenParts.Panel(screen, "Background", Theme.ChatBackground).Rect.Stretch();
@@ -51,11 +53,11 @@ public static class EndChapitreScreen
         manager.fBMoneyEndChapitre = BuildGift(screen, manager, ui, reference);
 
         var ads = ScreenParts.PillButton(screen, "BtnAds", "endEpisode.video", Theme.Header, Theme.TextLight);
-        ads.Rect.Place(Anchor.Top, new Vector2(0, -920), new Vector2(720, Theme.ButtonHeight));
+        ads.Rect.Place(Anchor.Top, new Vector2(0, -1010), new Vector2(720, Theme.ButtonHeight));
         ads.OnClick.AddPersistentListener(manager.ShowAd);
         manager.btnAds = ScreenParts.Fade(ads.SceneObject, 1);
         var adsCaption = ScreenParts.Text(screen, "TextForAds", "endEpisode.videoCaption", Theme.FontSmall, Theme.TextMuted);
-        adsCaption.Rect.Place(Anchor.StretchTop, new Vector2(0, -1060), new Vector2(-2 * Theme.ScreenPadding, 56));
+        adsCaption.Rect.Place(Anchor.StretchTop, new Vector2(0, -1140), new Vector2(-2 * Theme.ScreenPadding, 56));
         manager.textForAds = adsCaption.SceneObject;
 
         BuildWheel(screen, reference);
@@ -116,14 +118,14 @@ public static class EndChapitreScreen
         }
 
         var hint = ScreenParts.Text(screen, "GiftHint", "endEpisode.giftHint", Theme.FontLabel, Theme.TextMuted);
-        hint.Rect.Place(Anchor.StretchTop, new Vector2(0, -790), new Vector2(-2 * Theme.ScreenPadding, 60));
+        hint.Rect.Place(Anchor.StretchTop, new Vector2(0, -940), new Vector2(-2 * Theme.ScreenPadding, 60));
         return gift;
     }
 
     static void BuildWheel(RectTransform screen, GameReference reference)
     {
         var ring = ScreenParts.Group(screen, "EndWheelFortune")
-            .Place(Anchor.Top, new Vector2(0, -1140), new Vector2(2 * (WheelRadius + WheelCell / 2), 2 * (WheelRadius + WheelCell / 2)), pivot: new Vector2(0.5f, 1));
+            .Place(Anchor.Top, new Vector2(0, -1215), new Vector2(2 * (WheelRadius + WheelCell / 2), 2 * (WheelRadius + WheelCell / 2)), pivot: new Vector2(0.5f, 1));
         var disc = ScreenParts.Circle(ring, "Disc", Theme.Surface, 2 * WheelRadius + WheelCell);
         disc.RaycastTarget = false;
         disc.Rect.Stretch();

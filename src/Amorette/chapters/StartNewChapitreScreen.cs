@@ -19,6 +19,8 @@ public static class StartNewChapitreScreen
     public static ScreenStartNewChapitre Build(RectTransform root, InterfaceManager ui, GameReference reference)
     {
         var screen = ScreenParts.Group(root, "StartEpisode").Inset(0, 0, 0, 0);
+        // Under the currency panel, which shows the balance the paid start takes from.
+        screen.SceneObject.SiblingIndex = ui.currencyInGame.SceneObject.SiblingIndex;
         ui.StartEpisode = screen.SceneObject;
         ScreenParts.Fade(screen.SceneObject, 0);
         ScreenParts.Panel(screen, "Background", Theme.ChatBackground).Rect.Stretch();
@@ -34,15 +36,15 @@ public static class StartNewChapitreScreen
         caption.Rect.Place(Anchor.StretchTop, new Vector2(0, -90), new Vector2(-2 * Theme.ScreenPadding, 60));
         var picture = ScreenParts.Panel(screen, "PictNextChapitre", Color.White, Theme.RadiusCard);
         picture.PreserveAspect = true;
-        picture.Rect.Place(Anchor.Top, new Vector2(0, -190), new Vector2(920, 800));
+        picture.Rect.Place(Anchor.Top, new Vector2(0, -190), new Vector2(920, 640));
         manager._pictNextChapitre = picture;
 
         var mainTitle = ScreenParts.Plain(screen, "MainTitle", "", Theme.FontTitle, Theme.TextDark);
         mainTitle.FontStyle = FontStyle.Bold;
-        mainTitle.Rect.Place(Anchor.StretchTop, new Vector2(0, -1030), new Vector2(-2 * Theme.ScreenPadding, 90));
+        mainTitle.Rect.Place(Anchor.StretchTop, new Vector2(0, -860), new Vector2(-2 * Theme.ScreenPadding, 90));
         manager._mainTitle = mainTitle;
         var secondTitle = ScreenParts.Plain(screen, "SecondTitle", "", Theme.FontBody, Theme.TextMuted);
-        secondTitle.Rect.Place(Anchor.StretchTop, new Vector2(0, -1120), new Vector2(-2 * Theme.ScreenPadding, 70));
+        secondTitle.Rect.Place(Anchor.StretchTop, new Vector2(0, -950), new Vector2(-2 * Theme.ScreenPadding, 70));
         manager._secondTitle = secondTitle;
 
         BuildWait(screen, manager);
