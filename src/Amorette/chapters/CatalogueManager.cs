@@ -32,8 +32,7 @@ public sealed class CatalogueManager : Component
         }
     }
 
-    /// <summary>A tap on an entry; what it should open is not decided, so it does nothing.</summary>
-    public void ClickBtn(SceneObject go)
-    {
-    }
+    /// <summary>A tap on an entry: what it should open is not decided yet, so it only notes the object.</summary>
+    public void ClickBtn(SceneObject go) =>
+        Engine.Log.Info("Catalogue entry " + (go.GetComponent<CatalogueBtn>()?.myElementCatalogue?.name ?? go.Name));
 }

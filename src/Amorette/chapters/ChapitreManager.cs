@@ -38,7 +38,8 @@ public partial class ChapitreManager : Component
     {
         var unlocked = Story.unlockedChapitre;
         var count = chapitreInfo.Length;
-        var progression = count > 0 ? (unlocked + 1) / (float)count : 0f;
+        // Unlocking everything sets a number past the last chapter; the share opened is never more than all of it.
+        var progression = count > 0 ? Math.Min(unlocked + 1, count) / (float)count : 0f;
         sliderProgression.Value = progression;
         textProgressionInSlider.Text = ((int)(progression * 100)).ToString(CultureInfo.InvariantCulture) + "%";
 
@@ -46,7 +47,7 @@ public partial class ChapitreManager : Component
         {
             for (var k = 0; k < count && k < listOfChapitresInInterface.Count; k++)
             {
-                if (chapitreInfo[k] is { } known) listOfChapitresInInterface[k].GetComponent<ChapitreBtn>()!.Init(known, k, unlocked >= k);
+                if (chapitreInfo[k] is { } known) listOfChapitresInInterface[k].GetComponent<ChapitreBtn>()!.Init(known, k, Playable(known, k, unlocked));
             }
             return;
         }
@@ -61,7 +62,11 @@ public partial class ChapitreManager : Component
                 continue;
             }
             info.index = k;
-            button.GetComponent<ChapitreBtn>()!.Init(info, k, unlocked >= k);
+            if (info.myDataBase == null)
+            {
+                Engine.Log.Warning($"chapter {k.ToString(CultureInfo.InvariantCulture)} ({info.mainTitle}) has no dialogue database; its button stays locked");
+            }
+            button.GetComponent<ChapitreBtn>()!.Init(info, k, Playable(info, k, unlocked));
             var tapped = button;
             button.Find(ChapitreBtn.TapChild)?.GetComponent<Button>()?.OnClick.AddPersistentListener(() => ClickBtn(tapped));
             listOfChapitresInInterface.Add(button);
@@ -154,6 +159,9 @@ public partial class ChapitreManager : Component
     {
         if (engine.Preferences.GetInt(PreferenceKeys.StartNewChapter, 0) == 0) engine.Preferences.SetInt(PreferenceKeys.StartNewChapter, 1);
     }
+
+    // A chapter opens in the list once unlocked, and only when it has a database to play.
+    static bool Playable(ChapterInfo info, int k, int unlocked) => unlocked >= k && info.myDataBase != null;
 
     static string FirstTitle(DialogueDatabase database) => database.Conversations.Count > 0 ? database.Conversations[0].Title : "";
 

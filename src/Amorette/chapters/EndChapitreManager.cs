@@ -25,30 +25,22 @@ public sealed class EndChapitreManager : Component
     public FBMoneyEndChapitre fBMoneyEndChapitre = null!;
     public bool showadbool;
 
-    /// <summary>Shows a rewarded video when one is available; none set means no video can be had.</summary>
-    public Action<string>? showRewardedVideo;
-
-    /// <summary>Whether a rewarded video can be shown now.</summary>
-    public Func<bool>? rewardedVideoAvailable;
-
-    /// <summary>Subscribes and unsubscribes a handler to the video service's reward event.</summary>
-    public Action<Action<string>>? subscribeReward, unsubscribeReward;
-
     /// <summary>The string-table key of the greeting's beginning, which the player's name follows.</summary>
     public string greetingKey = "";
 
     GameManager Game => gameReference.gameManager;
     InterfaceManager Ui => gameReference.interfaceManager;
+    IRewardedVideoService? Videos => gameReference.rewardedAdsManager?.videos;
 
     protected override void OnEnabled()
     {
-        subscribeReward?.Invoke(RewardedVideoAdRewardedEvent);
+        if (Videos is { } videos) videos.RewardedVideoAdRewardedEvent += RewardedVideoAdRewardedEvent;
         OpenEndScreen();
     }
 
     protected override void OnDisabled()
     {
-        unsubscribeReward?.Invoke(RewardedVideoAdRewardedEvent);
+        if (Videos is { } videos) videos.RewardedVideoAdRewardedEvent -= RewardedVideoAdRewardedEvent;
         // Leaving the screen stops the count still running on it, and the gift that would open by itself.
         StopAllRoutines();
         fBMoneyEndChapitre.StopAllRoutines();
@@ -81,7 +73,7 @@ public sealed class EndChapitreManager : Component
         story.TargetDate = DateText.Write(Time.WallNow.AddMinutes(minutes));
         Engine.Log.Info("TargetDate " + story.TargetDate);
         Game.Save();
-        ScheduleNextChapterReminder(minutes);
+        gameReference.notificationManager.NextChapterNotif(minutes);
 
         btnNext.Rect.LocalScale = System.Numerics.Vector3.Zero;
         btnAds.Rect.LocalScale = System.Numerics.Vector3.Zero;
@@ -91,6 +83,7 @@ public sealed class EndChapitreManager : Component
         pool.CleanConvs();
         Ui.Hideheader();
         Ui.SetActiveCurrencieInGame(true, false);
+        Ui.showCurrency.forceLock = true;
         gameReference.chatManager.CloseEndEpisodeBtn();
         Engine.Preferences.SetInt(PreferenceKeys.LastLevelEnd, story.LastChapitre);
         fBMoneyEndChapitre.CallLater(nameof(FBMoneyEndChapitre.ClickBtn), GiftOpensAlone);
@@ -99,7 +92,7 @@ public sealed class EndChapitreManager : Component
     /// <summary>The video button: shows a rewarded video when the service has one, else nothing happens.</summary>
     public void ShowAd()
     {
-        if (rewardedVideoAvailable?.Invoke() == true) showRewardedVideo?.Invoke(VideoPlacement);
+        if (Videos is { IsRewardedVideoAvailable: true } videos) videos.ShowRewardedVideo(VideoPlacement);
         else Engine.Log.Info("No rewarded video available");
     }
 
@@ -150,11 +143,6 @@ public sealed class EndChapitreManager : Component
         Engine.Preferences.SetInt(PreferenceKeys.CanShowReward, 1);
         Ui.StartEpisode.SetActive(true);
     }
-
-    // The desktop notification service comes with the notification manager's own work; until then the reminder is
-    // only written to the log, and the next-chapter screen's timer tells the player when the chapter opens.
-    void ScheduleNextChapterReminder(int minutes) =>
-        Engine.Log.Info("NextChapterNotif " + minutes.ToString(CultureInfo.InvariantCulture));
 
     ChapitreManager.ChapterInfo? FinishedChapter(StorySave story)
     {

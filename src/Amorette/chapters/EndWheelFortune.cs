@@ -37,7 +37,8 @@ public sealed class EndWheelFortune : Component
     /// <summary>Whether a spin is under way.</summary>
     public bool Spinning => _spin is { IsDone: false };
 
-    protected override void OnCreated() => InitWheel();
+    // The wheel's cells are drawn when its screen first shows.
+    protected override void OnStarted() => InitWheel();
 
     /// <summary>Gives every cell a different reward of the list, drawn at random.</summary>
     public void InitWheel()
@@ -58,10 +59,13 @@ public sealed class EndWheelFortune : Component
     }
 
     /// <summary>Spins the wheel, unless it is already spinning.</summary>
-    public void StartWheel()
+    public void StartWheel() => StartWheelWith(Engine.Random.Range(6, 14));
+
+    /// <summary>Spins the wheel by a given number of steps, unless it is already spinning.</summary>
+    public void StartWheelWith(int steps)
     {
         if (Spinning || wheelElements.Count == 0) return;
-        _spin = StartRoutine(Spin(Engine.Random.Range(6, 14)));
+        _spin = StartRoutine(Spin(steps));
     }
 
     /// <summary>Walks the highlight <paramref name="steps"/> cells on from the current one, slowing at the end.</summary>

@@ -4,8 +4,8 @@ using System.Numerics;
 using Amorette.Platform;
 using Amorette.Platform.Tweens;
 using Amorette.Platform.UI;
-using Amorette.Core;
 using Amorette.Chat;
+using Amorette.Economy;
 
 namespace Amorette.Chapters;
 
@@ -13,13 +13,8 @@ namespace Amorette.Chapters;
 /// The end-of-chapter gift: a closed present that opens on a tap (or by itself), shows an amount of 8, 10 or 12
 /// stars, and credits it with a flight of star icons into the currency counter.
 /// </summary>
-public sealed class FBMoneyEndChapitre : Component
+public sealed class FBMoneyEndChapitre : FbMoney
 {
-    public RectTransform[] myStars = Array.Empty<RectTransform>();
-    public RectTransform target = null!;
-    public GameReference gameReference = null!;
-    public int valueReward;
-
     public Label value = null!;
     public RectTransform iconAds = null!;
     public EndChapitreManager endChapitreManager = null!;
@@ -31,15 +26,13 @@ public sealed class FBMoneyEndChapitre : Component
 
     Routine? _valueUp;
 
-    public void InitValue(int newValue) => valueReward = newValue;
-
     /// <summary>Opens the gift; a second call changes nothing.</summary>
     public void ClickBtn()
     {
         if (clickBtn) return;
         clickBtn = true;
         valueReward = 2 * Engine.Random.Range(4, 7);
-        Engine.Log.Info("Gift " + valueReward.ToString(CultureInfo.InvariantCulture));
+        Engine.Log.Info("Gift opened " + valueReward.ToString(CultureInfo.InvariantCulture));
         bonus.LocalScale = Vector3.Zero;
         bonus.SceneObject.SetActive(true);
         bonus.TweenScale(1, 0.3f).SetDelay(0.5f);
@@ -98,7 +91,8 @@ public sealed class FBMoneyEndChapitre : Component
         yield return new WaitSeconds(0.7f);
         if (endChapitreManager.showadbool) yield break;
         gameReference.gameManager.AddCurrency(valueReward, false);
-        Engine.Log.Info("Gift credited " + valueReward.ToString(CultureInfo.InvariantCulture));
+        Engine.Log.Info("Gift credited " + valueReward.ToString(CultureInfo.InvariantCulture) + ", stars "
+                        + gameReference.gameManager.GlobalInfo.HardCurrency.ToString(CultureInfo.InvariantCulture));
         yield return null;
         endChapitreManager.showadbool = true;
     }

@@ -36,16 +36,23 @@ public sealed class ScreenStartNewChapitre : Component
     public RectTransform bubbleHud = null!;
     public SceneObject ticketBtn = null!, starBtn = null!;
 
-    /// <summary>The curtain drawn over the screen while the next chapter loads, when the scene has no splash screen.</summary>
-    public CanvasGroup curtain = null!;
-
     GameManager Game => _gameRef.gameManager;
     InterfaceManager Ui => _gameRef.interfaceManager;
     StorySave Story => Game.CurrentStorySave;
     ChapitreManager.ChapterInfo?[] Chapters => _gameRef.chapitreManager.chapitreInfo;
 
-    /// <summary>Whether the finished chapter was the story's last.</summary>
-    public bool IsEndOfStory => Story.LastChapitre + 1 >= Chapters.Length;
+    /// <summary>
+    /// Whether the finished chapter was the story's last. A next chapter whose dialogue database is missing cannot be
+    /// played either, so the save stays where it is and the screen shows the end of what can be played.
+    /// </summary>
+    public bool IsEndOfStory
+    {
+        get
+        {
+            var next = Story.LastChapitre + 1;
+            return next < 0 || next >= Chapters.Length || Chapters[next]?.myDataBase == null;
+        }
+    }
 
     protected override void OnEnabled()
     {
@@ -83,6 +90,11 @@ public sealed class ScreenStartNewChapitre : Component
             objWithTimer.SetActive(false);
             messageDuringTimer1.SceneObject.SetActive(false);
             Game.UnloadPreviousChapitre();
+            var next = Story.LastChapitre + 1;
+            if (next >= 0 && next < Chapters.Length)
+            {
+                Engine.Log.Error($"chapter {next.ToString(CultureInfo.InvariantCulture)} has no dialogue database; the story stops before it");
+            }
             Engine.Log.Info("End of story");
         }
         else
@@ -97,10 +109,9 @@ public sealed class ScreenStartNewChapitre : Component
             FadeInOverEndScreen();
             var finished = Chapters[Math.Max(0, Story.LastChapitre)];
             var next = Chapters[Story.LastChapitre + 1];
-            ShowNextChapter(next);
+            ShowNextChapter(next!);
             Game.UnloadPreviousChapitre();
-            if (next?.myDataBase is { } database) Game.LoadCataBaseChapitre(database);
-            else Engine.Log.Error($"chapter {(Story.LastChapitre + 1).ToString(CultureInfo.InvariantCulture)} has no dialogue database; it cannot be started");
+            Game.LoadCataBaseChapitre(next!.myDataBase!);
             _priceValue = Math.Max(0, finished?.priceForNextLevel ?? 0);
             _priceText.Text = _priceValue.ToString(CultureInfo.InvariantCulture);
             _pictoStar.SetActive(true);
@@ -185,9 +196,10 @@ public sealed class ScreenStartNewChapitre : Component
     public IEnumerator LoadMainScene()
     {
         var price = _priceValue;
-        if (!Game.EnoughHardCurrency(price) || Chapters[Story.LastChapitre + 1]?.myDataBase == null)
+        if (IsEndOfStory) yield break;
+        if (!Game.EnoughHardCurrency(price))
         {
-            Ui.PopupNoCurrency.SetActive(Chapters[Story.LastChapitre + 1]?.myDataBase != null);
+            Ui.PopupNoCurrency.SetActive(true);
             btnWithTimer.Interactable = true;
             btnWithouTimer.Interactable = true;
             yield break;
@@ -196,16 +208,28 @@ public sealed class ScreenStartNewChapitre : Component
         var group = CanvasGroup.Of(SceneObject);
         group.BlocksRaycasts = false;
         Story.TargetDate = "";
-        var cover = Ui.SplashScreen != null ? CanvasGroup.Of(Ui.SplashScreen) : curtain;
-        cover.Alpha = 0;
-        cover.SceneObject.SetActive(true);
+        // The transition curtain closes over the screen by this routine's fade, not by its own timing.
+        CanvasGroup? cover = null;
+        if (Ui.SplashScreen is { } splash)
+        {
+            var timing = splash.GetComponent<SplashScreen>();
+            if (timing != null)
+            {
+                timing.Enabled = false;
+                timing.stars.Alpha = 0;
+            }
+            cover = CanvasGroup.Of(splash);
+            cover.Alpha = 0;
+            splash.SetActive(true);
+        }
         Game.AddCurrency(-price, false);
-        Engine.Log.Info("Next chapter started for " + price.ToString(CultureInfo.InvariantCulture));
+        Engine.Log.Info("Next chapter started for " + price.ToString(CultureInfo.InvariantCulture) + ", stars "
+                        + Game.GlobalInfo.HardCurrency.ToString(CultureInfo.InvariantCulture));
         Story.inPaybleObj = false;
         Story.inPaybleScene = false;
         Ui.KillFeedBackBuyable();
         yield return new WaitSeconds(0.5f);
-        cover.TweenAlpha(1, 1);
+        cover?.TweenAlpha(1, 1);
         yield return new WaitSeconds(1f);
         Game.loadVariable();
 
@@ -242,8 +266,7 @@ public sealed class ScreenStartNewChapitre : Component
         yield return null;
     }
 
-    // The rating popup itself comes with the popups' work; until it is there the offer is only counted and logged.
-    void OpenRatingPopup() => Engine.Log.Info("Rating popup offered");
+    void OpenRatingPopup() => Ui.popupNotation?.GetComponent<PopupNotation>()?.OpenPopop();
 
     void FadeInOverEndScreen()
     {
@@ -254,15 +277,8 @@ public sealed class ScreenStartNewChapitre : Component
         if (end.ActiveSelf) CanvasGroup.Of(end).TweenAlpha(0, 0.2f).OnComplete(() => end.SetActive(false));
     }
 
-    void ShowNextChapter(ChapitreManager.ChapterInfo? next)
+    void ShowNextChapter(ChapitreManager.ChapterInfo next)
     {
-        if (next == null)
-        {
-            _mainTitle.Text = "";
-            _secondTitle.Text = "";
-            _pictNextChapitre.Sprite = null;
-            return;
-        }
         _mainTitle.Text = next.mainTitle;
         next.pathSprite = next.pathSprite.Replace('\\', '/');
         _secondTitle.Text = Languages.IsFrench(Engine.Localisation) ? next.secondTitle : next.secondTitleEnglish;

@@ -9,12 +9,16 @@ namespace Amorette.Chapters;
 /// <summary>
 /// Builds the next-chapter screen with its component: the next chapter's picture and titles, the wait group (the
 /// timer, its two messages and the paid start with its price), the free start, the end-of-story layout (its
-/// replay button and links) and the curtain drawn while the next chapter loads. The screen starts closed.
+/// replay button and links). The screen starts closed.
 /// </summary>
 public static class StartNewChapitreScreen
 {
-    public const string EndPictureFr = "ui/end_fr";
-    public const string EndPictureEn = "ui/end_en";
+    // The end pictures: the game's logo, which reads the same in both languages.
+    public const string EndPictureFr = "ui/logo";
+    public const string EndPictureEn = "ui/logo";
+    /// <summary>The stories' news page, by language.</summary>
+    public const string NewsPageFrench = "https://amorette.example/fr/actualites";
+    public const string NewsPageOther = "https://amorette.example/en/news";
 
     public static ScreenStartNewChapitre Build(RectTransform root, InterfaceManager ui, GameReference reference)
     {
@@ -68,7 +72,7 @@ public static class StartNewChapitreScreen
         replay.SceneObject.SetActive(false);
 
         manager.socialMain = BuildSocial(screen, "SocialMain", "startEpisode.follow");
-        manager.socialEnd = BuildSocial(screen, "SocialEnd", "startEpisode.theEnd");
+        manager.socialEnd = BuildSocialEnd(screen);
         manager.socialEnd.SetActive(false);
 
         var controls = ScreenParts.Group(screen, "Controls").Place(Anchor.TopRight, new Vector2(-Theme.SpaceM, -Theme.SpaceM), new Vector2(Theme.IconButtonSize, Theme.IconButtonSize), pivot: new Vector2(1, 1));
@@ -79,11 +83,6 @@ public static class StartNewChapitreScreen
         star.Rect.Stretch();
         star.OnClick.AddPersistentListener(() => ui.Boutique.SetActive(true));
         manager.starBtn = star.SceneObject;
-
-        var curtain = ScreenParts.Panel(screen, "Curtain", Theme.Header);
-        curtain.Rect.Stretch();
-        manager.curtain = ScreenParts.Fade(curtain.SceneObject, 0);
-        curtain.SceneObject.SetActive(false);
 
         // Between two chapters there is nothing behind this screen to go back to: the back key leaves it open.
         ui.Panels.Register(BackOrder.EndOfChapter, screen.SceneObject.Name, () => screen.SceneObject.ActiveSelf, () => { });
@@ -122,6 +121,22 @@ public static class StartNewChapitreScreen
         manager._pictoStar = icon.SceneObject;
         paid.OnClick.AddPersistentListener(manager.StartNewChapitre);
         manager.btnWithTimer = paid;
+    }
+
+    /// <summary>The end of the story's thanks and its two links: the stories' news page and the store page.</summary>
+    static SceneObject BuildSocialEnd(RectTransform screen)
+    {
+        var group = ScreenParts.Group(screen, "SocialEnd").Place(Anchor.StretchBottom, new Vector2(0, 60), new Vector2(0, 300), pivot: new Vector2(0.5f, 0));
+        var text = ScreenParts.Text(group, "Text", "startEpisode.theEnd", Theme.FontLabel, Theme.TextMuted);
+        text.Rect.Place(Anchor.StretchTop, Vector2.Zero, new Vector2(-2 * Theme.ScreenPadding, 70));
+        var engine = screen.Engine;
+        var news = ScreenParts.PillButton(group, "BtnNews", "startEpisode.news", Theme.Header, Theme.TextLight);
+        news.Rect.Place(Anchor.Bottom, new Vector2(-230, 40), new Vector2(420, Theme.ButtonHeight));
+        news.OnClick.AddPersistentListener(() => engine.Addresses.Open(Languages.IsFrench(engine.Localisation) ? NewsPageFrench : NewsPageOther));
+        var rate = ScreenParts.PillButton(group, "BtnRate", "startEpisode.rate", Theme.Header, Theme.TextLight);
+        rate.Rect.Place(Anchor.Bottom, new Vector2(230, 40), new Vector2(420, Theme.ButtonHeight));
+        rate.OnClick.AddPersistentListener(() => engine.Addresses.Open(GameManager.StorePage));
+        return group.SceneObject;
     }
 
     static SceneObject BuildSocial(RectTransform screen, string name, string key)
