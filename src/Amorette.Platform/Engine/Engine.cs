@@ -40,6 +40,8 @@ public sealed class Engine
         Routines = new RoutineRunner(this);
         TimedCalls = new TimedCallScheduler(this);
         Messages = new MessageDispatcher(this);
+        Addresses = options.UseDesktop ? AddressOpener.Desktop(Log) : new AddressOpener(Log, null);
+        ShareSheet = new ShareSheet(this);
     }
 
     public EngineOptions Options { get; }
@@ -54,6 +56,15 @@ public sealed class Engine
     public RoutineRunner Routines { get; }
     public TimedCallScheduler TimedCalls { get; }
     internal MessageDispatcher Messages { get; }
+
+    /// <summary>Opens web addresses in the desktop's browser (recorded only in a run without the desktop).</summary>
+    public AddressOpener Addresses { get; }
+
+    /// <summary>The clipboard; a window replaces the memory clipboard with the system's.</summary>
+    public Clipboard Clipboard { get; set; } = new();
+
+    /// <summary>The desktop's share sheet: the clipboard and a toast.</summary>
+    public ShareSheet ShareSheet { get; }
 
     /// <summary>The persistent data folder, or null when the run keeps nothing on disk.</summary>
     public string? DataFolder { get; }

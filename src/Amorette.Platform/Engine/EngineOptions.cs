@@ -29,4 +29,7 @@ public sealed record EngineOptions
 
     /// <summary>Receives every log line from the first one on, those of the services' loading included (the trace).</summary>
     public Action<LogLine>? LogListener { get; init; }
+
+    /// <summary>Whether the run reaches the desktop (the browser); false for headless runs and tests.</summary>
+    public bool UseDesktop { get; init; }
 }

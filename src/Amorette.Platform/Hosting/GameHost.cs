@@ -79,6 +79,7 @@ public static class GameHost
             EchoLogToConsole = !options.Headless,
             StartLine = $"{game.Title} {Version} starts: scene \"{scene}\", content {Path.GetFullPath(contentRoot)}, data {dataFolder}",
             LogListener = trace is null ? null : line => WriteTrace(ref trace, line),
+            UseDesktop = !options.Headless,
         });
 
         game.Setup?.Invoke(engine);

@@ -49,6 +49,7 @@ public sealed class RaylibWindow : IFrontend
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(engine.Time.TargetFrameRate > 0 ? engine.Time.TargetFrameRate : 60);
         renderer = new DrawListRenderer(engine.Log);
+        engine.Clipboard = new SystemClipboard();
     }
 
     public bool CloseRequested => Raylib.WindowShouldClose();
