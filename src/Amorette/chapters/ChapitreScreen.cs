@@ -19,8 +19,7 @@ public static class ChapitreScreen
     /// <summary>Builds the chapter panel and returns its manager, which sits on the panel's object.</summary>
     public static ChapitreManager BuildChapters(RectTransform root, InterfaceManager ui, GameReference reference)
     {
-        var page = ScreenParts.Page(root, "Chapitre", "screen.chapters", out _);
-        var body = ScreenParts.Group(page, "Body").Inset(0, 0, Theme.HeaderHeight, 0);
+        var (page, body) = ScreenParts.Page(root, "Chapitre", "screen.chapters");
         ui.Chapitre = page.SceneObject;
         var manager = page.SceneObject.AddComponent<ChapitreManager>();
         manager.gameReference = reference;
@@ -105,8 +104,7 @@ public static class ChapitreScreen
     /// <summary>Builds the catalogue panel with its manager.</summary>
     public static CatalogueManager BuildCatalogue(RectTransform root, InterfaceManager ui, GameReference reference)
     {
-        var page = ScreenParts.Page(root, "Catalogue", "screen.catalogue", out _);
-        var body = ScreenParts.Group(page, "Body").Inset(0, 0, Theme.HeaderHeight, 0);
+        var (page, body) = ScreenParts.Page(root, "Catalogue", "screen.catalogue");
         ui.Catalogue = page.SceneObject;
         var manager = page.SceneObject.AddComponent<CatalogueManager>();
         manager.gameRef = reference;

@@ -30,17 +30,14 @@ public sealed class EndChapitreManager : Component
 
     GameManager Game => gameReference.gameManager;
     InterfaceManager Ui => gameReference.interfaceManager;
-    IRewardedVideoService? Videos => gameReference.rewardedAdsManager?.videos;
 
     protected override void OnEnabled()
     {
-        if (Videos is { } videos) videos.RewardedVideoAdRewardedEvent += RewardedVideoAdRewardedEvent;
         OpenEndScreen();
     }
 
     protected override void OnDisabled()
     {
-        if (Videos is { } videos) videos.RewardedVideoAdRewardedEvent -= RewardedVideoAdRewardedEvent;
         // Leaving the screen stops the count still running on it, and the gift that would open by itself.
         StopAllRoutines();
         fBMoneyEndChapitre.StopAllRoutines();
@@ -73,7 +70,7 @@ public sealed class EndChapitreManager : Component
         story.TargetDate = DateText.Write(Time.WallNow.AddMinutes(minutes));
         Engine.Log.Info("TargetDate " + story.TargetDate);
         Game.Save();
-        gameReference.notificationManager.NextChapterNotif(minutes);
+        ScheduleNextChapterReminder(minutes);
 
         btnNext.Rect.LocalScale = System.Numerics.Vector3.Zero;
         btnAds.Rect.LocalScale = System.Numerics.Vector3.Zero;
@@ -83,7 +80,6 @@ public sealed class EndChapitreManager : Component
         pool.CleanConvs();
         Ui.Hideheader();
         Ui.SetActiveCurrencieInGame(true, false);
-        Ui.showCurrency.forceLock = true;
         gameReference.chatManager.CloseEndEpisodeBtn();
         Engine.Preferences.SetInt(PreferenceKeys.LastLevelEnd, story.LastChapitre);
         fBMoneyEndChapitre.CallLater(nameof(FBMoneyEndChapitre.ClickBtn), GiftOpensAlone);
@@ -92,8 +88,8 @@ public sealed class EndChapitreManager : Component
     /// <summary>The video button: shows a rewarded video when the service has one, else nothing happens.</summary>
     public void ShowAd()
     {
-        if (Videos is { IsRewardedVideoAvailable: true } videos) videos.ShowRewardedVideo(VideoPlacement);
-        else Engine.Log.Info("No rewarded video available");
+        // The rewarded videos come with the economy's work: until their service is in the scene none is available.
+        Engine.Log.Info("No rewarded video available");
     }
 
     /// <summary>The service reports a video watched to the end.</summary>
@@ -143,6 +139,11 @@ public sealed class EndChapitreManager : Component
         Engine.Preferences.SetInt(PreferenceKeys.CanShowReward, 1);
         Ui.StartEpisode.SetActive(true);
     }
+
+    // The desktop notification service comes with the notification manager's own work; until then the reminder is
+    // only written to the log, and the next-chapter screen's timer tells the player when the chapter opens.
+    void ScheduleNextChapterReminder(int minutes) =>
+        Engine.Log.Info("NextChapterNotif " + minutes.ToString(CultureInfo.InvariantCulture));
 
     ChapitreManager.ChapterInfo? FinishedChapter(StorySave story)
     {

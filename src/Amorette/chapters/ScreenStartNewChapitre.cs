@@ -36,6 +36,9 @@ public sealed class ScreenStartNewChapitre : Component
     public RectTransform bubbleHud = null!;
     public SceneObject ticketBtn = null!, starBtn = null!;
 
+    /// <summary>The curtain drawn over the screen while the next chapter loads.</summary>
+    public CanvasGroup curtain = null!;
+
     GameManager Game => _gameRef.gameManager;
     InterfaceManager Ui => _gameRef.interfaceManager;
     StorySave Story => Game.CurrentStorySave;
@@ -208,20 +211,8 @@ public sealed class ScreenStartNewChapitre : Component
         var group = CanvasGroup.Of(SceneObject);
         group.BlocksRaycasts = false;
         Story.TargetDate = "";
-        // The transition curtain closes over the screen by this routine's fade, not by its own timing.
-        CanvasGroup? cover = null;
-        if (Ui.SplashScreen is { } splash)
-        {
-            var timing = splash.GetComponent<SplashScreen>();
-            if (timing != null)
-            {
-                timing.Enabled = false;
-                timing.stars.Alpha = 0;
-            }
-            cover = CanvasGroup.Of(splash);
-            cover.Alpha = 0;
-            splash.SetActive(true);
-        }
+        curtain.Alpha = 0;
+        curtain.SceneObject.SetActive(true);
         Game.AddCurrency(-price, false);
         Engine.Log.Info("Next chapter started for " + price.ToString(CultureInfo.InvariantCulture) + ", stars "
                         + Game.GlobalInfo.HardCurrency.ToString(CultureInfo.InvariantCulture));
@@ -229,7 +220,7 @@ public sealed class ScreenStartNewChapitre : Component
         Story.inPaybleScene = false;
         Ui.KillFeedBackBuyable();
         yield return new WaitSeconds(0.5f);
-        cover?.TweenAlpha(1, 1);
+        curtain.TweenAlpha(1, 1);
         yield return new WaitSeconds(1f);
         Game.loadVariable();
 
@@ -266,7 +257,8 @@ public sealed class ScreenStartNewChapitre : Component
         yield return null;
     }
 
-    void OpenRatingPopup() => Ui.popupNotation?.GetComponent<PopupNotation>()?.OpenPopop();
+    // The rating popup itself comes with the popups' work; until it is there the offer is only counted and logged.
+    void OpenRatingPopup() => Engine.Log.Info("Rating popup offered");
 
     void FadeInOverEndScreen()
     {

@@ -84,6 +84,12 @@ public static class StartNewChapitreScreen
         star.OnClick.AddPersistentListener(() => ui.Boutique.SetActive(true));
         manager.starBtn = star.SceneObject;
 
+        // Drawn over the whole screen while the next chapter loads.
+        var curtain = ScreenParts.Panel(screen, "Curtain", Theme.Header);
+        curtain.Rect.Stretch();
+        manager.curtain = ScreenParts.Fade(curtain.SceneObject, 0);
+        curtain.SceneObject.SetActive(false);
+
         // Between two chapters there is nothing behind this screen to go back to: the back key leaves it open.
         ui.Panels.Register(BackOrder.EndOfChapter, screen.SceneObject.Name, () => screen.SceneObject.ActiveSelf, () => { });
         screen.SceneObject.SetActive(false);

@@ -60,6 +60,9 @@ public static class InterfaceBuilder
         BuildCurrencyPanel(root, ui);
 
         var panels = ui.Panels;
+        // Under the panels that open over them: the chapter list from the end of the story, the shop.
+        EndChapitreScreen.Build(root, ui, reference);
+        StartNewChapitreScreen.Build(root, ui, reference);
         ChapitreScreen.BuildChapters(root, ui, reference);
         ChapitreScreen.BuildCatalogue(root, ui, reference);
         ui.Boutique = PlaceholderScreen.Build(root, "Boutique", "screen.shop", "shop").SceneObject;
@@ -67,8 +70,6 @@ public static class InterfaceBuilder
         ui.Parametres = PlaceholderScreen.Build(root, "Parametres", "screen.settings", "settings").SceneObject;
         panels.RegisterActive(BackOrder.Settings, ui.Parametres);
         BuildVazaduriz(root, ui);
-        EndChapitreScreen.Build(root, ui, reference);
-        StartNewChapitreScreen.Build(root, ui, reference);
 
         ui.PopupObj = PurchasePopupBuilder.BuildObject(root, ui);
         ui.PopupSce = PurchasePopupBuilder.BuildScene(root, ui);
