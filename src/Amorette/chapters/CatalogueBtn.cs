@@ -13,6 +13,9 @@ public sealed class CatalogueBtn : Component
     public ElementCatalogue? myElementCatalogue;
     public int i;
 
+    /// <summary>The story's variables, which say which objects were bought.</summary>
+    public Dialogue.VariableStore? Variables { get; set; }
+
     public void Init(ElementCatalogue elementCatalogue, int index)
     {
         elementCatalogue.pathImage = elementCatalogue.pathImage.Replace('\\', '/');
@@ -29,7 +32,10 @@ public sealed class CatalogueBtn : Component
         }
         mainImage.Sprite = sprite;
         mainImage.Color = sprite == null ? Interface.Theme.SurfaceSunken : Platform.Color.White;
-        lockGo.SetActive(!elementCatalogue.activate);
+        // Bought objects set their story variable, which the description's flag does not follow after a restart.
+        var found = elementCatalogue.activate
+                    || (elementCatalogue.variableName.Length > 0 && Variables is { } variables && variables.GetBoolean(elementCatalogue.variableName));
+        lockGo.SetActive(!found);
         if (nameLabel != null)
         {
             nameLabel.Text = Languages.IsFrench(Engine.Localisation) || elementCatalogue.nameEnglish.Length == 0 ? elementCatalogue.name : elementCatalogue.nameEnglish;

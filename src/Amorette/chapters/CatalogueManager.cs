@@ -24,7 +24,9 @@ public sealed class CatalogueManager : Component
             {
                 var entry = entryTemplate.Instantiate(canvasParent.SceneObject);
                 RectTransform.Of(entry).LocalScale = System.Numerics.Vector3.One;
-                entry.GetComponent<CatalogueBtn>()!.Init(element, listOfObj.Count);
+                var button = entry.GetComponent<CatalogueBtn>()!;
+                button.Variables = gameRef.dialogueSystem.Variables;
+                button.Init(element, listOfObj.Count);
                 var tapped = entry;
                 entry.GetComponent<Button>()?.OnClick.AddPersistentListener(() => ClickBtn(tapped));
                 listOfObj.Add(entry);

@@ -146,7 +146,7 @@ public static class ChapitreScreen
         name.Rect.Place(Anchor.StretchBottom, new Vector2(0, Theme.SpaceS), new Vector2(-Theme.SpaceS, 60));
         entry.nameLabel = name;
         var cover = ScreenParts.Panel(rect, "Lock", Theme.Header.WithAlpha(0.72f), Theme.RadiusCard);
-        cover.Rect.Stretch();
+        cover.Rect.Place(Anchor.Top, new Vector2(0, -Theme.SpaceS), new Vector2(CatalogueCell - 2 * Theme.SpaceS, CatalogueCell - 2 * Theme.SpaceS));
         cover.RaycastTarget = false;
         ScreenParts.Icon(cover.Rect, "Icon", "lock", Theme.TextLight, 90).RaycastTarget = false;
         entry.lockGo = cover.SceneObject;

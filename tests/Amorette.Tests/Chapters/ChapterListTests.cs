@@ -171,4 +171,16 @@ public class CatalogueTests
         world.Wait(0.1);
         Assert.Equal(4, world.Ui.Catalogue.GetComponent<CatalogueManager>()!.listOfObj.Count);
     }
+
+    [Fact]
+    public void An_object_bought_in_the_story_shows_without_its_lock_after_a_restart()
+    {
+        using var world = new ChapterWorld(1, ChapterWorld.Playing(0, 0), beforeBoot: WriteObjects);
+        world.World.Dialogue.Variables.Set("Pull", true);
+        world.Ui.Catalogue.SetActive(true);
+        world.Wait(0.1);
+
+        var entries = world.Ui.Catalogue.GetComponent<CatalogueManager>()!.listOfObj.Select(o => o.GetComponent<CatalogueBtn>()!).ToList();
+        Assert.Equal(new[] { false, false }, entries.Select(e => e.lockGo.ActiveSelf));
+    }
 }
