@@ -79,6 +79,11 @@ public static class AmoretteGame
         settings.gameReference = reference;
         reference.settingsScreen = settings;
 
+        var ads = engine.CreateObject("RewardedAds").AddComponent<RewardedAdsManager>();
+        ads.gameReference = reference;
+        ads.videos = HouseVideoBuilder.Build(engine);
+        reference.rewardedAdsManager = ads;
+
         var ui = InterfaceBuilder.Build(engine, reference);
 
         var storyObject = engine.CreateObject("StoryManager");
@@ -111,9 +116,6 @@ public static class AmoretteGame
         vazaduriz.vazadurizWall = vazadurizObject.AddComponent<VazadurizWall>();
         reference.vazadurizManager = vazaduriz;
 
-        var shop = engine.CreateObject("ShopCurrency").AddComponent<ShopCurrency>();
-        shop.gameReference = reference;
-        reference.shopCurrency = shop;
         var notifications = engine.CreateObject("Notifications").AddComponent<NotificationManager>();
         notifications.gameReference = reference;
         reference.notificationManager = notifications;

@@ -19,7 +19,8 @@ public static class ChapitreScreen
     /// <summary>Builds the chapter panel and returns its manager, which sits on the panel's object.</summary>
     public static ChapitreManager BuildChapters(RectTransform root, InterfaceManager ui, GameReference reference)
     {
-        var (page, body) = ScreenParts.Page(root, "Chapitre", "screen.chapters");
+        var page = ScreenParts.Page(root, "Chapitre", "screen.chapters", out _);
+        var body = ScreenParts.Group(page, "Body").Inset(0, 0, Theme.HeaderHeight, 0);
         ui.Chapitre = page.SceneObject;
         var manager = page.SceneObject.AddComponent<ChapitreManager>();
         manager.gameReference = reference;
@@ -104,7 +105,8 @@ public static class ChapitreScreen
     /// <summary>Builds the catalogue panel with its manager.</summary>
     public static CatalogueManager BuildCatalogue(RectTransform root, InterfaceManager ui, GameReference reference)
     {
-        var (page, body) = ScreenParts.Page(root, "Catalogue", "screen.catalogue");
+        var page = ScreenParts.Page(root, "Catalogue", "screen.catalogue", out _);
+        var body = ScreenParts.Group(page, "Body").Inset(0, 0, Theme.HeaderHeight, 0);
         ui.Catalogue = page.SceneObject;
         var manager = page.SceneObject.AddComponent<CatalogueManager>();
         manager.gameRef = reference;

@@ -30,14 +30,17 @@ public sealed class EndChapitreManager : Component
 
     GameManager Game => gameReference.gameManager;
     InterfaceManager Ui => gameReference.interfaceManager;
+    IRewardedVideoService? Videos => gameReference.rewardedAdsManager?.videos;
 
     protected override void OnEnabled()
     {
+        if (Videos is { } videos) videos.RewardedVideoAdRewardedEvent += RewardedVideoAdRewardedEvent;
         OpenEndScreen();
     }
 
     protected override void OnDisabled()
     {
+        if (Videos is { } videos) videos.RewardedVideoAdRewardedEvent -= RewardedVideoAdRewardedEvent;
         // Leaving the screen stops the count still running on it, and the gift that would open by itself.
         StopAllRoutines();
         fBMoneyEndChapitre.StopAllRoutines();
@@ -80,6 +83,7 @@ public sealed class EndChapitreManager : Component
         pool.CleanConvs();
         Ui.Hideheader();
         Ui.SetActiveCurrencieInGame(true, false);
+        Ui.showCurrency.forceLock = true;
         gameReference.chatManager.CloseEndEpisodeBtn();
         Engine.Preferences.SetInt(PreferenceKeys.LastLevelEnd, story.LastChapitre);
         fBMoneyEndChapitre.CallLater(nameof(FBMoneyEndChapitre.ClickBtn), GiftOpensAlone);
@@ -88,8 +92,8 @@ public sealed class EndChapitreManager : Component
     /// <summary>The video button: shows a rewarded video when the service has one, else nothing happens.</summary>
     public void ShowAd()
     {
-        // The rewarded videos come with the economy's work: until their service is in the scene none is available.
-        Engine.Log.Info("No rewarded video available");
+        if (Videos is { IsRewardedVideoAvailable: true } videos) videos.ShowRewardedVideo(VideoPlacement);
+        else Engine.Log.Info("No rewarded video available");
     }
 
     /// <summary>The service reports a video watched to the end.</summary>

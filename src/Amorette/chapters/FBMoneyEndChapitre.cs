@@ -5,7 +5,7 @@ using Amorette.Platform;
 using Amorette.Platform.Tweens;
 using Amorette.Platform.UI;
 using Amorette.Chat;
-using Amorette.Core;
+using Amorette.Economy;
 
 namespace Amorette.Chapters;
 
@@ -13,19 +13,8 @@ namespace Amorette.Chapters;
 /// The end-of-chapter gift: a closed present that opens on a tap (or by itself), shows an amount of 8, 10 or 12
 /// stars, and credits it with a flight of star icons into the currency counter.
 /// </summary>
-public sealed class FBMoneyEndChapitre : Component
+public sealed class FBMoneyEndChapitre : FbMoney
 {
-    /// <summary>The star icons that fly into the counter; their common parent is the star group.</summary>
-    public RectTransform[] myStars = Array.Empty<RectTransform>();
-
-    /// <summary>Where the stars fly: the currency counter.</summary>
-    public RectTransform target = null!;
-
-    public GameReference gameReference = null!;
-
-    /// <summary>The amount to credit.</summary>
-    public int valueReward;
-
     public Label value = null!;
     public RectTransform iconAds = null!;
     public EndChapitreManager endChapitreManager = null!;
@@ -37,7 +26,6 @@ public sealed class FBMoneyEndChapitre : Component
 
     Routine? _valueUp;
 
-    public void InitValue(int newValue) => valueReward = newValue;
 
     /// <summary>Opens the gift; a second call changes nothing.</summary>
     public void ClickBtn()

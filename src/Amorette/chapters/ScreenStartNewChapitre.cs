@@ -257,8 +257,7 @@ public sealed class ScreenStartNewChapitre : Component
         yield return null;
     }
 
-    // The rating popup itself comes with the popups' work; until it is there the offer is only counted and logged.
-    void OpenRatingPopup() => Engine.Log.Info("Rating popup offered");
+    void OpenRatingPopup() => Ui.popupNotation?.GetComponent<PopupNotation>()?.OpenPopop();
 
     void FadeInOverEndScreen()
     {

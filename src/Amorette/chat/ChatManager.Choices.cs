@@ -5,6 +5,7 @@ using Amorette.Platform.Dialogue;
 using Amorette.Platform.Tweens;
 using Amorette.Platform.UI;
 using Amorette.Core;
+using Amorette.Interface;
 
 namespace Amorette.Chat;
 
@@ -61,6 +62,9 @@ public partial class ChatManager
     public bool haveBuyableElement;
     public int typeOfBuyable;
     public bool activeFeedbackBuyable;
+
+    /// <summary>The sparkles played when a paid answer is bought.</summary>
+    public ParticleBurst? feedBackBuy;
 
     SceneObject? BridgeObject => gameReference.textlineDialogueUI?.SceneObject;
 
@@ -258,6 +262,10 @@ public partial class ChatManager
         StartRoutine(AnimationMyAnswer());
         if (CurrentLevel == 0)
         {
+            if (haveBuyableElement)
+            {
+                gameReference.interfaceManager.popupRewardScripted?.GetComponent<PopupRewardScripted>()?.OpenPopop(typeOfBuyable);
+            }
             if (myAnswer.Count == 2 && orTextForMyMessage != null)
             {
                 orTextForMyMessage.TweenAlpha(1, SeparatorFade).SetDelay(SeparatorDelay);
@@ -321,6 +329,11 @@ public partial class ChatManager
     {
         CloseMyChat();
         RemoveChildren();
+        // The first chapter's reward popup goes with the replies it came with, whichever one was picked.
+        if (CurrentLevel == 0)
+        {
+            gameReference.interfaceManager.popupRewardScripted?.GetComponent<PopupRewardScripted>()?.ClosePopup();
+        }
         if (Engine.Preferences.GetInt(PreferenceKeys.TutoStep1, 0) == 0)
         {
             Engine.Preferences.SetInt(PreferenceKeys.TutoStep1, 1);
@@ -388,11 +401,6 @@ public partial class ChatManager
     void OpenPurchasePopup(SceneObject popup, IPaidElement element, Response choice, Action<SceneObject> fill)
     {
         Engine.Log.Info("Paid answer " + element.VariableName);
-        var canvas = popup.GetComponent<Canvas>();
-        if (canvas != null)
-        {
-            canvas.Enabled = true;
-        }
         fill(popup);
     }
 
@@ -409,7 +417,10 @@ public partial class ChatManager
         gameReference.gameManager.CurrentStorySave.LastCheckpointID = choice.DestinationEntry.Id;
         if (CurrentLevel == 0)
         {
-            gameReference.interfaceManager.popupRewardScripted?.SetActive(false);
+            if (gameReference.interfaceManager.showCurrency is { } counter)
+            {
+                counter.forceLock = false;
+            }
         }
         gameReference.gameManager.CallLater(nameof(GameManager.Save), PaidSaveDelay);
     }

@@ -142,8 +142,8 @@ public sealed class GameManager : Component
 
     public void ReloadScene() => Engine.Scenes.Load(Engine.Scenes.ActiveSceneName);
 
-    /// <summary>Opens the game's store page; the window's browser hand-off is not built yet, so it is logged.</summary>
-    public void RateGame() => Engine.Log.Info("RateGame " + StorePage);
+    /// <summary>Opens the game's store page in the browser.</summary>
+    public void RateGame() => Engine.Addresses.Open(StorePage);
 
     public void AddCurrency(int nb, bool dontSave)
     {

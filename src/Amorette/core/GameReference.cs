@@ -37,4 +37,7 @@ public sealed class GameReference : Component
     public ChatPool chatPool = null!;
     public NotificationManager notificationManager = null!;
     public ShopCurrency shopCurrency = null!;
+
+    /// <summary>The rewarded-videos wrapper, through which the shop and the end of a chapter show videos.</summary>
+    public RewardedAdsManager rewardedAdsManager = null!;
 }

@@ -6,6 +6,10 @@ namespace Amorette.Interface;
 /// </summary>
 public static class BackOrder
 {
+    /// <summary>The house video, over everything: closing it early gives no reward.</summary>
+    public const int HouseVideo = 2;
+    /// <summary>The popups over the screens (daily gift, daily calendar, rating, contest, share).</summary>
+    public const int Popups = 5;
     public const int Settings = 10;
     public const int Shop = 20;
     /// <summary>Closing the catalogue ignores the key for <see cref="InterfaceManager.CatalogueReturnIgnore"/> only.</summary>

@@ -65,23 +65,18 @@ public static class InterfaceBuilder
         StartNewChapitreScreen.Build(root, ui, reference);
         ChapitreScreen.BuildChapters(root, ui, reference);
         ChapitreScreen.BuildCatalogue(root, ui, reference);
-        ui.Boutique = PlaceholderScreen.Build(root, "Boutique", "screen.shop", "shop").SceneObject;
+        ui.Boutique = Economy.ShopBuilder.Build(root, ui, () => ui.popupDailyCalendar?.OpenPopop());
         panels.RegisterActive(BackOrder.Shop, ui.Boutique);
         ui.Parametres = PlaceholderScreen.Build(root, "Parametres", "screen.settings", "settings").SceneObject;
         panels.RegisterActive(BackOrder.Settings, ui.Parametres);
         BuildVazaduriz(root, ui);
 
+        // The first chapter's reward stays under the purchase popup it gives the stars for.
+        ui.popupRewardScripted = PopupsBuilder.BuildRewardScripted(root, ui).SceneObject;
         ui.PopupObj = PurchasePopupBuilder.BuildObject(root, ui);
         ui.PopupSce = PurchasePopupBuilder.BuildScene(root, ui);
         // Above the purchase popups: a buy without enough stars opens it over them.
-        ui.PopupNoCurrency = PlaceholderScreen.Popup(root, "PopupNoCurrency", "screen.noCurrency", "star").SceneObject;
-        panels.RegisterActive(BackOrder.NoCurrencyPopup, ui.PopupNoCurrency);
-        ui.PopupFollower = PlaceholderScreen.Popup(root, "PopupFollower", "screen.popup", "camera").SceneObject;
-        ui.popupDailyReward = PlaceholderScreen.Popup(root, "PopupDailyReward", "screen.popup", "star").SceneObject;
-        ui.popupRewardScripted = PlaceholderScreen.Popup(root, "PopupRewardScripted", "screen.popup", "star").SceneObject;
-        ui.popupNotation = PlaceholderScreen.Popup(root, "PopupNotation", "screen.popup", "heart").SceneObject;
-        ui.popupConcours = PlaceholderScreen.Popup(root, "PopupConcours", "screen.popup", "heart").SceneObject;
-        ui.popupShare = PlaceholderScreen.Popup(root, "PopupShare", "menu.share", "share").SceneObject;
+        BuildPopups(root, ui);
 
         WindowsBuilder.BuildCharacterWindow(root, ui);
         WindowsBuilder.BuildPicturePreview(root, ui);
@@ -93,6 +88,37 @@ public static class InterfaceBuilder
         BuildContentError(root, ui);
         return ui;
     }
+
+    /// <summary>The popups, above the screens; the no-currency popup above the purchase popups, whose buy it answers.</summary>
+    static void BuildPopups(RectTransform root, InterfaceManager ui)
+    {
+        var panels = ui.Panels;
+        if (ui.gameReference.rewardedAdsManager?.videos is Economy.HouseVideoProvider house)
+        {
+            panels.Register(BackOrder.HouseVideo, Economy.HouseVideoBuilder.CanvasName, () => house.IsPlaying, house.CloseVideo);
+        }
+        ui.PopupNoCurrency = PopupsBuilder.BuildNoCurrency(root, ui).SceneObject;
+        panels.RegisterActive(BackOrder.NoCurrencyPopup, ui.PopupNoCurrency);
+        PopupsBuilder.BuildFollower(root, ui);
+        var daily = Economy.DailyRewardBuilder.Build(root, ui);
+        ui.popupDailyReward = daily.SceneObject;
+        panels.Register(BackOrder.Popups, daily.SceneObject.Name, () => daily.IsOpen, daily.ClickCloseBtn);
+        var calendar = Economy.DailyCalendarBuilder.Build(root, ui.gameReference, null, null);
+        ui.popupDailyCalendar = calendar;
+        RegisterPopup(panels, calendar);
+        var notation = PopupsBuilder.BuildNotation(root, ui);
+        ui.popupNotation = notation.SceneObject;
+        RegisterPopup(panels, notation);
+        var concours = PopupsBuilder.BuildConcours(root, ui);
+        ui.popupConcours = concours.SceneObject;
+        RegisterPopup(panels, concours);
+        var share = PopupsBuilder.BuildShare(root, ui);
+        ui.popupShare = share.SceneObject;
+        RegisterPopup(panels, share);
+    }
+
+    static void RegisterPopup(PanelRegistry panels, PopupBase popup) =>
+        panels.Register(BackOrder.Popups, popup.SceneObject.Name, () => popup.IsOpen, popup.ClosePopup);
 
     static void BuildContacts(RectTransform root, InterfaceManager ui)
     {
@@ -139,8 +165,10 @@ public static class InterfaceBuilder
         var count = ScreenParts.Plain(panel.Rect, "Count", "0", Theme.FontLabel, Theme.TextDark, TextAlignment.MidlineRight);
         count.FontStyle = FontStyle.Bold;
         count.Rect.Inset(96, Theme.SpaceL, 0, 0);
-        ui.showCurrency = count;
-        panel.SceneObject.AddComponent<CurrencyLabel>().interfaceManager = ui;
+        var counter = panel.SceneObject.AddComponent<Economy.ShowCurrency>();
+        counter.text = count;
+        counter.gameManager = ui.gameReference.gameManager;
+        ui.showCurrency = counter;
         var badge = ScreenParts.Panel(panel.Rect, "FeedbackShopCurrency", Theme.Accent, 22);
         badge.Rect.Place(Anchor.TopRight, new Vector2(-8, -8), new Vector2(44, 44), pivot: Anchor.CenterPivot);
         ScreenParts.Plain(badge.Rect, "Plus", "+", Theme.FontSmall, Theme.TextLight).Rect.Stretch();

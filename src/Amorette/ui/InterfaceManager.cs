@@ -58,6 +58,8 @@ public sealed class InterfaceManager : Component
     public SceneObject? popupNotation;
     public SceneObject? popupConcours;
     public SceneObject? popupShare;
+    /// <summary>The daily calendar's popup, opened from the shop.</summary>
+    public Economy.PopupDailyRewardWithHub? popupDailyCalendar;
     public RectTransform btnVazaduriz = null!;
     public SceneObject btnBackMenu = null!;
     public SceneObject menuShare = null!;
@@ -74,7 +76,7 @@ public sealed class InterfaceManager : Component
     public Component? tutoForAdsAnimation;
     public SceneObject feedbackShopCurrency = null!;
     public CanvasGroup currencyInGame = null!;
-    public Label showCurrency = null!;
+    public Economy.ShowCurrency showCurrency = null!;
     public CanvasGroup maskForBuyableObj = null!;
     public CanvasGroup Shadow = null!;
     public CanvasGroup header = null!;

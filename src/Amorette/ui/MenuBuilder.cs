@@ -48,9 +48,15 @@ public static class MenuBuilder
         var hint = ScreenParts.Text(content, "SwipeHint", "menu.swipe", Theme.FontCaption, Theme.TextLightMuted);
         hint.Rect.Place(Anchor.StretchBottom, Vector2.Zero, new Vector2(0, 50));
 
+        // The share entry: sharing the game and the contest, each in its popup.
         var shareCard = ScreenParts.Panel(content, "MenuShare", Theme.Surface, Theme.RadiusCard);
-        shareCard.Rect.Place(Anchor.Bottom, new Vector2(0, 230), new Vector2(700, 140));
-        ScreenParts.Text(shareCard.Rect, "Text", "screen.soon", Theme.FontLabel, Theme.TextMuted).Rect.Stretch();
+        shareCard.Rect.Place(Anchor.Bottom, new Vector2(0, 230), new Vector2(700, 290));
+        var shareGame = ScreenParts.PillButton(shareCard.Rect, "BtnShareGame", "menu.shareGame", Theme.Accent, Theme.TextLight);
+        shareGame.Rect.Place(Anchor.Top, new Vector2(0, -Theme.SpaceM), new Vector2(620, 110));
+        shareGame.OnClick.AddPersistentListener(() => ui.popupShare?.GetComponent<PopupShare>()?.OpenPopop());
+        var contest = ScreenParts.PillButton(shareCard.Rect, "BtnConcours", "menu.contest", Theme.SurfaceSunken, Theme.TextDark);
+        contest.Rect.Place(Anchor.Bottom, new Vector2(0, Theme.SpaceM), new Vector2(620, 110));
+        contest.OnClick.AddPersistentListener(() => ui.popupConcours?.GetComponent<PopupConcours>()?.OpenPopop());
         ui.menuShare = shareCard.SceneObject;
         shareCard.SceneObject.SetActive(false);
 

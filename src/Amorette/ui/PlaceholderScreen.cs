@@ -5,8 +5,8 @@ using Amorette.Platform.UI;
 namespace Amorette.Interface;
 
 /// <summary>
-/// The simple form of the screens and popups whose content comes later: a full-screen page with a title bar and a
-/// close button, or a card over a dimmed screen with a message and an OK button. Both start closed.
+/// The simple form of the screens whose content comes later: a full-screen page with a title bar and a close button.
+/// It starts closed.
 /// </summary>
 public static class PlaceholderScreen
 {
@@ -33,24 +33,6 @@ public static class PlaceholderScreen
         if (withCanvas) page.SceneObject.GetComponent<Canvas>()!.Enabled = false;
         else page.SceneObject.SetActive(false);
         return page;
-    }
-
-    /// <summary>A card over a dimmed screen; with a canvas, it is opened and closed by enabling that canvas instead.</summary>
-    public static RectTransform Popup(RectTransform root, string name, string messageKey, string icon, bool withCanvas = false)
-    {
-        var popup = withCanvas ? Canvas.CreateNested(root, name).Rect : ScreenParts.Group(root, name).Inset(0, 0, 0, 0);
-        ScreenParts.Dim(popup);
-        var card = ScreenParts.Card(popup, "Card", new Vector2(860, 720));
-        var badge = ScreenParts.Panel(card.Rect, "Badge", Theme.AccentSoft, 90);
-        badge.Rect.Place(Anchor.Top, new Vector2(0, -Theme.SpaceXL), new Vector2(180, 180));
-        ScreenParts.Icon(badge.Rect, "Icon", icon, Theme.Accent, 100);
-        var text = ScreenParts.Text(card.Rect, "Text", messageKey, Theme.FontBody, Theme.TextDark);
-        text.Rect.Place(Anchor.StretchMiddle, new Vector2(0, -20), new Vector2(-2 * Theme.SpaceXL, 200));
-        var ok = ScreenParts.PillButton(card.Rect, "BtnOK", "common.ok", Theme.Accent, Theme.TextLight);
-        ok.Rect.Place(Anchor.Bottom, new Vector2(0, Theme.SpaceXL), new Vector2(420, Theme.ButtonHeight));
-        ok.OnClick.AddPersistentListener(CloseAction(popup.SceneObject, withCanvas));
-        popup.SceneObject.SetActive(false);
-        return popup;
     }
 
     static Action CloseAction(SceneObject screen, bool withCanvas) => withCanvas

@@ -170,10 +170,10 @@ public static class ScreenParts
     }
 
     /// <summary>
-    /// A full-screen page with a title bar and, unless told otherwise, a close button that deactivates the page;
-    /// returns the page and the body below the bar.
+    /// A full-screen page with the chat's background and a title bar holding a close button; the page starts closed
+    /// and its close button deactivates it.
     /// </summary>
-    public static (RectTransform Page, RectTransform Body) Page(RectTransform root, string name, string titleKey, bool closable = true)
+    public static RectTransform Page(RectTransform root, string name, string titleKey, out Button close)
     {
         var page = Group(root, name).Inset(0, 0, 0, 0);
         Panel(page, "Background", Theme.ChatBackground).Rect.Stretch();
@@ -182,15 +182,43 @@ public static class ScreenParts
         var title = Text(bar.Rect, "Title", titleKey, Theme.FontHeading, Theme.TextLight);
         title.FontStyle = FontStyle.Bold;
         title.Rect.Inset(200, 200, 0, 0);
-        if (closable)
-        {
-            var close = IconButton(bar.Rect, "BtnClose", "close", Theme.HeaderChip, Theme.TextLight);
-            close.Rect.Place(Anchor.Right, new Vector2(-Theme.SpaceM, 0), new Vector2(Theme.IconButtonSize, Theme.IconButtonSize));
-            var target = page.SceneObject;
-            close.OnClick.AddPersistentListener(() => target.SetActive(false));
-        }
-        var body = Group(page, "Body").Inset(0, 0, Theme.HeaderHeight, 0);
-        return (page, body);
+        close = IconButton(bar.Rect, "BtnClose", "close", Theme.HeaderChip, Theme.TextLight);
+        close.Rect.Place(Anchor.Right, new Vector2(-Theme.SpaceM, 0), new Vector2(Theme.IconButtonSize, Theme.IconButtonSize));
+        var target = page.SceneObject;
+        close.OnClick.AddPersistentListener(() => target.SetActive(false));
+        target.SetActive(false);
+        return page;
+    }
+
+    /// <summary>
+    /// A popup on its own canvas, closed: a dark background that fades and a card that pops, wired to the popup's
+    /// opening and closing.
+    /// </summary>
+    public static T Popup<T>(RectTransform root, string name, Vector2 cardSize, Core.GameReference reference, Vector2 cardPosition = default)
+        where T : PopupBase, new()
+    {
+        var canvas = Canvas.CreateNested(root, name);
+        var popup = canvas.SceneObject.AddComponent<T>();
+        CanvasGroup.Of(canvas.SceneObject);
+        var dim = Dim(canvas.Rect, "Shadow");
+        popup.shadowTransform = Fade(dim.SceneObject, 0);
+        var card = Card(canvas.Rect, "Card", cardSize, cardPosition);
+        popup.popupTransform = card.Rect;
+        popup.canvas = canvas;
+        popup.gameReference = reference;
+        canvas.Enabled = false;
+        return popup;
+    }
+
+    /// <summary>The round close button in a popup's card corner; it shows after the popup's first moment and closes it.</summary>
+    public static Button PopupCloseButton(PopupBase popup, Action close)
+    {
+        var card = popup.popupTransform!;
+        var button = IconButton(card, "BtnClose", "close", Theme.SurfaceSunken, Theme.TextMuted, 96);
+        button.Rect.Place(Anchor.TopRight, new Vector2(-Theme.SpaceM, -Theme.SpaceM), new Vector2(96, 96));
+        button.OnClick.AddPersistentListener(close);
+        popup.btnCloseBase = Fade(button.SceneObject, 0);
+        return button;
     }
 
     /// <summary>A vertical list that scrolls, whose content grows with the rows a layout puts in it.</summary>
@@ -210,3 +238,4 @@ public static class ScreenParts
         return scroll;
     }
 }
+

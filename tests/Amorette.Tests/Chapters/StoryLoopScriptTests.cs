@@ -5,8 +5,8 @@ using Amorette.Platform.Hosting;
 namespace Amorette.Tests.Chapters;
 
 /// <summary>
-/// The whole loop between chapters, played headless with taps from a fresh data folder: chapter 1, its gift and the
-/// next-chapter screen with its wait; from that save a paid start of chapter 2 while the wait
+/// The whole loop between chapters, played headless with taps from a fresh data folder: chapter 1, its gift doubled by
+/// a house video and the next-chapter screen with its wait; from that save a paid start of chapter 2 while the wait
 /// lasts and, in another run whose clock starts after the wait, a free one; then every later chapter, each started for
 /// free a day later, to the end of the story. Each run's script is made of pieces of tests/Scripts (the chapters' own
 /// scripts between the pieces of the chapter change), so a rewritten chapter changes its own script only.
@@ -14,8 +14,8 @@ namespace Amorette.Tests.Chapters;
 public sealed class StoryLoopScriptTests : IDisposable
 {
     static readonly DateTime Start = new(2027, 1, 5, 20, 0, 0);
-    // A first run starts with 30 stars and the first chapter's script buys the jumper for 15.
-    const int AfterChapter1Purchases = 15;
+    // A first run starts with 30 stars, the first chapter's two reward popups each give their stars and the jumper costs 15.
+    const int AfterChapter1Purchases = 30 + 2 * PopupsBuilder.ScriptedReward - 15;
     // The later chapters' scripts buy their objects and scenes; the player is given what a shop would sell.
     const int Bought = 400;
 
@@ -83,12 +83,12 @@ public sealed class StoryLoopScriptTests : IDisposable
     }
 
     /// <summary>The chapter just finished, its gift credited on top of the stars the run had, and the next date written.</summary>
-    static void AssertEnded(Run run, int chapter, DateTime now)
+    static void AssertEnded(Run run, int chapter, DateTime now, bool doubled = false)
     {
         var gift = run.Last(@"Gift opened (\d+)")[0];
         Assert.Contains(gift, new[] { 8, 10, 12 });
         var (credited, stars) = (run.Last(@"Gift credited (\d+), stars (\d+)")[0], run.Last(@"Gift credited (\d+), stars (\d+)")[1]);
-        Assert.Equal(gift, credited);
+        Assert.Equal(doubled ? 2 * gift : gift, credited);
         Assert.Equal(stars, run.Stars);
         var story = run.Story;
         Assert.Equal(chapter, story.LastChapitre);
@@ -108,10 +108,10 @@ public sealed class StoryLoopScriptTests : IDisposable
     }
 
     [Fact]
-    public void From_the_first_chapter_to_the_end_of_the_story_with_a_paid_start_and_free_ones()
+    public void From_the_first_chapter_to_the_end_of_the_story_with_a_doubled_gift_a_paid_start_and_free_ones()
     {
-        var first = Play("chapter1", Start, null, null, "first-chapter", "chapter-end", "next-chapter");
-        AssertEnded(first, 0, Start);
+        var first = Play("chapter1", Start, null, null, "first-chapter", "chapter-end", "gift-video", "next-chapter");
+        AssertEnded(first, 0, Start, doubled: true);
         Assert.Equal(AfterChapter1Purchases + first.Last(@"Gift credited (\d+), stars (\d+)")[0], first.Stars);
         Assert.Contains("Next chapter screen 1, price 10", first.Trace);
 

@@ -29,10 +29,10 @@ public class BackKeyTests
                 ui.ShowMenu();
                 break;
             case "paid-object popup":
-                ui.PopupObj.GetComponent<Platform.UI.Canvas>()!.Enabled = true;
+                ui.PopupObj.GetComponent<PopupBase>()!.OpenPopop();
                 break;
             case "paid-scene popup":
-                ui.PopupSce.GetComponent<Platform.UI.Canvas>()!.Enabled = true;
+                ui.PopupSce.GetComponent<PopupBase>()!.OpenPopop();
                 break;
             case "character window":
                 ui.OpenCharaInfo("Lou");
@@ -42,6 +42,12 @@ public class BackKeyTests
                 break;
             case "contact list":
                 ui.ShowContact();
+                break;
+            case "house video":
+                ((HouseVideoProvider)world.Story.Reference.rewardedAdsManager.videos).ShowRewardedVideo("test");
+                break;
+            case "daily calendar":
+                ui.popupDailyCalendar!.OpenPopop();
                 break;
             default:
                 Screen(ui, name).SetActive(true);
@@ -56,16 +62,20 @@ public class BackKeyTests
         {
             "picture viewer" => ui.VazadurizShowImage.ActiveSelf,
             "menu" => ui.MenuIsOpen,
-            "paid-object popup" => ui.PopupObj.GetComponent<Platform.UI.Canvas>()!.Enabled,
-            "paid-scene popup" => ui.PopupSce.GetComponent<Platform.UI.Canvas>()!.Enabled,
+            "paid-object popup" => ui.PopupObj.GetComponent<PopupBase>()!.IsOpen,
+            "paid-scene popup" => ui.PopupSce.GetComponent<PopupBase>()!.IsOpen,
             "character window" => ui.infoCharaWindows.SceneObject.ActiveSelf,
             "picture preview" => ui.mmsWindows.SceneObject.ActiveSelf,
             "contact list" => ui.ContactsAreOpen,
+            "house video" => ((HouseVideoProvider)world.Story.Reference.rewardedAdsManager.videos).IsPlaying,
+            "daily calendar" => ui.popupDailyCalendar!.IsOpen,
             _ => Screen(ui, name).ActiveSelf,
         };
     }
 
     [Theory]
+    [InlineData("house video", "daily calendar")]
+    [InlineData("daily calendar", "settings")]
     [InlineData("settings", "shop")]
     [InlineData("shop", "catalogue")]
     [InlineData("catalogue", "no-currency popup")]

@@ -48,8 +48,9 @@ public class FirstChapterScriptTests
         Assert.Contains("Chat end of chapter", texts);
         Assert.DoesNotContain(texts, t => t.StartsWith("ERROR", StringComparison.Ordinal));
 
-        // The jumper was bought: its price left the 30 stars of a first run.
-        Assert.Contains("\"HardCurrency\": 15", File.ReadAllText(Path.Combine(data, "GlobalInfo.json")));
+        // The jumper was bought: its price of 15 left the 30 stars of a first run, to which each of the chapter's two
+        // paid menus added the reward popup's gift.
+        Assert.Contains("\"HardCurrency\": " + (30 + 2 * PopupsBuilder.ScriptedReward - 15), File.ReadAllText(Path.Combine(data, "GlobalInfo.json")));
 
         // Every message the chat starts arrives on screen, later or at once, and in the order it started.
         var started = texts.Where(t => t.StartsWith("Chat ", StringComparison.Ordinal) && t.Contains(": ") && !t.StartsWith("Chat choice", StringComparison.Ordinal))

@@ -90,6 +90,8 @@ public class StoryFirstChapterScriptTests
 
         // The story's own save was written, and the paid object and the hidden scene were both bought.
         Assert.Contains("\"LastTitle\": \"Chapitre 1\"", File.ReadAllText(Path.Combine(data, story + "Story.json")));
-        Assert.Contains("\"HardCurrency\": " + starsLeft.ToString(CultureInfo.InvariantCulture), File.ReadAllText(Path.Combine(data, "GlobalInfo.json")));
+        // Each of the chapter's two paid menus came with the first chapter's gift of stars.
+        var stars = starsLeft + 2 * PopupsBuilder.ScriptedReward;
+        Assert.Contains("\"HardCurrency\": " + stars.ToString(CultureInfo.InvariantCulture), File.ReadAllText(Path.Combine(data, "GlobalInfo.json")));
     }
 }

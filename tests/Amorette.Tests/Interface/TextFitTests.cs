@@ -23,7 +23,8 @@ public class TextFitTests
         world.Game.Advance(0.5);
 
         var misfits = new List<string>();
-        foreach (var label in Labels(world.Game.Find(InterfaceBuilder.CanvasName)!))
+        var roots = new[] { InterfaceBuilder.CanvasName, HouseVideoBuilder.CanvasName }.Select(name => world.Game.Find(name)!);
+        foreach (var label in roots.SelectMany(Labels))
         {
             if (label.GetComponent<LocalisedText>() is not { Key.Length: > 0 }) continue;
             var box = label.Rect.Size;

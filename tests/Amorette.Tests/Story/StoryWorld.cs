@@ -12,7 +12,7 @@ namespace Amorette.Tests.Story;
 /// </summary>
 internal sealed class StoryWorld : IDisposable
 {
-    public StoryWorld(string[] chapters, string language = "en", string? dataFolder = null, Action<StoryWorld>? beforeBoot = null)
+    public StoryWorld(string[] chapters, string language = "en", string? dataFolder = null, Action<StoryWorld>? beforeBoot = null, DateTime? wallClock = null)
     {
         Root = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
         ContentRoot = Path.Combine(Root, "content");
@@ -26,7 +26,7 @@ internal sealed class StoryWorld : IDisposable
             DataFolder = DataFolder,
             Seed = 1,
             Language = language,
-            WallClockStart = new DateTime(2026, 12, 1, 9, 0, 0),
+            WallClockStart = wallClock ?? new DateTime(2026, 12, 1, 9, 0, 0),
         });
         Game.Boot();
         Reference = Game.FindComponent<GameReference>(includeInactive: true)!;

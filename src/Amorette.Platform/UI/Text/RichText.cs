@@ -30,6 +30,7 @@ public sealed class RichText
         colorStack.Clear();
         plain.Clear();
         int bold = 0, italic = 0, underline = 0, link = -1;
+        var tagged = false;
         int i = 0;
         while (i < text.Length)
         {
@@ -39,21 +40,24 @@ public sealed class RichText
                 int close = text.IndexOf('>', i + 1);
                 if (close > i && ApplyTag(text.AsSpan(i + 1, close - i - 1), ref bold, ref italic, ref underline, ref link))
                 {
+                    tagged = true;
                     i = close + 1;
                     continue;
                 }
             }
             int codepoint = c;
+            plain.Append(c);
             if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
             {
                 codepoint = char.ConvertToUtf32(c, text[i + 1]);
                 i++;
+                plain.Append(text[i]);
             }
             Add(codepoint, null, bold, italic, underline, link);
-            plain.Append(char.ConvertFromUtf32(codepoint));
             i++;
         }
-        PlainText = plain.ToString();
+        // A text without tags is its own plain text: a label whose numbers change every frame makes no new string.
+        PlainText = tagged ? plain.ToString() : text;
     }
 
     void Add(int codepoint, string? sprite, int bold, int italic, int underline, int link)

@@ -33,6 +33,10 @@ public static class ReplyPanel
         BuildAnchors(chat, chatView);
         chat._feedBackMessage?.GetComponent<Button>()?.OnClick.AddPersistentListener(chat.OpenMyChatCleanFeedback);
         BuildSheet(chatScreen, chat);
+        // The purchase sparkles burst where the reply panel was, above it, so that its fading does not hide them.
+        var sparkles = ScreenParts.Group(chatScreen, "FeedBackBuy").Place(Anchor.Bottom, new Vector2(0, ChatManager.PanelHeightDouble), new Vector2(10, 10));
+        chat.feedBackBuy = sparkles.SceneObject.AddComponent<ParticleBurst>();
+        chat.feedBackBuy.Color = Theme.Gold;
         chat.textChoiceTemplate = new SceneTemplate("TextChoice", BuildTextAnswer);
         chat.paidObjectTemplate = new SceneTemplate("PaidObjectChoice", root => BuildPaidAnswer(root, root));
         chat.paidSceneTemplate = new SceneTemplate("PaidSceneChoice", root => BuildPaidAnswer(root, RectTransform.Of(root.CreateChild("Face")).SceneObject));

@@ -2,17 +2,18 @@ using Amorette.Dialogue;
 using Amorette.Platform;
 using Amorette.Platform.UI;
 using Amorette.Core;
+using Amorette.Interface;
 
 namespace Amorette.Chat;
 
 /// <summary>
 /// What the two purchase popups share: a fresh buy button per opening labelled with the price, the purchase on its
 /// click (the price spent, the item's variable set, the bought answer sent on to the dialogue like a pick), and the
-/// no-currency popup when the stars are short. The popup opens and closes by enabling its canvas.
+/// no-currency popup when the stars are short. The popups open and close as every popup does; closed without a
+/// purchase, the screen under it comes back as it was before the popup opened.
 /// </summary>
-public abstract class PurchasePopup : Component
+public abstract class PurchasePopup : PopupBase
 {
-    public GameReference gameReference = null!;
     public Label mainTitle = null!;
     public Label? price;
     public Button? button;
@@ -47,11 +48,16 @@ public abstract class PurchasePopup : Component
         gameReference.interfaceManager.SetActiveCurrencieInGame(true, false);
     }
 
-    /// <summary>Buys the item, or opens the no-currency popup when the stars are short.</summary>
+    /// <summary>
+    /// Buys the item, or opens the no-currency popup when the stars are short. The cost, the bought answer's
+    /// checkpoint, the item's variable and the purchase flag are written to disk in one save at once, so that a game
+    /// stopped right after the purchase neither charges it again nor loses it.
+    /// </summary>
     public void CallbackBtn()
     {
         var ui = gameReference.interfaceManager;
-        if (!gameReference.gameManager.EnoughHardCurrency(Price))
+        var game = gameReference.gameManager;
+        if (!game.EnoughHardCurrency(Price))
         {
             ui.PopupNoCurrency.SetActive(true);
             ui.SetActiveCurrencieInGame(false, false);
@@ -64,23 +70,26 @@ public abstract class PurchasePopup : Component
             standard.target = gameReference.textlineDialogueUI?.SceneObject;
         }
         Buy();
-        gameReference.gameManager.AddCurrency(-Price, false);
+        game.AddCurrency(-Price, true);
         gameReference.dialogueSystem.Variables.Set(VariableName, true);
+        gameReference.chatManager.feedBackBuy?.Play();
         ui.SetActiveCurrencieInGame(false, false);
         button?.OnClick.RemoveAllListeners();
         RaiseFeedback();
-        ClosePopup();
+        game.Save();
+        base.ClosePopup();
     }
 
-    public void OpenPopop()
+    /// <summary>Closes the popup without a purchase: the currency panel goes, and with it the chat's veil and the
+    /// conversation's title comes back; in the first chapter the reward popup goes too, its gift given.</summary>
+    public override void ClosePopup()
     {
-        var canvas = GetComponent<Canvas>();
-        if (canvas != null) canvas.Enabled = true;
-    }
-
-    public void ClosePopup()
-    {
-        var canvas = GetComponent<Canvas>();
-        if (canvas != null) canvas.Enabled = false;
+        if (!IsOpen) return;
+        base.ClosePopup();
+        gameReference.interfaceManager.SetActiveCurrencieInGame(false, false);
+        if (gameReference.storyManager.currentLevel == 0)
+        {
+            gameReference.interfaceManager.popupRewardScripted?.GetComponent<PopupRewardScripted>()?.ClosePopup();
+        }
     }
 }

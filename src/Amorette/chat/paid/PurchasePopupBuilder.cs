@@ -7,55 +7,47 @@ using Amorette.Interface;
 namespace Amorette.Chat;
 
 /// <summary>
-/// Builds the two purchase popups on nested canvases (enabled while open): a card with the item's title, the object's
-/// picture, the price with its star, a place for the buy button made at each opening, and a close button.
+/// Builds the two purchase popups as popups (each on its own canvas, enabled while open): a card with the item's
+/// title, the object's picture, the price with its star, a place for the buy button made at each opening, and a close
+/// button.
 /// </summary>
 public static class PurchasePopupBuilder
 {
     public static SceneObject BuildObject(RectTransform root, InterfaceManager ui)
     {
-        var card = Card(root, "PopupObj", 1080, out var canvas);
-        var popup = canvas.SceneObject.AddComponent<PopupObj>();
+        var popup = ScreenParts.Popup<PopupObj>(root, "PopupObj", new Vector2(880, 1080), ui.gameReference);
+        var card = popup.popupTransform!;
         var picture = ScreenParts.Panel(card, "MainImage", Color.White, Theme.RadiusCard);
         picture.Rect.Place(Anchor.Top, new Vector2(0, -250), new Vector2(440, 440));
         picture.PreserveAspect = true;
         popup.mainImage = picture;
         Wire(popup, card, ui, 200);
-        ui.Panels.RegisterCanvas(BackOrder.PaidObjectPopup, canvas.SceneObject);
-        return canvas.SceneObject;
+        Register(ui, BackOrder.PaidObjectPopup, popup);
+        return popup.SceneObject;
     }
 
     public static SceneObject BuildScene(RectTransform root, InterfaceManager ui)
     {
-        var card = Card(root, "PopupSce", 760, out var canvas);
-        var popup = canvas.SceneObject.AddComponent<PopupSCE>();
+        var popup = ScreenParts.Popup<PopupSCE>(root, "PopupSce", new Vector2(880, 760), ui.gameReference);
+        var card = popup.popupTransform!;
         var badge = ScreenParts.Panel(card, "Badge", Theme.AccentSoft, 90);
         badge.Rect.Place(Anchor.Top, new Vector2(0, -230), new Vector2(180, 180));
         ScreenParts.Icon(badge.Rect, "Icon", "lock", Theme.Accent, 100);
         Wire(popup, card, ui, 200);
-        ui.Panels.RegisterCanvas(BackOrder.PaidScenePopup, canvas.SceneObject);
-        return canvas.SceneObject;
+        Register(ui, BackOrder.PaidScenePopup, popup);
+        return popup.SceneObject;
     }
 
-    static RectTransform Card(RectTransform root, string name, float height, out Canvas canvas)
-    {
-        canvas = Canvas.CreateNested(root, name);
-        ScreenParts.Dim(canvas.Rect);
-        var card = ScreenParts.Card(canvas.Rect, "Card", new Vector2(880, height));
-        canvas.Enabled = false;
-        return card.Rect;
-    }
+    static void Register(InterfaceManager ui, int order, PurchasePopup popup) =>
+        ui.Panels.Register(order, popup.SceneObject.Name, () => popup.IsOpen, popup.ClosePopup);
 
     static void Wire(PurchasePopup popup, RectTransform card, InterfaceManager ui, float buttonY)
     {
-        popup.gameReference = ui.gameReference;
         var title = ScreenParts.Plain(card, "MainTitle", "", Theme.FontHeading, Theme.TextDark);
         title.FontStyle = FontStyle.Bold;
         title.Rect.Place(Anchor.StretchTop, new Vector2(0, -Theme.SpaceXL), new Vector2(-2 * Theme.SpaceXL, 120));
         popup.mainTitle = title;
-        var close = ScreenParts.IconButton(card, "BtnClose", "close", Theme.SurfaceSunken, Theme.TextMuted, 96);
-        close.Rect.Place(Anchor.TopRight, new Vector2(-Theme.SpaceM, -Theme.SpaceM), new Vector2(96, 96));
-        close.OnClick.AddPersistentListener(popup.ClosePopup);
+        ScreenParts.PopupCloseButton(popup, popup.ClosePopup);
         var slot = ScreenParts.Group(card, "PosForBtn")
             .Place(Anchor.Bottom, new Vector2(0, buttonY), new Vector2(480, Theme.ButtonHeight + 20), pivot: Anchor.CenterPivot);
         popup.posForBtn = slot;

@@ -157,7 +157,8 @@ public class AnswerKindTests
         {
             world.Offer(text, "Keep walking");
             world.OpenPanel();
-            world.World.Game.Advance(0.6);
+            // In the first chapter the replies take taps once the reward popup's stars have flown.
+            world.World.Game.Advance(PopupRewardScripted.GiveDelay + 0.3);
             world.AnswerButton(0).Click();
         }
         OfferAndTapThePaidAnswer();
@@ -186,7 +187,7 @@ public class AnswerKindTests
         world.World.GameManager.GlobalInfo.HardCurrency = 5;
         world.Offer(text, "Keep walking");
         world.OpenPanel();
-        game.Advance(0.6);
+        game.Advance(PopupRewardScripted.GiveDelay + 0.3);
         world.AnswerButton(0).Click();
         game.Advance(1);
 
@@ -195,10 +196,11 @@ public class AnswerKindTests
         var noCurrency = world.World.Reference.interfaceManager.PopupNoCurrency;
         Assert.True(noCurrency.ActiveSelf);
         game.Tap("Interface/PopupNoCurrency/Card/BtnOK");
+        game.Advance(PopupBase.PopOutSwell + PopupBase.PopOutSeconds + 0.1);
 
         Assert.False(noCurrency.ActiveSelf);
-        Assert.True(game.Find(popup)!.GetComponent<Platform.UI.Canvas>()!.Enabled);
-        Assert.Equal(5, world.World.GameManager.GlobalInfo.HardCurrency);
+        Assert.True(game.Find(popup)!.GetComponent<PopupBase>()!.IsOpen);
+        Assert.Equal(5 + PopupsBuilder.ScriptedReward, world.World.GameManager.GlobalInfo.HardCurrency);
     }
 
     [Fact]
