@@ -116,10 +116,6 @@ public static class AmoretteGame
         vazaduriz.vazadurizWall = vazadurizObject.AddComponent<VazadurizWall>();
         reference.vazadurizManager = vazaduriz;
 
-        var chapters = engine.CreateObject("Chapitres").AddComponent<ChapitreManager>();
-        chapters.gameReference = reference;
-        reference.chapitreManager = chapters;
-
         var notifications = engine.CreateObject("Notifications").AddComponent<NotificationManager>();
         notifications.gameReference = reference;
         reference.notificationManager = notifications;

@@ -75,6 +75,7 @@ public static class GameHost
             LogFileName = game.LogFileName,
             Seed = options.Seed,
             Language = options.Language,
+            WallClockStart = options.Now,
             EchoLogToConsole = !options.Headless,
             StartLine = $"{game.Title} {Version} starts: scene \"{scene}\", content {Path.GetFullPath(contentRoot)}, data {dataFolder}",
             LogListener = trace is null ? null : line => WriteTrace(ref trace, line),

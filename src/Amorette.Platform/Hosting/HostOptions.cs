@@ -18,6 +18,12 @@ public sealed record HostOptions
     public string? Scene { get; init; }
     public string? ScreenshotFile { get; init; }
 
+    /// <summary>The local date and time the wall clock starts at; null starts it at the desktop's time.</summary>
+    public DateTime? Now { get; init; }
+
+    /// <summary>The one form <c>--now</c> takes.</summary>
+    public const string NowForm = "yyyy-MM-dd HH:mm:ss";
+
     /// <summary>The command line's help for the given game: its title and its data folder's name fill the blanks.</summary>
     public static string UsageFor(GameDefinition game) =>
         Usage.Replace("{title}", game.Title, StringComparison.Ordinal).Replace("{data}", game.DataFolderName, StringComparison.Ordinal);
@@ -37,6 +43,8 @@ public sealed record HostOptions
           --script FILE         run an input script against the game (see below)
           --scene NAME          boot the named scene instead of the start-up scene ("gallery" shows the UI toolkit)
           --screenshot FILE     save the last frame as a PNG when the run ends (window only)
+          --now "YYYY-MM-DD HH:MM:SS"
+                                start the wall clock at that local time (default: the desktop's time)
           --version             print the game's name and version
           --help                show this text
 
@@ -81,6 +89,7 @@ public sealed record HostOptions
                     "--script" => o with { ScriptFile = Value() },
                     "--scene" => o with { Scene = Value() },
                     "--screenshot" => o with { ScreenshotFile = Value() },
+                    "--now" => o with { Now = LocalTime(Value()) },
                     _ => throw new FormatException($"unknown option {a}"),
                 };
             }
@@ -106,6 +115,11 @@ public sealed record HostOptions
             throw new FormatException($"{option} needs a number of seconds, not \"{text}\"");
         return s;
     }
+
+    private static DateTime LocalTime(string text) =>
+        DateTime.TryParseExact(text, NowForm, CultureInfo.InvariantCulture, DateTimeStyles.None, out var time)
+            ? DateTime.SpecifyKind(time, DateTimeKind.Local)
+            : throw new FormatException($"--now takes a local time as \"YYYY-MM-DD HH:MM:SS\", not \"{text}\"");
 
     private static string LanguageCode(string code) => code is "fr" or "en"
         ? code

@@ -45,16 +45,19 @@ public partial class ChapitreManager : Component
         {
             var info = new ChapterInfo();
             chapitreInfo[i] = info;
+            var chapter = xml.AllChapitre[i];
+            // The titles come first, so that a chapter whose database is missing still shows what it is.
+            info.mainTitle = chapter.mainTitle;
+            info.secondTitle = chapter.secondTitle;
+            info.secondTitleEnglish = chapter.secondTitleEnglish;
             var path = SelectStory.typeOfStory + "/Chapitre/Episode " + i.ToString(CultureInfo.InvariantCulture);
             info.myDataBase = DialogueDatabaseLoader.Load(Engine.Resources, Engine.Log, path);
             if (info.myDataBase is null)
             {
+                Engine.Log.Error($"chapter {i.ToString(CultureInfo.InvariantCulture)} ({chapter.mainTitle}): no dialogue database at {path}; the chapter list ends before it");
                 break;
             }
-            var chapter = xml.AllChapitre[i];
-            info.mainTitle = chapter.mainTitle;
-            info.secondTitle = chapter.secondTitle;
-            info.secondTitleEnglish = chapter.secondTitleEnglish;
+            LogMalformed(i, chapter, hasNext: i + 1 < chapitreInfo.Length);
             info.pathSprite = chapter.pathSprite;
             info.nbMinutesWait = chapter.nbMinutesWait;
             info.priceForNextLevel = chapter.priceForNextLevel;
@@ -81,6 +84,18 @@ public partial class ChapitreManager : Component
                 secondTitleEnglish = chapter.secondTitleEnglish,
                 pathSprite = chapter.pathSprite,
             };
+        }
+    }
+
+    void LogMalformed(int index, InfoData.InfoChapitre chapter, bool hasNext)
+    {
+        var where = $"chapter {index.ToString(CultureInfo.InvariantCulture)} ({chapter.mainTitle})";
+        // The wait and the price matter only before a next chapter.
+        if (hasNext && !chapter.hasWait) Engine.Log.Error(where + ": nbMinutesWait is missing; the next chapter opens at once");
+        if (hasNext && !chapter.hasPrice) Engine.Log.Error(where + ": priceForNextLevel is missing; the next chapter starts for free");
+        foreach (var (name, text) in chapter.malformed)
+        {
+            Engine.Log.Error($"{where}: {name} \"{text}\" is not a whole number of 0 or more; 0 is used");
         }
     }
 

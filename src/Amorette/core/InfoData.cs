@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Xml.Serialization;
 
 namespace Amorette.Core;
@@ -37,9 +38,51 @@ public sealed class InfoData
         public ElementCatalogue[] variablesObjets = Array.Empty<ElementCatalogue>();
 
         /// <summary>Minutes the player waits after this chapter before the next one opens.</summary>
+        [XmlIgnore]
         public int nbMinutesWait;
 
+        /// <summary>The price of starting the next chapter before the wait is over.</summary>
+        [XmlIgnore]
         public int priceForNextLevel;
+
+        /// <summary>The names and texts of this chapter's numbers that were not whole numbers of 0 or more, read as 0.</summary>
+        [XmlIgnore]
+        public List<(string Name, string Text)> malformed = new();
+
+        /// <summary>Whether the description gave the chapter's wait and its next chapter's price.</summary>
+        [XmlIgnore]
+        public bool hasWait, hasPrice;
+
+        // The two numbers are read as text, so that one chapter's mistake reads as 0 with a note instead of making
+        // the whole description unreadable.
+        [XmlElement("nbMinutesWait")]
+        public string nbMinutesWaitText
+        {
+            get => nbMinutesWait.ToString(CultureInfo.InvariantCulture);
+            set
+            {
+                hasWait = true;
+                nbMinutesWait = Count(nameof(nbMinutesWait), value);
+            }
+        }
+
+        [XmlElement("priceForNextLevel")]
+        public string priceForNextLevelText
+        {
+            get => priceForNextLevel.ToString(CultureInfo.InvariantCulture);
+            set
+            {
+                hasPrice = true;
+                priceForNextLevel = Count(nameof(priceForNextLevel), value);
+            }
+        }
+
+        int Count(string name, string? text)
+        {
+            if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) && value >= 0) return value;
+            malformed.Add((name, text ?? ""));
+            return 0;
+        }
     }
 
     // An element marked nil reads as null; the readers of the description count on empty values instead.

@@ -16,6 +16,8 @@ public static class BackOrder
     public const int Catalogue = 30;
     public const int NoCurrencyPopup = 40;
     public const int ChapterList = 50;
+    /// <summary>The end-of-chapter and next-chapter screens hold the key: what is open over them closes first, then nothing.</summary>
+    public const int EndOfChapter = 55;
     public const int VazadurizPicture = 60;
     public const int Vazaduriz = 70;
     public const int Menu = 80;

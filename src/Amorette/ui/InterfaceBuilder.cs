@@ -1,6 +1,7 @@
 using System.Numerics;
 using Amorette.Platform;
 using Amorette.Platform.UI;
+using Amorette.Chapters;
 using Amorette.Chat;
 using Amorette.Core;
 
@@ -59,17 +60,16 @@ public static class InterfaceBuilder
         BuildCurrencyPanel(root, ui);
 
         var panels = ui.Panels;
-        ui.Chapitre = PlaceholderScreen.Build(root, "Chapitre", "screen.chapters", "book").SceneObject;
-        panels.RegisterActive(BackOrder.ChapterList, ui.Chapitre);
-        ui.Catalogue = PlaceholderScreen.Build(root, "Catalogue", "screen.catalogue", "catalogue").SceneObject;
-        panels.RegisterActive(BackOrder.Catalogue, ui.Catalogue, InterfaceManager.CatalogueReturnIgnore);
+        // Under the panels that open over them: the chapter list from the end of the story, the shop.
+        EndChapitreScreen.Build(root, ui, reference);
+        StartNewChapitreScreen.Build(root, ui, reference);
+        ChapitreScreen.BuildChapters(root, ui, reference);
+        ChapitreScreen.BuildCatalogue(root, ui, reference);
         ui.Boutique = Economy.ShopBuilder.Build(root, ui, () => ui.popupDailyCalendar?.OpenPopop());
         panels.RegisterActive(BackOrder.Shop, ui.Boutique);
         ui.Parametres = PlaceholderScreen.Build(root, "Parametres", "screen.settings", "settings").SceneObject;
         panels.RegisterActive(BackOrder.Settings, ui.Parametres);
         BuildVazaduriz(root, ui);
-        ui.EndEpisode = PlaceholderScreen.Build(root, "EndEpisode", "screen.endEpisode", "book").SceneObject;
-        ui.StartEpisode = PlaceholderScreen.Build(root, "StartEpisode", "screen.startEpisode", "book").SceneObject;
 
         // The first chapter's reward stays under the purchase popup it gives the stars for.
         ui.popupRewardScripted = PopupsBuilder.BuildRewardScripted(root, ui).SceneObject;

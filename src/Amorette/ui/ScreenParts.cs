@@ -220,5 +220,22 @@ public static class ScreenParts
         popup.btnCloseBase = Fade(button.SceneObject, 0);
         return button;
     }
+
+    /// <summary>A vertical list that scrolls, whose content grows with the rows a layout puts in it.</summary>
+    public static ScrollView ScrollList(RectTransform parent, string name, float spacing)
+    {
+        var scroll = ScrollView.Create(parent, name);
+        var content = scroll.Content!;
+        var layout = content.SceneObject.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = spacing;
+        layout.ChildControlHeight = false;
+        layout.ChildControlWidth = true;
+        layout.ChildForceExpandWidth = true;
+        layout.ChildForceExpandHeight = false;
+        layout.ChildAlignment = ChildAlignment.UpperCenter;
+        layout.Padding.Set((int)Theme.ScreenPadding, (int)Theme.ScreenPadding, (int)Theme.SpaceL, (int)Theme.SpaceL);
+        content.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        return scroll;
+    }
 }
 

@@ -40,4 +40,35 @@ public sealed class VazadurizManager : Component
         // The player's own entry is not shown during the Vazaduriz part, so the pick itself lets the story go on.
         gameReference.storyManager.ContinueStory();
     }
+
+    // The chapter-start growth run by the next-chapter screen.
+
+    /// <summary>Set by the chapter-start growth; the next opening animates the new followers.</summary>
+    public bool feedBackNewFollowerActive;
+
+    /// <summary>The new-activity badge.</summary>
+    public SceneObject? feedBackNewFollower;
+
+    /// <summary>Each post added during the chapter brings 4 % more followers, compounded and truncated; the arguments are not used.</summary>
+    public void SetFollowerWithFormula(float factornbImage, float factorNbLevel)
+    {
+        var social = gameReference.gameManager.CurrentVazadurizSave;
+        social.previousNbFollower = social.nbFollower;
+        var n = social.previousNbFollower;
+        for (var k = social.pictInSave.Count - social.nbPictOnStartChapitre; k > 0; k--)
+        {
+            n = (int)(n * 1.04f);
+        }
+        social.nbFollower = n;
+        Engine.Log.Info("Vazaduriz followers " + n.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Adds likes to post <paramref name="index"/>; a like count that is not a number counts as 0.</summary>
+    public void AddLike(int nbLike, int index)
+    {
+        var posts = gameReference.gameManager.CurrentVazadurizSave.pictInSave;
+        if (index < 0 || index >= posts.Count) return;
+        var known = int.TryParse(posts[index].nbLike, NumberStyles.Integer, CultureInfo.InvariantCulture, out var likes) ? likes : 0;
+        posts[index].nbLike = (known + nbLike).ToString(CultureInfo.InvariantCulture);
+    }
 }

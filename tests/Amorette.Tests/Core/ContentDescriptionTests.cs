@@ -89,12 +89,26 @@ public class ContentDescriptionTests
     [InlineData("")]
     [InlineData("not xml at all")]
     [InlineData("<InfoData><AllChapitre></InfoData>")]
-    [InlineData("<InfoData><AllChapitre><InfoChapitre><nbMinutesWait>soon</nbMinutesWait></InfoChapitre></AllChapitre></InfoData>")]
     [InlineData("<InfoData><AllChapitre><InfoChapitre><variablesObjets><ElementCatalogue><activate>yes</activate></ElementCatalogue></variablesObjets></InfoChapitre></AllChapitre></InfoData>")]
     [InlineData("<!DOCTYPE InfoData [<!ENTITY big \"lots\">]><InfoData nameGlobalDataBase=\"&big;\"/>")]
     public void A_text_that_is_not_well_formed_or_does_not_fit_throws_the_serializer_s_error(string text)
     {
         Assert.Throws<InvalidOperationException>(() => ContentDescription.Read(text));
+    }
+
+    [Theory]
+    [InlineData("<nbMinutesWait>soon</nbMinutesWait><priceForNextLevel>7</priceForNextLevel>", 0, 7, "nbMinutesWait", "soon")]
+    [InlineData("<nbMinutesWait>20</nbMinutesWait><priceForNextLevel>-3</priceForNextLevel>", 20, 0, "priceForNextLevel", "-3")]
+    [InlineData("<nbMinutesWait>20</nbMinutesWait><priceForNextLevel>99999999999</priceForNextLevel>", 20, 0, "priceForNextLevel", "99999999999")]
+    public void A_chapter_s_wait_or_price_that_is_not_a_count_reads_as_0_with_a_note_and_the_rest_reads(
+        string numbers, int wait, int price, string noted, string text)
+    {
+        var info = ContentDescription.Read($"<InfoData><AllChapitre><InfoChapitre><mainTitle>A</mainTitle>{numbers}</InfoChapitre><InfoChapitre><mainTitle>B</mainTitle></InfoChapitre></AllChapitre></InfoData>")!;
+
+        var chapter = info.AllChapitre[0];
+        Assert.Equal((wait, price), (chapter.nbMinutesWait, chapter.priceForNextLevel));
+        Assert.Equal((noted, text), Assert.Single(chapter.malformed));
+        Assert.Equal("B", info.AllChapitre[1].mainTitle);
     }
 
     [Fact]

@@ -39,6 +39,8 @@ public class GameManagerTests
     {
         using var world = IdleWorld();
         var game = world.GameManager;
+        // The idle world's next-chapter screen saved when it opened.
+        DeleteSaves(world);
         game.AddTickets(3, true);
         Assert.False(File.Exists(world.GlobalFile));
         Assert.True(game.EnoughHardTickets(3));

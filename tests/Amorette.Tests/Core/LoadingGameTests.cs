@@ -72,7 +72,7 @@ public class LoadingGameTests
     }
 
     [Fact]
-    public void The_chapter_list_has_a_slot_per_chapter_and_ends_at_the_first_missing_database()
+    public void The_chapter_list_has_a_slot_per_chapter_and_ends_at_the_first_missing_database_which_keeps_its_titles()
     {
         using var scene = new Scene(c => WriteStory(c, Info(WithObject, Plain, Third), databases: 2));
 
@@ -83,7 +83,8 @@ public class LoadingGameTests
         Assert.Equal("Chapitre 2", scene.Chapters[1]!.mainTitle);
         Assert.Empty(scene.Chapters[1]!.objs);
         Assert.Null(scene.Chapters[2]!.myDataBase);
-        Assert.Equal("", scene.Chapters[2]!.mainTitle);
+        Assert.Equal("Chapitre 3", scene.Chapters[2]!.mainTitle);
+        Assert.True(scene.Logged(LogLevel.Error, "chapter 2 (Chapitre 3): no dialogue database"));
         Assert.True(scene.Logged(LogLevel.Info, "LoadSaveAndGame"));
     }
 
@@ -108,7 +109,6 @@ public class LoadingGameTests
         { "missing", null },
         { "not well-formed", "<InfoData><AllChapitre>" },
         { "another root", "<StoryInfo/>" },
-        { "a value that does not fit", "<InfoData><AllChapitre><InfoChapitre><nbMinutesWait>soon</nbMinutesWait></InfoChapitre></AllChapitre></InfoData>" },
     };
 
     [Theory]

@@ -83,10 +83,22 @@ public class HostTests
     [InlineData("--frobnicate")]
     [InlineData("--seed 99999999999")]
     [InlineData("--run-for NaN")]
+    [InlineData("--now 2027-01-05")]
+    [InlineData("--now tomorrow")]
     public void Bad_command_lines_are_refused(string commandLine)
     {
         Assert.Null(HostOptions.Parse(commandLine.Split(' '), out var error));
         Assert.False(string.IsNullOrEmpty(error));
+    }
+
+    [Fact]
+    public void Now_starts_the_wall_clock_at_the_local_time_given()
+    {
+        var options = HostOptions.Parse(new[] { "--now", "2027-01-05 08:30:00" }, out var error);
+
+        Assert.Null(error);
+        Assert.Equal(new DateTime(2027, 1, 5, 8, 30, 0, DateTimeKind.Local), options!.Now);
+        Assert.Equal(DateTimeKind.Local, options.Now!.Value.Kind);
     }
 
     /// <summary>Runs the host with the arguments and returns its exit code and what it wrote on the error stream.</summary>

@@ -11,6 +11,8 @@ public class BackKeyTests
         "catalogue" => ui.Catalogue,
         "no-currency popup" => ui.PopupNoCurrency,
         "chapter list" => ui.Chapitre,
+        "end-of-chapter screen" => ui.EndEpisode,
+        "next-chapter screen" => ui.StartEpisode,
         _ => throw new ArgumentException(name),
     };
 
@@ -78,6 +80,9 @@ public class BackKeyTests
     [InlineData("shop", "catalogue")]
     [InlineData("catalogue", "no-currency popup")]
     [InlineData("no-currency popup", "chapter list")]
+    [InlineData("chapter list", "end-of-chapter screen")]
+    [InlineData("chapter list", "next-chapter screen")]
+    [InlineData("shop", "next-chapter screen")]
     [InlineData("chapter list", "picture viewer")]
     [InlineData("picture viewer", "menu")]
     [InlineData("menu", "paid-object popup")]
@@ -97,6 +102,23 @@ public class BackKeyTests
 
         Assert.False(IsOpen(world, first));
         Assert.True(IsOpen(world, next));
+    }
+
+    [Theory]
+    [InlineData("end-of-chapter screen", "contact list")]
+    [InlineData("next-chapter screen", "menu")]
+    public void Between_two_chapters_the_back_key_leaves_the_screen_and_what_is_under_it(string screen, string under)
+    {
+        using var world = new InterfaceWorld();
+        Open(world, under);
+        Open(world, screen);
+        world.Wait(0.1);
+
+        world.Back();
+        world.Wait(0.5);
+
+        Assert.True(IsOpen(world, screen));
+        Assert.True(IsOpen(world, under));
     }
 
     [Fact]

@@ -76,6 +76,8 @@ public class InterfacePanelTests
             ui.ShowCurrency();
             world.Wait(1);
         }
+        // The screen itself shows the panel when it opens; the rule checked here is the manager's alone.
+        ui.StartEpisode.GetComponent<Amorette.Chapters.ScreenStartNewChapitre>()!.Enabled = false;
         ui.StartEpisode.SetActive(true);
 
         ui.SetActiveCurrencieInGame(false, false);
