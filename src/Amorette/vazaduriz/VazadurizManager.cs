@@ -73,6 +73,7 @@ public sealed class VazadurizManager : Component
     public void OpenVazaduriz()
     {
         vazadurizGo.GetComponent<Canvas>()!.Enabled = true;
+        Engine.Log.Info("Vazaduriz opened");
         UpdateNbImage();
         ActiveShareBtn(true);
         iconPlayer.Sprite = UiSystem.Of(Engine).Sprites.Load(SelectStory.typeOfStory + "/me");
@@ -368,6 +369,7 @@ public sealed class VazadurizManager : Component
             var response = responses[i];
             response.FormattedText.Text = response.FormattedText.Text.Trim();
             var d = TransformText(response, true);
+            Engine.Log.Info("Vazaduriz choice " + (i + 1).ToString(CultureInfo.InvariantCulture) + ": " + response.FormattedText.Text);
             if (d.tag == DataString.Tags.Text)
             {
                 VazadurizSelectNewCom.SetChoice(i, d.texte ?? "");

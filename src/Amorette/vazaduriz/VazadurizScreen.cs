@@ -28,10 +28,10 @@ public static class VazadurizScreen
     {
         new InfoFiltre("Normal", Material.Default, typeOfFiltre.free),
         new InfoFiltre("Chaud", Material.Warm, typeOfFiltre.free),
-        new InfoFiltre("Froid", Material.Cool, typeOfFiltre.free),
-        new InfoFiltre("Pastel", Material.Faded, typeOfFiltre.free),
-        new InfoFiltre("Noir", Material.Noir, typeOfFiltre.premium),
         new InfoFiltre("Vintage", Material.Vintage, typeOfFiltre.pay, 15),
+        new InfoFiltre("Froid", Material.Cool, typeOfFiltre.free),
+        new InfoFiltre("Noir", Material.Noir, typeOfFiltre.premium),
+        new InfoFiltre("Pastel", Material.Faded, typeOfFiltre.free),
         new InfoFiltre("Eclat", Material.Vivid, typeOfFiltre.pay, 25),
     };
 

@@ -63,6 +63,7 @@ public sealed class VazadurizSelectNewPict : Component
     public void OpenNewPict()
     {
         popupSelectImage.SetActive(true);
+        Engine.Log.Info("Vazaduriz picture step: " + images.Count.ToString(System.Globalization.CultureInfo.InvariantCulture) + " pictures");
         imageSelect = 0;
         popupSelectImageGroup.Alpha = 0;
         popupSelectImageGroup.TweenAlpha(1, 0.5f);

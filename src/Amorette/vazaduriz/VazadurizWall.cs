@@ -43,6 +43,7 @@ public sealed class VazadurizWall : Component
     VazadurizPictWall NewCell()
     {
         var cell = cellTemplate.Instantiate(wallParent.SceneObject);
+        cell.Name = cellTemplate.Name + _myVazadurizPictWall.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
         RectTransform.Of(cell).LocalScale = System.Numerics.Vector3.One;
         _myVazadurizPictWall.Add(cell);
         return cell.GetComponent<VazadurizPictWall>()!;
