@@ -63,8 +63,8 @@ public sealed class VazadurizManager : Component
 
     VazadurizSave Social => Game.CurrentVazadurizSave;
 
-    /// <summary>Whether the screen is shown.</summary>
-    public bool IsOpen => vazadurizGo.GetComponent<Canvas>() is { Enabled: true } && vazadurizGo.ActiveInHierarchy;
+    /// <summary>Whether the screen is open: from its opening to the start of its closing fade.</summary>
+    public bool IsOpen { get; private set; }
 
     string PlayerName => gameReference.dialogueSystem.Variables.GetText(NamePlayerVariable);
 
@@ -74,6 +74,7 @@ public sealed class VazadurizManager : Component
     {
         vazadurizGo.GetComponent<Canvas>()!.Enabled = true;
         Engine.Log.Info("Vazaduriz opened");
+        IsOpen = true;
         UpdateNbImage();
         ActiveShareBtn(true);
         iconPlayer.Sprite = UiSystem.Of(Engine).Sprites.Load(SelectStory.typeOfStory + "/me");
@@ -120,6 +121,7 @@ public sealed class VazadurizManager : Component
 
     public void CloseVazaduriz()
     {
+        IsOpen = false;
         Game.gameState = GameManager.GameState.CheckChat;
         ActiveShareBtn(false);
         gameReference.interfaceManager.HideCurrency();

@@ -49,7 +49,7 @@ public static class VazadurizScreen
         ui.Vazaduriz = screen.SceneObject;
         manager.vazadurizGo = screen.SceneObject;
         manager.canvasGroup = ScreenParts.Fade(screen.SceneObject, 0);
-        ui.Panels.Register(BackOrder.Vazaduriz, ScreenName, () => manager.IsOpen && manager.canvasGroup.Alpha > 0.5f, manager.CloseVazaduriz);
+        ui.Panels.Register(BackOrder.Vazaduriz, ScreenName, () => manager.IsOpen, manager.CloseVazaduriz);
         ScreenParts.Panel(screen, "Background", Theme.ChatBackground).Rect.Stretch();
 
         BuildHeader(screen, ui, manager);
