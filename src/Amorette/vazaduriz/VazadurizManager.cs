@@ -6,7 +6,6 @@ using Amorette.Platform;
 using Amorette.Platform.Tweens;
 using Amorette.Platform.UI;
 using Amorette.Core;
-using Amorette.Interface;
 
 namespace Amorette.Vazaduriz;
 
@@ -216,7 +215,7 @@ public sealed class VazadurizManager : Component
             else ContentError("Follower", text, "not a whole number");
         }
         if (Social.nbFollower < 0) Social.nbFollower = 0;
-        gameReference.interfaceManager.PopupFollower?.GetComponent<PopupFollower>()?.SetText(PlayerName, Social.nbFollower.ToString(CultureInfo.InvariantCulture));
+        Engine.Log.Info("Vazaduriz followers " + Social.nbFollower.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>

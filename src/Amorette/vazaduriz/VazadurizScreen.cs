@@ -304,6 +304,12 @@ public static class VazadurizScreen
         filters.priceFilter.FontStyle = FontStyle.Bold;
         filters.priceFilter.Rect.Place(Anchor.Right, new Vector2(-90, 0), new Vector2(110, 80), pivot: new Vector2(1, 0.5f));
         filters.btnBuy = buy.SceneObject;
+        var burst = ScreenParts.Group(list, "FeedBackBuy").Place(Anchor.Bottom, new Vector2(0, 180), new Vector2(560, Theme.ButtonHeight)).SceneObject.AddComponent<ParticleBurst>();
+        burst.Color = Theme.Gold;
+        burst.Count = 24;
+        burst.ParticleSize = 18;
+        burst.RaycastTarget = false;
+        filters.feedBackBuy = burst;
         buy.SceneObject.SetActive(false);
         filters.container.SceneObject.SetActive(false);
 

@@ -26,6 +26,8 @@ public sealed class VazadurizSelectFilter : Component
     public Color colorPayFilter = Color.White;
     public Color colorPremiumFilter = Color.White;
     public Color colorFreeFilter = Color.White;
+    /// <summary>The burst of stars that celebrates a purchase.</summary>
+    public ParticleBurst feedBackBuy = null!;
 
     VazadurizSave Social => vazadurizManager.gameReference.gameManager.CurrentVazadurizSave;
 
@@ -115,6 +117,6 @@ public sealed class VazadurizSelectFilter : Component
         btnBuy.SetActive(false);
         allFiltre[currentFiltreSelected].lockIcon.SetActive(false);
         vazadurizManager.gameReference.interfaceManager.SetActiveCurrencieInGame(false, false);
-        vazadurizManager.gameReference.chatManager.feedBackBuy?.Play();
+        feedBackBuy.Play();
     }
 }
