@@ -237,7 +237,8 @@ public sealed class TutorielManager : Component
     public IEnumerator positionAddInInsta()
     {
         var wall = gameReference.vazadurizManager.vazadurizWall;
-        if (wall._myVazadurizPictWall.Count <= InstaCell) yield break;
+        // The step points at the first story's first post; on any other cell it would dim the wall over a finished post.
+        if (wall._myVazadurizPictWall.Count <= InstaCell || !wall.Cell(InstaCell).IsNewPost) yield break;
         var cell = wall._myVazadurizPictWall[InstaCell];
         var button = RectTransform.Of(vazadurizTutoBtn.SceneObject);
         backTutoInsta.Alpha = 0;

@@ -81,7 +81,7 @@ public sealed class VazadurizManager : Component
         Game.gameState = GameManager.GameState.Vazaduriz;
         canvasGroup.KillTweens();
         canvasGroup.TweenAlpha(1, 0.5f);
-        vazadurizWall.scrollView.VerticalNormalizedPosition = 0;
+        vazadurizWall.scrollView.VerticalNormalizedPosition = vazadurizWall.NewestPostPosition();
         if (feedBackNewFollowerActive)
         {
             feedBackNewFollowerActive = false;

@@ -15,8 +15,12 @@ public sealed class VazadurizPictWall : Component
     public Sprite? _buttonNew;
     public VazadurizManager _myManager = null!;
     public Color _colorEmpty;
+    /// <summary>Tint of the camera of a new-post cell.</summary>
+    public Color _colorNew = Color.White;
     public BubbleLife animationForAdd = null!;
     public SceneObject notif = null!;
+    /// <summary>The words under the camera of a new-post cell.</summary>
+    public SceneObject newPostLabel = null!;
 
     VazadurizSave Social => _myManager.gameReference.gameManager.CurrentVazadurizSave;
 
@@ -32,10 +36,11 @@ public sealed class VazadurizPictWall : Component
         post.addPict = true;
         post.pathImage = "";
         animationForAdd.Enabled = true;
+        newPostLabel.SetActive(true);
         myCurrentImage.Sprite = _buttonNew;
         myCurrentImage.Material = null;
         myCurrentImage.PreserveAspect = true;
-        myCurrentImage.Color = Color.White;
+        myCurrentImage.Color = _colorNew;
     }
 
     /// <summary>Makes the cell show a stored post with a filter.</summary>
@@ -44,6 +49,7 @@ public sealed class VazadurizPictWall : Component
         _myManager = parent;
         indexPictInSave = index;
         info.addPict = false;
+        newPostLabel.SetActive(false);
         myCurrentImage.Sprite = VazadurizPicture.Load(this, info);
         myCurrentImage.Material = myMaterial;
         myCurrentImage.PreserveAspect = false;
@@ -52,6 +58,7 @@ public sealed class VazadurizPictWall : Component
 
     public void InitEmpty()
     {
+        newPostLabel.SetActive(false);
         myCurrentImage.Sprite = null;
         myCurrentImage.Color = _colorEmpty;
         indexPictInSave = -1;
@@ -84,6 +91,7 @@ public sealed class VazadurizPictWall : Component
         _myManager.VazadurizSelectNewPict.popupSelectImage.SetActive(false);
         _myManager.VazadurizSelectNewCom.popupImageSelected.SetActive(false);
         myCurrentImage.PreserveAspect = false;
+        newPostLabel.SetActive(false);
         animationForAdd.Enabled = false;
         RectTransform.Of(animationForAdd.SceneObject).LocalScale = Vector3.One;
     }

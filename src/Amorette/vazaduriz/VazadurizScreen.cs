@@ -144,6 +144,7 @@ public static class VazadurizScreen
             view._myManager = manager;
             view._buttonNew = newPost;
             view._colorEmpty = Theme.SurfaceSunken;
+            view._colorNew = Theme.Accent;
             var pulse = cell.AddComponent<BubbleLife>();
             pulse.scale = true;
             pulse.maxSize = 1.04f;
@@ -155,6 +156,11 @@ public static class VazadurizScreen
             dot.RaycastTarget = false;
             dot.SceneObject.SetActive(false);
             view.notif = dot.SceneObject;
+            var label = ScreenParts.Text(RectTransform.Of(cell), "NewPost", "vaz.newPostCell", Theme.FontCaption, Theme.Accent);
+            label.FontStyle = FontStyle.Bold;
+            label.Rect.Place(Anchor.StretchBottom, new Vector2(0, Theme.SpaceS), new Vector2(-Theme.SpaceS, 50), pivot: new Vector2(0.5f, 0));
+            label.SceneObject.SetActive(false);
+            view.newPostLabel = label.SceneObject;
             button.OnClick.AddPersistentListener(view.ClickBtn);
         });
     }

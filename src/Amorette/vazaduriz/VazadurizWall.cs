@@ -66,6 +66,24 @@ public sealed class VazadurizWall : Component
         inTuto = Engine.Preferences.GetInt(PreferenceKeys.TutoStepInsta, 0) == 0;
     }
 
+    /// <summary>
+    /// The scroll position that shows the newest post's row at the bottom of the view, or the grid's end when the
+    /// newest post is near it: with few posts the end of the grid holds only empty cells.
+    /// </summary>
+    public float NewestPostPosition()
+    {
+        LayoutRebuilder.ForceRebuildLayoutImmediate(wallParent);
+        var grid = wallParent.SceneObject.GetComponent<GridLayoutGroup>()!;
+        var viewport = scrollView.Viewport!.Size.Y;
+        var content = wallParent.Size.Y;
+        if (content <= viewport) return 1;
+        var newest = Math.Max(0, Social.pictInSave.Count - 1);
+        var row = newest / Math.Max(1, grid.ColumnCount);
+        var rowBottom = (row + 1) * (grid.CellSize.Y + grid.Spacing.Y);
+        var hiddenAbove = Math.Clamp(rowBottom - viewport, 0, content - viewport);
+        return 1 - hiddenAbove / (content - viewport);
+    }
+
     public IEnumerator AutoScroll()
     {
         LayoutRebuilder.ForceRebuildLayoutImmediate(wallParent);

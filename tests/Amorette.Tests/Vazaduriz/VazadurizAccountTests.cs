@@ -226,4 +226,29 @@ public class VazadurizAccountTests
         Assert.Contains(Directory.GetFiles(world.DataFolder), f => Path.GetFileName(f).StartsWith("MireluneMansionVazaduriz.json", StringComparison.Ordinal) && f != world.VazadurizFile);
         Assert.Equal(VazadurizWall.MinimumCells, Manager(world).vazadurizWall._myVazadurizPictWall.Count);
     }
+
+    [Fact]
+    public void Tapping_the_new_post_cell_opens_the_carousel_of_the_pictures_offered()
+    {
+        using var world = World(posts: 1, beforeBoot: w =>
+        {
+            var strings = Path.Combine(w.ContentRoot, "strings");
+            Directory.CreateDirectory(strings);
+            foreach (var file in Directory.GetFiles(Path.Combine(Folders.DefaultContentRoot(), "strings"))) File.Copy(file, Path.Combine(strings, Path.GetFileName(file)));
+        });
+        Manager(world).AddNewPict();
+        Manager(world).VazadurizSelectNewPict.SetNewPict(new VazadurizManager.DataString { tag = VazadurizManager.DataString.Tags.Image, name = "a", texte = "Pictures/a" }, 0);
+        Manager(world).VazadurizSelectNewPict.SetNewPict(new VazadurizManager.DataString { tag = VazadurizManager.DataString.Tags.Image, name = "b", texte = "Pictures/b" }, 1);
+        Manager(world).OpenVazaduriz();
+        world.Game.Advance(1.5);
+
+        // The idle world waits on its next-chapter screen, which would take the tap.
+        world.Reference.interfaceManager.StartEpisode.SetActive(false);
+        world.Game.TapText("New post");
+        world.Game.Advance(1.5);
+
+        Assert.True(Manager(world).VazadurizSelectNewPict.IsActive);
+        Assert.True(Manager(world).VazadurizSelectNewPict.valideVazaduriz.SceneObject.ActiveSelf);
+        Assert.True(Manager(world).VazadurizSelectNewPict.dotsPict[1].SceneObject.ActiveSelf);
+    }
 }
