@@ -85,6 +85,7 @@ public sealed class VazadurizSelectNewPict : Component
         var cell = vazadurizManager.vazadurizWall.Cell(postIndex);
         cell.myCurrentImage.Sprite = frame.Sprite;
         cell.myCurrentImage.PreserveAspect = false;
+        cell.myCurrentImage.Color = Color.White;
         var info = images[imageSelect].GetComponent<InfoImageDuringChoice>()!.myInfo;
         var post = Social.pictInSave[postIndex];
         post.pathImage = info.path;

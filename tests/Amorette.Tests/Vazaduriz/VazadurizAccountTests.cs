@@ -251,4 +251,34 @@ public class VazadurizAccountTests
         Assert.True(Manager(world).VazadurizSelectNewPict.valideVazaduriz.SceneObject.ActiveSelf);
         Assert.True(Manager(world).VazadurizSelectNewPict.dotsPict[1].SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void A_post_saved_with_a_filter_is_drawn_with_it_again_on_the_wall_and_in_the_viewer_after_a_restart()
+    {
+        using var world = World(posts: 2, beforeBoot: w =>
+        {
+            var social = new VazadurizSave();
+            social.pictInSave.Add(new Post { namePict = "a", pathImage = "Pictures/a", materialName = Material.Vintage.Name, nbLike = "1" });
+            social.pictInSave.Add(new Post { namePict = "b", pathImage = "Pictures/b", materialName = "", nbLike = "1" });
+            File.WriteAllText(Path.Combine(w.DataFolder, "MireluneMansionVazaduriz.json"), SaveJson.ToJson(social));
+        });
+        var wall = Manager(world).vazadurizWall;
+        Assert.Same(Material.Vintage, wall.Cell(0).myCurrentImage.Material);
+        Assert.Same(VazadurizScreen.Catalogue[0].material, wall.Cell(1).myCurrentImage.Material);
+        Manager(world).vazadurizShowImage.SetInfo(0);
+        Assert.Same(Material.Vintage, Manager(world).vazadurizShowImage.ImageInShowImage.Material);
+    }
+
+    [Fact]
+    public void The_vignette_darkens_the_corners_and_leaves_the_centre_and_the_grain_stays_within_its_strength()
+    {
+        var grey = new System.Numerics.Vector3(0.5f);
+        var vintage = Material.Vintage;
+        var centre = vintage.Apply(grey, new System.Numerics.Vector2(0.5f, 0.5f), 0.5f);
+        var corner = vintage.Apply(grey, System.Numerics.Vector2.Zero, 0.5f);
+        Assert.Equal(vintage.Apply(grey), centre);
+        Assert.True(corner.X < centre.X * (1 - vintage.Vignette * 0.9f));
+        var noisy = vintage.Apply(grey, new System.Numerics.Vector2(0.5f, 0.5f), 0.999f);
+        Assert.InRange(noisy.X - centre.X, 0, vintage.Grain + 1e-4f);
+    }
 }
