@@ -11,7 +11,7 @@ namespace Amorette.Benchmarks.Vazaduriz;
 /// posts. A frame with 100 posts should cost no more than 1.2 times a frame with 5.
 /// </summary>
 [MemoryDiagnoser]
-public sealed class VazadurizWallBenchmarks : IDisposable
+public class VazadurizWallBenchmarks : IDisposable
 {
     Scene fewPosts = null!;
     Scene manyPosts = null!;
@@ -36,6 +36,7 @@ public sealed class VazadurizWallBenchmarks : IDisposable
     {
         fewPosts.Dispose();
         manyPosts.Dispose();
+        GC.SuppressFinalize(this);
     }
 
     sealed class Scene : IDisposable
