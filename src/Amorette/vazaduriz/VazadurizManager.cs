@@ -6,6 +6,7 @@ using Amorette.Platform;
 using Amorette.Platform.Tweens;
 using Amorette.Platform.UI;
 using Amorette.Core;
+using Amorette.Interface;
 
 namespace Amorette.Vazaduriz;
 
@@ -215,7 +216,9 @@ public sealed class VazadurizManager : Component
             else ContentError("Follower", text, "not a whole number");
         }
         if (Social.nbFollower < 0) Social.nbFollower = 0;
-        Engine.Log.Info("Vazaduriz followers " + Social.nbFollower.ToString(CultureInfo.InvariantCulture));
+        var total = Social.nbFollower.ToString(CultureInfo.InvariantCulture);
+        Engine.Log.Info("Vazaduriz followers " + total);
+        gameReference.interfaceManager.PopupFollower?.GetComponent<PopupFollower>()?.SetText(PlayerName, total);
     }
 
     /// <summary>
