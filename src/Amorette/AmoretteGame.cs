@@ -110,11 +110,7 @@ public static class AmoretteGame
         reference.contactsManager = contacts;
         ContactList.Build(ui, contacts);
 
-        var vazadurizObject = engine.CreateObject("Vazaduriz");
-        var vazaduriz = vazadurizObject.AddComponent<VazadurizManager>();
-        vazaduriz.gameReference = reference;
-        vazaduriz.vazadurizWall = vazadurizObject.AddComponent<VazadurizWall>();
-        reference.vazadurizManager = vazaduriz;
+        reference.vazadurizManager.notifVazaduriz = story.notifVazaduriz;
 
         var notifications = engine.CreateObject("Notifications").AddComponent<NotificationManager>();
         notifications.gameReference = reference;

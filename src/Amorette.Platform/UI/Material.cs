@@ -7,11 +7,13 @@ namespace Amorette.Platform.UI;
 /// </summary>
 public sealed class Material
 {
-    public Material(string name, Matrix4x4 colorMatrix, Vector3 offset = default)
+    public Material(string name, Matrix4x4 colorMatrix, Vector3 offset = default, float vignette = 0, float grain = 0)
     {
         Name = name;
         ColorMatrix = colorMatrix;
         Offset = offset;
+        Vignette = Math.Clamp(vignette, 0, 1);
+        Grain = Math.Clamp(grain, 0, 1);
     }
 
     /// <summary>The filter's name, stored with a post as its material name.</summary>
@@ -23,8 +25,14 @@ public sealed class Material
     /// <summary>Added to the transformed colour.</summary>
     public Vector3 Offset { get; }
 
+    /// <summary>How much the corners darken (0 none, 1 black at the far corners).</summary>
+    public float Vignette { get; }
+
+    /// <summary>Strength of the film grain: each pixel moves up or down by at most this much.</summary>
+    public float Grain { get; }
+
     /// <summary>Whether the filter changes nothing.</summary>
-    public bool IsIdentity => ColorMatrix == Matrix4x4.Identity && Offset == Vector3.Zero;
+    public bool IsIdentity => ColorMatrix == Matrix4x4.Identity && Offset == Vector3.Zero && Vignette == 0 && Grain == 0;
 
     /// <summary>No filter.</summary>
     public static Material Default { get; } = new("Default", Matrix4x4.Identity);
@@ -53,10 +61,38 @@ public sealed class Material
     public static Material Vivid { get; } = new("Vivid", Rows(
         new(1.35f, -0.2f, -0.15f), new(-0.15f, 1.3f, -0.15f), new(-0.15f, -0.2f, 1.35f)), new Vector3(-0.02f, -0.02f, -0.02f));
 
-    /// <summary>The built-in filters by name.</summary>
-    public static IReadOnlyList<Material> BuiltIn { get; } = new[] { Default, Grayscale, Sepia, Warm, Cool, Faded, Vivid };
+    /// <summary>High-contrast black and white with darkened corners.</summary>
+    public static Material Noir { get; } = new("Noir", Rows(
+        new(0.36f, 0.71f, 0.14f), new(0.36f, 0.71f, 0.14f), new(0.36f, 0.71f, 0.14f)), new Vector3(-0.08f, -0.08f, -0.08f), vignette: 0.55f);
 
-    /// <summary>Applies the filter to one colour, as the shader does.</summary>
+    /// <summary>An old print: brown tones, darkened corners and film grain.</summary>
+    public static Material Vintage { get; } = new("Vintage", Rows(
+        new(0.393f, 0.769f, 0.189f), new(0.349f, 0.686f, 0.168f), new(0.272f, 0.534f, 0.131f)), new Vector3(0.02f, 0.01f, 0), vignette: 0.45f, grain: 0.08f);
+
+    /// <summary>The built-in filters by name.</summary>
+    public static IReadOnlyList<Material> BuiltIn { get; } = new[] { Default, Grayscale, Sepia, Warm, Cool, Faded, Vivid, Noir, Vintage };
+
+    /// <summary>The built-in filter of a name, or null when none has it.</summary>
+    public static Material? Find(string name) => BuiltIn.FirstOrDefault(m => m.Name == name);
+
+    /// <summary>
+    /// Applies the filter to the colour of one pixel at a place of the picture (0 to 1 on both axes) with a grain
+    /// noise in [0, 1), as the shader does.
+    /// </summary>
+    public Vector3 Apply(Vector3 rgb, Vector2 uv, float noise)
+    {
+        var filtered = Apply(rgb);
+        var d = Vector2.Distance(uv, new Vector2(0.5f, 0.5f));
+        var edge = Math.Clamp((d - VignetteStart) / (VignetteEnd - VignetteStart), 0, 1);
+        var shade = 1 - Vignette * edge * edge * (3 - 2 * edge);
+        var grain = Grain * (noise - 0.5f) * 2;
+        return Vector3.Clamp(filtered * shade + new Vector3(grain), Vector3.Zero, Vector3.One);
+    }
+
+    /// <summary>The distances from the picture's centre where the vignette starts and reaches its full strength.</summary>
+    public const float VignetteStart = 0.3f, VignetteEnd = 0.75f;
+
+    /// <summary>Applies the colour part of the filter to one colour.</summary>
     public Vector3 Apply(Vector3 rgb)
     {
         var m = ColorMatrix;

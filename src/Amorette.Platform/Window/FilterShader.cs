@@ -17,12 +17,21 @@ internal sealed class FilterShader : IDisposable
         uniform vec4 rowGreen;
         uniform vec4 rowBlue;
         uniform vec3 rounding;
+        uniform vec2 effects;
         out vec4 finalColor;
         void main()
         {
             vec4 texel = texture(texture0, fragTexCoord);
             vec3 c = texel.rgb;
             vec3 filtered = vec3(dot(rowRed.xyz, c) + rowRed.w, dot(rowGreen.xyz, c) + rowGreen.w, dot(rowBlue.xyz, c) + rowBlue.w);
+            float d = distance(fragTexCoord, vec2(0.5));
+            float edge = smoothstep(0.3, 0.75, d);
+            filtered *= 1.0 - effects.x * edge;
+            if (effects.y > 0.0)
+            {
+                float noise = fract(sin(dot(floor(fragTexCoord * max(rounding.xy, vec2(1.0))), vec2(12.9898, 78.233))) * 43758.5453);
+                filtered += vec3(effects.y * (noise - 0.5) * 2.0);
+            }
             float coverage = 1.0;
             if (rounding.z > 0.0)
             {
@@ -37,7 +46,7 @@ internal sealed class FilterShader : IDisposable
         """;
 
     readonly Shader shader;
-    readonly int red, green, blue, rounding;
+    readonly int red, green, blue, rounding, effects;
 
     public FilterShader()
     {
@@ -46,6 +55,7 @@ internal sealed class FilterShader : IDisposable
         green = Raylib.GetShaderLocation(shader, "rowGreen");
         blue = Raylib.GetShaderLocation(shader, "rowBlue");
         rounding = Raylib.GetShaderLocation(shader, "rounding");
+        effects = Raylib.GetShaderLocation(shader, "effects");
     }
 
     /// <summary>
@@ -61,6 +71,7 @@ internal sealed class FilterShader : IDisposable
         Raylib.SetShaderValue(shader, green, new Vector4(m.M21, m.M22, m.M23, offset.Y), ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(shader, blue, new Vector4(m.M31, m.M32, m.M33, offset.Z), ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(shader, rounding, new Vector3(pixelSize, pixelRadius), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, effects, new Vector2(material.Vignette, material.Grain), ShaderUniformDataType.Vec2);
     }
 
     public static void End() => Raylib.EndShaderMode();

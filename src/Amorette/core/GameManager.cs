@@ -101,7 +101,7 @@ public sealed class GameManager : Component
             LoadCataBaseChapitre(database);
         }
         loadVariable();
-        gameReference.vazadurizManager.vazadurizWall.InitWall(CurrentVazadurizSave);
+        gameReference.vazadurizManager.InitWall();
         gameReference.contactsManager.nextChat = story.LastContact;
         if (!waiting)
         {

@@ -282,7 +282,15 @@ public sealed class StoryManager : Component
         Story.TargetDate = "";
         var entry = subtitle.DialogueEntry;
         var actorField = DialogueField.Lookup(entry.Fields, DialogueEntry.ActorField);
-        if (gameReference.vazadurizPart || subtitle.Speaker.Name == TagActorName)
+        if (gameReference.vazadurizPart)
+        {
+            // Lines stay out of the chat while Vazaduriz has the story, the player's echoed pick among them; the
+            // story goes on as after a tag, so that none of them waits for a message that never comes.
+            Engine.Log.Info($"Vazaduriz part: entry {entry.Id.ToString(CultureInfo.InvariantCulture)} by {subtitle.Speaker.Name} is not shown in the chat");
+            CallLater(nameof(ContinueStory), TagContinueDelay);
+            return;
+        }
+        if (subtitle.Speaker.Name == TagActorName)
         {
             return;
         }

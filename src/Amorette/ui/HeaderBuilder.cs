@@ -46,7 +46,7 @@ public static class HeaderBuilder
 
         var vazaduriz = ScreenParts.IconButton(chat, "BtnVazaduriz", "camera", Theme.Accent, Theme.TextLight);
         vazaduriz.Rect.Place(Anchor.Right, new Vector2(-Theme.SpaceM - Theme.IconButtonSize * 1.5f - Theme.SpaceS, 0), new Vector2(Theme.IconButtonSize, Theme.IconButtonSize), pivot: Anchor.CenterPivot);
-        vazaduriz.OnClick.AddPersistentListener(() => OpenVazaduriz(ui));
+        vazaduriz.OnClick.AddPersistentListener(() => ui.gameReference.vazadurizManager.OpenVazaduriz());
         ui.btnVazaduriz = vazaduriz.Rect;
         Mark(vazaduriz.Rect);
         var burst = ScreenParts.Group(vazaduriz.Rect, NotifParticleName).Inset(0, 0, 0, 0).SceneObject.AddComponent<ParticleBurst>();
@@ -72,16 +72,6 @@ public static class HeaderBuilder
         var menuTitle = ScreenParts.Text(menuSide, "Title", "menu.title", Theme.FontHeading, Theme.TextLight);
         menuTitle.FontStyle = FontStyle.Bold;
         menuTitle.Rect.Inset(200, 200, 0, 0);
-    }
-
-    /// <summary>Opens the Vazaduriz screen; its first opening ends the tutorial's step that points at the button.</summary>
-    static void OpenVazaduriz(InterfaceManager ui)
-    {
-        ui.Vazaduriz.GetComponent<Canvas>()!.Enabled = true;
-        var preferences = ui.Engine.Preferences;
-        if (preferences.GetInt(PreferenceKeys.TutoStep2, 0) != 0) return;
-        preferences.SetInt(PreferenceKeys.TutoStep2, 1);
-        ui.gameReference.tutorielManager.HideTutoPart3InGame();
     }
 
     /// <summary>A red dot with a ring of the header's colour on a button's upper right, hidden until there is news.</summary>

@@ -69,7 +69,7 @@ public static class InterfaceBuilder
         panels.RegisterActive(BackOrder.Shop, ui.Boutique);
         ui.Parametres = PlaceholderScreen.Build(root, "Parametres", "screen.settings", "settings").SceneObject;
         panels.RegisterActive(BackOrder.Settings, ui.Parametres);
-        BuildVazaduriz(root, ui);
+        Vazaduriz.VazadurizScreen.Build(root, ui, reference);
 
         // The first chapter's reward stays under the purchase popup it gives the stars for.
         ui.popupRewardScripted = PopupsBuilder.BuildRewardScripted(root, ui).SceneObject;
@@ -173,18 +173,6 @@ public static class InterfaceBuilder
         badge.Rect.Place(Anchor.TopRight, new Vector2(-8, -8), new Vector2(44, 44), pivot: Anchor.CenterPivot);
         ScreenParts.Plain(badge.Rect, "Plus", "+", Theme.FontSmall, Theme.TextLight).Rect.Stretch();
         ui.feedbackShopCurrency = badge.SceneObject;
-    }
-
-    static void BuildVazaduriz(RectTransform root, InterfaceManager ui)
-    {
-        var screen = PlaceholderScreen.Build(root, "Vazaduriz", "screen.vazaduriz", "camera", withCanvas: true);
-        ui.Vazaduriz = screen.SceneObject;
-        ui.Panels.RegisterCanvas(BackOrder.Vazaduriz, ui.Vazaduriz, () => ui.gameReference.vazadurizManager.CloseVazaduriz());
-        var viewer = ScreenParts.Dim(screen, "VazadurizShowImage");
-        var picture = viewer.SceneObject;
-        ui.VazadurizShowImage = picture;
-        picture.SetActive(false);
-        ui.Panels.Register(BackOrder.VazadurizPicture, picture.Name, () => picture.ActiveInHierarchy, () => picture.SetActive(false));
     }
 
     static void BuildTutoForAds(RectTransform root, InterfaceManager ui)

@@ -2,6 +2,8 @@ using System.Numerics;
 using Amorette.Platform;
 using Amorette.Platform.UI;
 
+using Amorette.Vazaduriz;
+
 namespace Amorette.Interface;
 
 /// <summary>
@@ -130,6 +132,28 @@ public static class TutorielBuilder
         tutorial.backTutoInGame2 = PassThrough(back2.SceneObject);
         tutorial.tutotInGameStep3 = Bubble(back2, "Step3", "tuto.step3", 1920 - Theme.HeaderHeight - 260);
         back2.SceneObject.SetActive(false);
+
+        BuildInstaStep(tutorial, canvas);
+    }
+
+    /// <summary>The Vazaduriz step: the whole screen dimmed, but for the tutorial button laid over a wall cell.</summary>
+    static void BuildInstaStep(TutorielManager tutorial, RectTransform canvas)
+    {
+        var back = ScreenParts.Group(canvas, "TutoInsta").Inset(0, 0, 0, 0);
+        var dim = ScreenParts.Dim(back);
+        dim.Color = Theme.Shadow.WithAlpha(0.45f);
+        tutorial.backTutoInsta = ScreenParts.Fade(back.SceneObject, 0);
+        tutorial.tutoInsta = Bubble(back, "StepInsta", "tuto.stepInsta", 1920 - Theme.HeaderHeight - 420 - 260);
+        tutorial.tutoInsta.SceneObject.SetActive(true);
+        var ring = ScreenParts.Panel(back, "VazadurizTutoBtn", Theme.Accent.WithAlpha(0.35f), Theme.RadiusNarration);
+        var button = ring.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = ring;
+        var tuto = ring.SceneObject.AddComponent<VazadurizTutoBtn>();
+        tuto.vazadurizManager = tutorial.gameReference.vazadurizManager;
+        button.OnClick.AddPersistentListener(tuto.ClickBtn);
+        tutorial.vazadurizTutoBtn = tuto;
+        ring.SceneObject.SetActive(false);
+        back.SceneObject.SetActive(false);
     }
 
     static CanvasGroup PassThrough(SceneObject sceneObject)

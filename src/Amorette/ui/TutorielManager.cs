@@ -1,8 +1,10 @@
+using System.Collections;
 using System.Numerics;
 using Amorette.Platform;
 using Amorette.Platform.Tweens;
 using Amorette.Platform.UI;
 using Amorette.Core;
+using Amorette.Vazaduriz;
 
 namespace Amorette.Interface;
 
@@ -37,6 +39,9 @@ public sealed class TutorielManager : Component
     public RectTransform tutotInGameStep2 = null!;
     public CanvasGroup backTutoInGame2 = null!;
     public RectTransform tutotInGameStep3 = null!;
+    public CanvasGroup backTutoInsta = null!;
+    public RectTransform tutoInsta = null!;
+    public VazadurizTutoBtn vazadurizTutoBtn = null!;
     public int currentStepInGame;
     public Label titleInTuto = null!;
     public string nameVariableMansion = "NamePlayer";
@@ -216,5 +221,48 @@ public sealed class TutorielManager : Component
         var background = backTutoInGame2;
         tutotInGameStep3.TweenScale(0, 0.2f).OnComplete(() =>
             background.TweenAlpha(0, 0.2f).OnComplete(() => background.SceneObject.SetActive(false)));
+    }
+
+    // The Vazaduriz step: the first story's first post, over the fourth cell of the wall.
+
+    /// <summary>The wall cell the step points at.</summary>
+    public const int InstaCell = 3;
+
+    public void ShowStepInsta()
+    {
+        if (!IsFirstStory) return;
+        StartRoutine(positionAddInInsta());
+    }
+
+    public IEnumerator positionAddInInsta()
+    {
+        var wall = gameReference.vazadurizManager.vazadurizWall;
+        // The step points at the first story's first post; on any other cell it would dim the wall over a finished post.
+        if (wall._myVazadurizPictWall.Count <= InstaCell || !wall.Cell(InstaCell).IsNewPost) yield break;
+        var cell = wall._myVazadurizPictWall[InstaCell];
+        var button = RectTransform.Of(vazadurizTutoBtn.SceneObject);
+        backTutoInsta.Alpha = 0;
+        vazadurizTutoBtn.targetBtnVazaduriz = cell.GetComponent<Button>();
+        button.SetParent(RectTransform.Of(cell), false);
+        button.AnchorMin = button.AnchorMax = button.Pivot = new Vector2(0.5f, 0.5f);
+        button.AnchoredPosition = Vector2.Zero;
+        button.SizeDelta = RectTransform.Of(cell).Size;
+        button.LocalScale = Vector3.Zero;
+        tutoInsta.LocalScale = Vector3.One;
+        backTutoInsta.SceneObject.SetActive(true);
+        vazadurizTutoBtn.SceneObject.SetActive(true);
+        backTutoInsta.TweenAlpha(1, 0.3f);
+        LayoutRebuilder.ForceRebuildLayoutImmediate(wall.wallParent);
+        yield return new WaitSeconds(0.3f);
+        button.SetParent(backTutoInsta.Rect, true);
+        button.TweenScale(1, 0.5f);
+    }
+
+    public void HideStepInsta()
+    {
+        if (!IsFirstStory) return;
+        var background = backTutoInsta;
+        tutoInsta.TweenScale(0, 0.3f).OnComplete(() =>
+            background.TweenAlpha(0, 0.3f).OnComplete(() => background.SceneObject.SetActive(false)));
     }
 }

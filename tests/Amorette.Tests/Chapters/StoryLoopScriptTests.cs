@@ -15,7 +15,8 @@ public sealed class StoryLoopScriptTests : IDisposable
 {
     static readonly DateTime Start = new(2027, 1, 5, 20, 0, 0);
     // A first run starts with 30 stars, the first chapter's two reward popups each give their stars and the jumper costs 15.
-    const int AfterChapter1Purchases = 30 + 2 * PopupsBuilder.ScriptedReward - 15;
+    // The first chapter's script buys the jumper and, on Vazaduriz, the Vintage filter.
+    static readonly int AfterChapter1Purchases = 30 + 2 * PopupsBuilder.ScriptedReward - 15 - VazadurizScreen.Catalogue.Single(f => f.nameFiltre == "Vintage").price;
     // The later chapters' scripts buy their objects and scenes; the player is given what a shop would sell.
     const int Bought = 400;
 

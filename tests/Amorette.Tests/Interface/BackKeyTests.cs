@@ -22,8 +22,12 @@ public class BackKeyTests
         switch (name)
         {
             case "picture viewer":
-                ui.Vazaduriz.GetComponent<Platform.UI.Canvas>()!.Enabled = true;
+                ui.gameReference.vazadurizManager.OpenVazaduriz();
                 ui.VazadurizShowImage.SetActive(true);
+                ui.gameReference.vazadurizManager.vazadurizShowImage.AnimationComOpenPict();
+                break;
+            case "Vazaduriz":
+                ui.gameReference.vazadurizManager.OpenVazaduriz();
                 break;
             case "menu":
                 ui.ShowMenu();
@@ -60,7 +64,8 @@ public class BackKeyTests
         var ui = world.Ui;
         return name switch
         {
-            "picture viewer" => ui.VazadurizShowImage.ActiveSelf,
+            "picture viewer" => ui.VazadurizShowImage.ActiveSelf && ui.gameReference.vazadurizManager.vazadurizShowImage.popupShowImageGroup.BlocksRaycasts,
+            "Vazaduriz" => ui.gameReference.vazadurizManager.IsOpen,
             "menu" => ui.MenuIsOpen,
             "paid-object popup" => ui.PopupObj.GetComponent<PopupBase>()!.IsOpen,
             "paid-scene popup" => ui.PopupSce.GetComponent<PopupBase>()!.IsOpen,
@@ -84,7 +89,8 @@ public class BackKeyTests
     [InlineData("chapter list", "next-chapter screen")]
     [InlineData("shop", "next-chapter screen")]
     [InlineData("chapter list", "picture viewer")]
-    [InlineData("picture viewer", "menu")]
+    [InlineData("picture viewer", "Vazaduriz")]
+    [InlineData("Vazaduriz", "menu")]
     [InlineData("menu", "paid-object popup")]
     [InlineData("paid-object popup", "paid-scene popup")]
     [InlineData("paid-scene popup", "character window")]

@@ -48,9 +48,21 @@ public class FirstChapterScriptTests
         Assert.Contains("Chat end of chapter", texts);
         Assert.DoesNotContain(texts, t => t.StartsWith("ERROR", StringComparison.Ordinal));
 
-        // The jumper was bought: its price of 15 left the 30 stars of a first run, to which each of the chapter's two
-        // paid menus added the reward popup's gift.
-        Assert.Contains("\"HardCurrency\": " + (30 + 2 * PopupsBuilder.ScriptedReward - 15), File.ReadAllText(Path.Combine(data, "GlobalInfo.json")));
+        // The jumper and the Vintage filter were bought from the 30 stars of a first run, to which each of the
+        // chapter's two paid menus added the reward popup's gift.
+        var vintage = VazadurizScreen.Catalogue.Single(f => f.nameFiltre == "Vintage");
+        Assert.Contains("\"HardCurrency\": " + (30 + 2 * PopupsBuilder.ScriptedReward - 15 - vintage.price), File.ReadAllText(Path.Combine(data, "GlobalInfo.json")));
+
+        // The post: the second picture of the carousel, its paid filter, the second caption, and what the story added.
+        Assert.Contains("Vazaduriz picture step: 3 pictures", texts);
+        var social = SaveJson.FromJson<VazadurizSave>(File.ReadAllText(Path.Combine(data, "MireluneMansionVazaduriz.json")))!;
+        var post = social.pictInSave[^1];
+        Assert.Equal(("fenetre", "Vazaduriz/fenetre", vintage.material.Name, "Does anyone know the story of this house?", false),
+            (post.namePict, post.pathImage, post.materialName, post.myCom, post.addPict));
+        Assert.InRange(VazadurizManager.LikeCount(post), 6, 11);
+        Assert.Equal(new[] { "nadia_h", "ines.argentique" }, post.comments.Select(c => c.pseudo));
+        Assert.InRange(social.nbFollower, 48 + 10, 48 + 19);
+        Assert.Contains("\"FiltreVintage\": 1", File.ReadAllText(Path.Combine(data, "preferences.json")));
 
         // Every message the chat starts arrives on screen, later or at once, and in the order it started.
         var started = texts.Where(t => t.StartsWith("Chat ", StringComparison.Ordinal) && t.Contains(": ") && !t.StartsWith("Chat choice", StringComparison.Ordinal))

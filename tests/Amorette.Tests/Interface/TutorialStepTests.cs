@@ -136,6 +136,7 @@ public class TutorialStepTests
         Assert.True(screen.Enabled);
 
         world.Back();
+        world.Wait(0.6);
 
         Assert.False(screen.Enabled);
     }

@@ -78,7 +78,7 @@ public class EntryTagTests
 
         Assert.True(world.Reference.vazadurizPart);
         Assert.True(world.StoryManager.notifVazadurizParticle!.ActiveSelf);
-        Assert.Contains("Vazaduriz new post", world.LogTexts);
+        Assert.True(world.GameManager.CurrentVazadurizSave.pictInSave[^1].addPict);
         Assert.Equal(stepShown, world.LogTexts.Contains("Tutorial Vazaduriz step"));
         Assert.True(world.StoryManager.IsCallPending(nameof(StoryManager.ContinueStory)));
     }
@@ -123,15 +123,21 @@ public class EntryTagTests
         Assert.False(world.Story.inPaybleScene);
     }
 
-    [Theory]
-    [InlineData("Follower", "10,20", "Vazaduriz followers 10,20")]
-    [InlineData("Like", "beach=5", "Vazaduriz likes beach=5")]
-    [InlineData("Comment", "beach=Lou,Trop beau", "Vazaduriz comment beach=Lou,Trop beau")]
-    public void Vazaduriz_tags_hand_their_text_to_Vazaduriz(string tag, string argument, string logged)
+    [Fact]
+    public void Vazaduriz_tags_write_followers_likes_and_comments_into_the_account()
     {
         using var world = IdleWorld();
-        world.StoryManager.CheckTag(TagEntry(world, tag, argument), tag);
-        Assert.Contains(logged, world.LogTexts);
+        var social = world.GameManager.CurrentVazadurizSave;
+        social.pictInSave.Add(new VazadurizSave.PictVazadurizSave { namePict = "beach", pathImage = "Beach/day1", nbLike = "3" });
+        var followers = social.nbFollower;
+
+        world.StoryManager.CheckTag(TagEntry(world, "Follower", "10,20"), "Follower");
+        world.StoryManager.CheckTag(TagEntry(world, "Like", "beach=5"), "Like");
+        world.StoryManager.CheckTag(TagEntry(world, "Comment", "beach=Lou,Trop beau"), "Comment");
+
+        Assert.InRange(social.nbFollower, followers + 10, followers + 19);
+        Assert.Equal("8", social.pictInSave[^1].nbLike);
+        Assert.Equal(("Lou", "Trop beau"), (social.pictInSave[^1].comments[^1].pseudo, social.pictInSave[^1].comments[^1].comment));
     }
 
     [Theory]
