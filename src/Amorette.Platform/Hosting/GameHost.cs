@@ -60,7 +60,7 @@ public static class GameHost
         {
             trace = OpenTrace(options.TraceFile);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Console.Error.WriteLine($"the trace file {options.TraceFile} cannot be written: {e.Message}");
             return 2;
@@ -91,6 +91,13 @@ public static class GameHost
             Console.Error.WriteLine($"no scene named \"{scene}\"; scenes: {string.Join(", ", engine.Scenes.Names)}");
             engine.Shutdown();
             return 2;
+        }
+
+        if (!options.Headless && Window.DisplayProbe.Unreachable() is { } noDisplay)
+        {
+            Console.Error.WriteLine($"the window cannot open: {noDisplay}; run with --headless to play without a window");
+            engine.Shutdown();
+            return 1;
         }
 
         IFrontend frontend;
@@ -157,9 +164,31 @@ public static class GameHost
     {
         if (options.ScreenshotFile is not null && options.Headless) return "--screenshot needs the window (run without --headless)";
         if (options.ContentRoot is { } content && !Directory.Exists(content)) return $"the content folder {content} does not exist";
-        if (File.Exists(dataFolder)) return $"the data folder {dataFolder} is a file; saves and preferences need a folder";
+        if (options.TraceFile is "") return "--trace needs a file name; the trace file cannot be written to an empty name";
         if (options.ScriptFile is { } script && !File.Exists(script)) return $"script {script} does not exist";
-        return null;
+        return DataFolderRefusal(dataFolder);
+    }
+
+    /// <summary>
+    /// Why saves could not be written in the data folder, or null: the folder is made now and a probe file is written
+    /// and removed, so a run never plays on with nothing saved.
+    /// </summary>
+    private static string? DataFolderRefusal(string dataFolder)
+    {
+        if (string.IsNullOrWhiteSpace(dataFolder)) return "--data needs a folder name; the data folder cannot be empty";
+        if (File.Exists(dataFolder)) return $"the data folder {dataFolder} is a file; saves and preferences need a folder";
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+            var probe = Path.Combine(dataFolder, $".write-probe-{Environment.ProcessId}.tmp");
+            File.WriteAllBytes(probe, Array.Empty<byte>());
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"the data folder {dataFolder} cannot be used, nothing would be saved: {e.Message}";
+        }
     }
 
     /// <summary>Reads and parses the input script, or gives null and the problems.</summary>

@@ -141,6 +141,32 @@ public class HostTests
         Assert.True(File.Exists(Path.Combine(folder, "a-file")));
     }
 
+    public static TheoryData<string, string, string> UnusableFolders => new()
+    {
+        { "--data", "", "data folder cannot be empty" },
+        { "--trace", "", "trace file" },
+        { "--data", "{folder}/a-file/saves", "cannot be used" },
+        { "--data", "{folder}/" + new string('n', 300), "cannot be used" },
+        { "--data", "/proc/amorette-saves", "cannot be used" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnusableFolders))]
+    public void Empty_names_and_folders_that_cannot_hold_saves_are_refused_with_exit_2(string option, string value, string message)
+    {
+        var folder = TempFolder();
+        File.WriteAllText(Path.Combine(folder, "a-file"), "not a folder");
+        var args = new List<string> { "--headless", "--run-for", "1", "--content", folder };
+        if (option != "--data") args.AddRange(new[] { "--data", Path.Combine(folder, "data") });
+        args.AddRange(new[] { option, value.Replace("{folder}", folder, StringComparison.Ordinal) });
+
+        var (code, errors) = RunCapturingErrors(args.ToArray());
+
+        Assert.Equal(2, code);
+        Assert.Contains(message, errors);
+        Assert.Equal(new[] { "a-file" }, Directory.GetFileSystemEntries(folder).Select(Path.GetFileName));
+    }
+
     [Fact]
     public void A_run_for_zero_seconds_runs_the_first_frame_and_exits_0()
     {
