@@ -30,7 +30,12 @@ public sealed class Engine
         if (options.EchoLogToConsole) Log.LineWritten += line => Console.WriteLine(line.ToString());
         if (options.LogListener is { } listener) Log.LineWritten += listener;
         DataFolder = options.DataFolder;
-        if (DataFolder is not null) Log.OpenFile(DataFolder, options.LogFileName ?? DefaultLogFileName);
+        if (DataFolder is not null)
+        {
+            Log.OpenFile(DataFolder, options.LogFileName ?? DefaultLogFileName);
+            foreach (var leftover in AtomicFile.RemoveLeftovers(DataFolder))
+                Log.Warning("Removed a temporary file left by an interrupted write: " + leftover);
+        }
         if (options.StartLine is { } startLine) Log.Info(startLine);
         Random = new RandomSource(options.Seed);
         Localisation = new Localisation(options.Language);

@@ -180,7 +180,7 @@ public static class GameHost
         try
         {
             Directory.CreateDirectory(dataFolder);
-            var probe = Path.Combine(dataFolder, $".write-probe-{Environment.ProcessId}.tmp");
+            var probe = Path.Combine(dataFolder, $"{AtomicFile.WriteProbePrefix}{Environment.ProcessId}.tmp");
             File.WriteAllBytes(probe, Array.Empty<byte>());
             File.Delete(probe);
             return null;

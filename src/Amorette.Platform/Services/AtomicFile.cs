@@ -19,9 +19,42 @@ public static class AtomicFile
         Replace(path, System.Text.Encoding.UTF8.GetBytes(text));
     }
 
+    /// <summary>
+    /// Deletes the temporary files that a write killed before its rename left in a folder (a save's, a backup's or
+    /// the start-up write probe's) and returns their names; the files they were meant to replace are untouched.
+    /// </summary>
+    public static IReadOnlyList<string> RemoveLeftovers(string folder)
+    {
+        var removed = new List<string>();
+        if (!Directory.Exists(folder)) return removed;
+        foreach (var file in Directory.EnumerateFiles(folder, "*" + TemporarySuffix))
+        {
+            var name = Path.GetFileName(file);
+            var target = name[..^TemporarySuffix.Length];
+            var ours = target.EndsWith(".json", StringComparison.Ordinal) || target.EndsWith(".json.bak", StringComparison.Ordinal)
+                || target.StartsWith(WriteProbePrefix, StringComparison.Ordinal);
+            if (!ours) continue;
+            try
+            {
+                File.Delete(file);
+                removed.Add(name);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // A leftover that cannot be deleted now is tried again at the next start.
+            }
+        }
+        return removed;
+    }
+
+    /// <summary>The start of the name of the file written and removed at start-up to prove a folder can hold saves.</summary>
+    public const string WriteProbePrefix = ".write-probe-";
+
+    private const string TemporarySuffix = ".tmp";
+
     private static void Replace(string path, byte[] bytes)
     {
-        var temporary = path + ".tmp";
+        var temporary = path + TemporarySuffix;
         try
         {
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))

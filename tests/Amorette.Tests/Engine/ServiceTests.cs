@@ -326,6 +326,28 @@ public class AtomicFileTests
         Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
         Directory.Delete(folder, true);
     }
+
+    [Fact]
+    public void Start_up_removes_temporary_files_left_by_a_killed_save_and_nothing_else()
+    {
+        var data = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(data);
+        var files = new Dictionary<string, bool>
+        {
+            ["MireluneMansionStory.json"] = true,
+            ["MireluneMansionStory.json.tmp"] = false,
+            ["GlobalInfo.json.bak.tmp"] = false,
+            [".write-probe-4242.tmp"] = false,
+            ["notes.tmp"] = true,
+            ["photo.png.tmp"] = true,
+        };
+        foreach (var name in files.Keys) File.WriteAllText(Path.Combine(data, name), "{\"half\":");
+
+        using var w = new TestWorld(dataFolder: data);
+
+        foreach (var (name, stays) in files) Assert.True(File.Exists(Path.Combine(data, name)) == stays, name);
+        Assert.Contains(w.Engine.Log.Lines, l => l.Text.Contains("MireluneMansionStory.json.tmp", StringComparison.Ordinal));
+    }
 }
 
 public class LocalisationTests
