@@ -143,6 +143,15 @@ public static class GameHost
                     break;
                 }
             }
+            // A scripted run is how a playthrough is checked: one in which the engine caught an exception did not pass.
+            if (runner is not null && exitCode == 0 && engine.Exceptions.Count > 0)
+            {
+                var first = engine.Exceptions[0];
+                var message = $"the script ran to its end but the engine caught {engine.Exceptions.Count} exception(s), the first: {first.GetType().Name}: {first.Message}";
+                engine.Log.Error(message);
+                Console.Error.WriteLine(message);
+                exitCode = 1;
+            }
             engine.Log.Info(string.Create(CultureInfo.InvariantCulture, $"run ends after {engine.Time.Now:0.000} s of game time"));
             if (options.ScreenshotFile is { } shot && frontend.CanScreenshot) frontend.SaveScreenshot(shot);
         }

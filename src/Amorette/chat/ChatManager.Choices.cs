@@ -58,6 +58,7 @@ public partial class ChatManager
     public RectTransform _transformChatWithChoice = null!;
     public RectTransform _transformChatWithChoiceTriple = null!;
     public List<SceneObject> myAnswer = new();
+    Routine? answerPulse;
     public CanvasGroup? orTextForMyMessage;
     public bool haveBuyableElement;
     public int typeOfBuyable;
@@ -259,7 +260,9 @@ public partial class ChatManager
         }
         ActiveCanvasGroupMessage(true);
         AdapteChatViewForOpenMyChat(false);
-        StartRoutine(AnimationMyAnswer());
+        // A new menu's pulse replaces the one of a menu answered before it finished.
+        if (answerPulse is { IsDone: false }) StopRoutine(answerPulse);
+        answerPulse = StartRoutine(AnimationMyAnswer());
         if (CurrentLevel == 0)
         {
             if (haveBuyableElement)
@@ -425,13 +428,17 @@ public partial class ChatManager
         gameReference.gameManager.CallLater(nameof(GameManager.Save), PaidSaveDelay);
     }
 
-    /// <summary>Makes the answers pulse in turn, the k-th after a further k seconds.</summary>
+    /// <summary>
+    /// Makes the answers pulse in turn, the k-th after a further k seconds. It walks the answers it was started with:
+    /// a menu that arrives while it waits rebuilds <see cref="myAnswer"/> under it.
+    /// </summary>
     public IEnumerator AnimationMyAnswer()
     {
-        for (var k = 0; k < myAnswer.Count; k++)
+        var answers = myAnswer.ToArray();
+        for (var k = 0; k < answers.Length; k++)
         {
             yield return new WaitSeconds(k);
-            var answer = myAnswer[k];
+            var answer = answers[k];
             if (answer.IsDestroyed)
             {
                 continue;

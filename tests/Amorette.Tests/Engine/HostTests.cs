@@ -167,6 +167,36 @@ public class HostTests
         Assert.Equal(new[] { "a-file" }, Directory.GetFileSystemEntries(folder).Select(Path.GetFileName));
     }
 
+    private sealed class Thrower : Component
+    {
+        protected internal override void OnStarted() => CallLater(nameof(Throw), 0.5f);
+        private void Throw() => throw new InvalidOperationException("broken on purpose");
+    }
+
+    [Fact]
+    public void A_scripted_run_in_which_the_engine_caught_an_exception_exits_1_and_says_so()
+    {
+        var folder = TempFolder();
+        var script = Path.Combine(folder, "play.txt");
+        File.WriteAllText(script, "wait 1\n");
+        var game = Game with { RegisterScenes = e => e.Scenes.Register("main", x => x.CreateObject("Main").AddComponent<Thrower>()) };
+        var error = new StringWriter();
+        var previous = Console.Error;
+        Console.SetError(error);
+        int code;
+        try
+        {
+            code = GameHost.Run(new[] { "--headless", "--script", script, "--data", folder, "--content", folder }, game);
+        }
+        finally
+        {
+            Console.SetError(previous);
+        }
+
+        Assert.Equal(1, code);
+        Assert.Contains("caught 1 exception(s), the first: InvalidOperationException: broken on purpose", error.ToString());
+    }
+
     [Fact]
     public void A_run_for_zero_seconds_runs_the_first_frame_and_exits_0()
     {

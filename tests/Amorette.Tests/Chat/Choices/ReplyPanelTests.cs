@@ -94,6 +94,29 @@ public class ReplyPanelTests
         Assert.Equal(3.3, starts[2]!.Value, 1);
     }
 
+    [Fact]
+    public void A_quick_answer_followed_by_a_shorter_menu_leaves_the_earlier_pulse_harmless()
+    {
+        using var world = new ReplyWorld();
+        world.Offer("Oui.", "Non.", "Peut-être.");
+        world.OpenPanel();
+        world.World.Game.Advance(0.6);
+        world.World.Game.TapText("Non.");
+        world.World.Game.Advance(0.6);
+        world.Offer("Bien sûr.", "Jamais.");
+        world.OpenPanel();
+        var animators = world.Answers.Select(a => a.GetComponent<ChoiceAnimator>()!).ToArray();
+        var pulsed = new bool[animators.Length];
+        for (var frame = 0; frame < 5 * 60; frame++)
+        {
+            world.World.Game.Frame();
+            for (var k = 0; k < animators.Length; k++) pulsed[k] |= animators[k].IsPlaying;
+        }
+
+        Assert.Empty(world.World.Game.Engine.Exceptions);
+        Assert.All(pulsed, Assert.True);
+    }
+
     public static TheoryData<int, int, float> Separators => new()
     {
         { 0, 2, 1 },
