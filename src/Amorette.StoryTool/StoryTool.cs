@@ -194,6 +194,10 @@ public static class StoryTool
             diagnostics.Add(new Diagnostic(info, 0, 0, Severity.Error, "the story description cannot be read: " + error));
             return null;
         }
+        foreach (var (line, column, message) in catalogue.Problems)
+        {
+            diagnostics.Add(new Diagnostic(info, line, column, Severity.Error, message));
+        }
         int chapter;
         if (options.TryGetValue("chapter", out var number))
         {

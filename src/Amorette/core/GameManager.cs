@@ -147,6 +147,10 @@ public sealed class GameManager : Component
 
     public void AddCurrency(int nb, bool dontSave)
     {
+        if (!Fits(GlobalInfo.HardCurrency, nb, "HardCurrency"))
+        {
+            return;
+        }
         GlobalInfo.HardCurrency += nb;
         if (nb > 0)
         {
@@ -160,12 +164,20 @@ public sealed class GameManager : Component
 
     public void AddCurrencyDebug(int nb)
     {
+        if (!Fits(GlobalInfo.HardCurrency, nb, "HardCurrency"))
+        {
+            return;
+        }
         GlobalInfo.HardCurrency += nb;
         SaveGlobalInfo();
     }
 
     public void AddTickets(int nb, bool dontSave)
     {
+        if (!Fits(GlobalInfo.Tickets, nb, "Tickets"))
+        {
+            return;
+        }
         GlobalInfo.Tickets += nb;
         if (!dontSave)
         {
@@ -180,6 +192,11 @@ public sealed class GameManager : Component
     /// <summary>Spends currency; a shortfall opens the no-currency popup and changes nothing.</summary>
     public bool SpendHard(int value)
     {
+        if (value < 0)
+        {
+            Engine.Log.Error("SpendHard refused a negative price " + value.ToString(CultureInfo.InvariantCulture));
+            return false;
+        }
         if (GlobalInfo.HardCurrency < value)
         {
             gameReference.interfaceManager.PopupNoCurrency.SetActive(true);
@@ -191,8 +208,25 @@ public sealed class GameManager : Component
         return true;
     }
 
+    // A change that would carry a balance past the 32-bit range is refused whole: the balance stays as it was.
+    bool Fits(int balance, int change, string what)
+    {
+        var result = (long)balance + change;
+        if (result is >= int.MinValue and <= int.MaxValue)
+        {
+            return true;
+        }
+        Engine.Log.Error(string.Create(CultureInfo.InvariantCulture, $"{what} change of {change} refused: the balance {balance} would overflow"));
+        return false;
+    }
+
     public bool SpendTickets(int value)
     {
+        if (value < 0)
+        {
+            Engine.Log.Error("SpendTickets refused a negative price " + value.ToString(CultureInfo.InvariantCulture));
+            return false;
+        }
         if (GlobalInfo.Tickets < value)
         {
             return false;

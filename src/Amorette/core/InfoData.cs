@@ -85,6 +85,13 @@ public sealed class InfoData
         }
     }
 
+    /// <summary>
+    /// Why paid items of the description were taken out of it when it was read: an item priced below 0 would add
+    /// currency when bought, so it is not sold.
+    /// </summary>
+    [XmlIgnore]
+    public List<string> refusedItems = new();
+
     // An element marked nil reads as null; the readers of the description count on empty values instead.
     internal void FillMissing()
     {
@@ -117,6 +124,18 @@ public sealed class InfoData
                 element.pathImage ??= "";
                 element.variableName ??= "";
             }
+            chapter.variablesScèneCaché = Priced(chapter.variablesScèneCaché, "hidden scene", chapter.mainTitle);
+            chapter.variablesObjets = Priced(chapter.variablesObjets, "object", chapter.mainTitle);
         }
+    }
+
+    private T[] Priced<T>(T[] items, string kind, string chapter) where T : IPaidElement
+    {
+        foreach (var item in items.Where(i => i.Price < 0))
+        {
+            refusedItems.Add(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"the {kind} '{item.VariableName}' of chapter '{chapter}' has the negative price {item.Price}; it is not sold"));
+        }
+        return items.Where(i => i.Price >= 0).ToArray();
     }
 }

@@ -108,6 +108,11 @@ public sealed class LoadingGame : Component
             if (description is null)
             {
                 Fail($"content description {source} does not hold an InfoData");
+                return null;
+            }
+            foreach (var refused in description.refusedItems)
+            {
+                Engine.Log.Error($"content description {source}: {refused}");
             }
             return description;
         }

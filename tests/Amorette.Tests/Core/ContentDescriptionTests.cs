@@ -53,6 +53,24 @@ public class ContentDescriptionTests
         Assert.Equal(("", "", false, 0), (first.variablesObjets[1].nameEnglish, first.variablesObjets[1].pathImage, first.variablesObjets[1].activate, first.variablesObjets[1].price));
     }
 
+    [Theory]
+    [InlineData("-1")]
+    [InlineData("-2147483648")]
+    public void Paid_items_priced_below_zero_are_taken_out_of_the_description_and_named(string price)
+    {
+        var text = Description.Replace("<price>25</price>", $"<price>{price}</price>", StringComparison.Ordinal)
+            .Replace("<price>15</price>", $"<price>{price}</price>", StringComparison.Ordinal);
+
+        var info = ContentDescription.Read(text)!;
+
+        var first = info.AllChapitre[0];
+        Assert.Empty(first.variablesScèneCaché);
+        Assert.Equal(new[] { "Clé" }, first.variablesObjets.Select(o => o.name));
+        Assert.Equal(2, info.refusedItems.Count);
+        Assert.Contains(info.refusedItems, r => r.Contains("'SceneSerre'", StringComparison.Ordinal) && r.Contains(price, StringComparison.Ordinal));
+        Assert.Contains(info.refusedItems, r => r.Contains("'PullNadia'", StringComparison.Ordinal) && r.Contains("not sold", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Absent_elements_leave_their_members_empty()
     {

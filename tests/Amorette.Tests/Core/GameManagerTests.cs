@@ -51,6 +51,41 @@ public class GameManagerTests
         Assert.Contains("\"Tickets\": 0", File.ReadAllText(world.GlobalFile));
     }
 
+    public static TheoryData<string, int, int> OverflowingChanges => new()
+    {
+        { "AddCurrency", int.MaxValue - 1, 5 },
+        { "AddCurrency", int.MinValue + 1, -5 },
+        { "AddCurrencyDebug", int.MaxValue, 1 },
+        { "AddTickets", int.MaxValue - 2, 3 },
+        { "SpendHard", 10, -5 },
+        { "SpendTickets", 10, -5 },
+    };
+
+    [Theory]
+    [MemberData(nameof(OverflowingChanges))]
+    public void A_currency_change_that_would_overflow_or_a_negative_price_changes_nothing_and_writes_nothing(string operation, int balance, int change)
+    {
+        using var world = IdleWorld();
+        DeleteSaves(world);
+        var game = world.GameManager;
+        var tickets = operation.Contains("Tickets", StringComparison.Ordinal);
+        if (tickets) game.GlobalInfo.Tickets = balance;
+        else game.GlobalInfo.HardCurrency = balance;
+
+        switch (operation)
+        {
+            case "AddCurrency": game.AddCurrency(change, false); break;
+            case "AddCurrencyDebug": game.AddCurrencyDebug(change); break;
+            case "AddTickets": game.AddTickets(change, false); break;
+            case "SpendHard": Assert.False(game.SpendHard(change)); break;
+            case "SpendTickets": Assert.False(game.SpendTickets(change)); break;
+        }
+
+        Assert.Equal(balance, tickets ? game.GlobalInfo.Tickets : game.GlobalInfo.HardCurrency);
+        Assert.False(File.Exists(world.GlobalFile));
+        Assert.Contains(world.Game.Log, l => l.Level == Amorette.Platform.LogLevel.Error && l.Text.Contains("refused", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(5, true, true, false)]
     [InlineData(-5, false, false, true)]

@@ -124,6 +124,23 @@ public class StoryToolVerbTests : IDisposable
         Assert.Contains("Episode 0.story:", errors);
     }
 
+    [Theory]
+    [InlineData("-1", "negative price -1")]
+    [InlineData("-2147483648", "negative price -2147483648")]
+    [InlineData("lots", "not a whole number")]
+    public void Check_refuses_a_story_description_whose_paid_item_price_the_game_would_not_sell(string price, string message)
+    {
+        var chapter = Write("Episode 0.story", File.ReadAllText(SampleChapter));
+        var info = File.ReadAllText(Path.Combine(Path.GetDirectoryName(SampleChapter)!, "Info.xml"));
+        Write("Info.xml", info.Replace("<price>20</price>", $"<price>{price}</price>", StringComparison.Ordinal));
+
+        var (code, _, errors) = Run("", "check", chapter);
+
+        Assert.Equal(Tool.Failure, code);
+        Assert.Contains("Info.xml:22:", errors);
+        Assert.Contains(message, errors);
+    }
+
     [Fact]
     public void Check_without_a_story_description_says_the_paid_markers_were_not_checked()
     {
