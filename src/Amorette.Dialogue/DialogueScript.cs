@@ -73,6 +73,10 @@ public sealed class DialogueScript
     {
         if (!_compiled.TryGetValue(expression, out var compiled))
         {
+            if (ExpressionLimits.Problem(expression) is { } problem)
+            {
+                throw new FormatException(problem);
+            }
             compiled = new Expression(expression, CultureInfo.InvariantCulture);
             compiled.EvaluateParameter += (name, args) =>
             {
@@ -114,6 +118,10 @@ public sealed class DialogueScript
     /// <summary>Null when the expression parses; the parser's message otherwise.</summary>
     public static string? CheckExpression(string expression)
     {
+        if (ExpressionLimits.Problem(expression) is { } problem)
+        {
+            return $"'{Shortened(expression)}' is not an expression: {problem}";
+        }
         var parsed = new Expression(expression, CultureInfo.InvariantCulture);
         return parsed.HasErrors() ? $"'{expression}' is not an expression: {parsed.Error?.Message}" : null;
     }
@@ -121,6 +129,10 @@ public sealed class DialogueScript
     /// <summary>The names of the variables an expression reads (null when it does not parse).</summary>
     public static IReadOnlyList<string>? VariablesRead(string expression)
     {
+        if (ExpressionLimits.Problem(expression) is not null)
+        {
+            return null;
+        }
         var parsed = new Expression(expression, CultureInfo.InvariantCulture);
         return parsed.HasErrors() ? null : parsed.GetParameterNames();
     }
@@ -137,6 +149,9 @@ public sealed class DialogueScript
             }
         }
     }
+
+    // A refused expression can be thousands of characters long; its message quotes the start.
+    private static string Shortened(string expression) => expression.Length <= 80 ? expression : expression[..77] + "...";
 
     private void RunStatement(string statement)
     {

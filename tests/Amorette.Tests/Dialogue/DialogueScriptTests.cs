@@ -78,4 +78,49 @@ public class DialogueScriptTests
         Assert.Equal(2, warnings.Count);
         Assert.False(variables.Exists("Nope"));
     }
+    public static TheoryData<string, string> RefusedExpressions => new()
+    {
+        { new string('(', 22) + "not", "not closed" },
+        { new string('(', 26) + "not", "not closed" },
+        { new string('(', 28) + "Met", "not closed" },
+        { new string('(', 31), "not closed" },
+        { string.Concat(Enumerable.Repeat("(not Met or ", 90)), "nest deeper" },
+        { "(" + string.Concat(Enumerable.Repeat("not Met or ", 90)) + "Met", "not closed" },
+        { "Met)", "closes nothing" },
+        { new string('(', 100_000) + "Met" + new string(')', 100_000), "at most" },
+        { new string('(', 40) + "Met" + new string(')', 40), "nest deeper" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedExpressions))]
+    public async Task Unbalanced_deep_or_overlong_expressions_are_refused_at_once_everywhere_they_are_read(string expression, string message)
+    {
+        var (script, _, warnings) = Setup();
+
+        // A hang guard only: the parser used to take minutes on these.
+        await Task.Run(() =>
+        {
+            Assert.False(script.IsTrue(expression));
+            script.Run("Score = " + expression);
+            Assert.Contains(message, DialogueScript.CheckExpression(expression));
+            Assert.Contains(message, DialogueScript.CheckScript("Score = " + expression));
+            Assert.Null(DialogueScript.VariablesRead(expression));
+        }).WaitAsync(TimeSpan.FromSeconds(60));
+
+        Assert.Equal(2, warnings.Count);
+        Assert.All(warnings, w => Assert.Contains(message, w));
+    }
+
+    [Theory]
+    [InlineData("Name == ')(('", false)]
+    [InlineData("Name != \"((((\"", true)]
+    [InlineData("[Has hat] == false and ((((Score > 2))))", true)]
+    public void Parentheses_inside_texts_and_balanced_nesting_still_parse(string condition, bool expected)
+    {
+        var (script, _, warnings) = Setup();
+
+        Assert.Equal(expected, script.IsTrue(condition));
+        Assert.Empty(warnings);
+        Assert.Null(DialogueScript.CheckExpression(condition));
+    }
 }
