@@ -107,26 +107,32 @@ public static class MessageMarkup
         var pieces = working.Split(MarkerSign);
         if (pieces.Length == 1) return working;
         var acc = new StringBuilder();
+        // The result is either a text of its own or the first accLength characters of acc: copying acc at every
+        // marker would make a line of many markers cost the square of its length. Only an OBJ or SCE marker clears
+        // acc, and it sets a text of its own at the same time.
+        string? text = working;
+        var accLength = -1;
         bool sprite = false;
         var last = pieces[^1];
         for (int i = 0; i < pieces.Length; i++)
         {
             if (i % 2 == 0)
             {
-                if (!settled) working = pieces[0];
+                if (!settled) text = pieces[0];
                 continue;
             }
             if (!string.IsNullOrWhiteSpace(pieces[i - 1])) acc.Append(pieces[i - 1]);
             // A marker without "=" is a content error; it reads as a key with an empty value.
-            var parts = pieces[i].Split('=');
-            var key = parts[0];
-            var value = parts.Length > 1 ? parts[1] : "";
+            var marker = pieces[i];
+            var equals = marker.IndexOf('=', StringComparison.Ordinal);
+            var key = equals < 0 ? marker : marker[..equals];
+            var value = equals < 0 ? "" : ValueAfter(marker, equals);
             if (key is "S" or "s")
             {
                 acc.Append(SpriteTag(value));
                 sprite = true;
                 settled = true;
-                working = acc.ToString();
+                (text, accLength) = (null, acc.Length);
             }
             else if (!spritesOnly && key is "OBJ" or "SCE")
             {
@@ -142,20 +148,28 @@ public static class MessageMarkup
                     ds.name = NoEntryName;
                 }
                 acc.Clear().Append(last);
-                working = last;
+                text = last;
                 settled = true;
             }
             else
             {
-                working = acc.ToString();
+                (text, accLength) = (null, acc.Length);
             }
         }
+        working = text ?? acc.ToString(0, accLength);
         if (sprite)
         {
             working += last;
             if (pieces.Length == 3 && string.IsNullOrWhiteSpace(pieces[0]) && string.IsNullOrWhiteSpace(pieces[2])) ds.tag = Tags.Smiley;
         }
         return working;
+    }
+
+    // The value runs up to the next "=", as a split on "=" reads it: "S=a=b" names the sprite "a".
+    static string ValueAfter(string marker, int equals)
+    {
+        var next = marker.IndexOf('=', equals + 1);
+        return next < 0 ? marker[(equals + 1)..] : marker[(equals + 1)..next];
     }
 
     static bool NoEntry(string variableName, out string name, out int price)

@@ -22,6 +22,8 @@ public sealed class RichText
     /// <summary>The text without tags and sprites.</summary>
     public string PlainText { get; private set; } = "";
 
+    const int ReplacementCharacter = 0xFFFD;
+
     /// <summary>Parses a text, replacing the previous content.</summary>
     public void Parse(string text)
     {
@@ -32,13 +34,19 @@ public sealed class RichText
         int bold = 0, italic = 0, underline = 0, link = -1;
         var tagged = false;
         int i = 0;
+        // The next '>' is searched once and kept until it is passed, so a line of many '<' stays linear.
+        int close = -1;
         while (i < text.Length)
         {
             char c = text[i];
             if (c == '<')
             {
-                int close = text.IndexOf('>', i + 1);
-                if (close > i && ApplyTag(text.AsSpan(i + 1, close - i - 1), ref bold, ref italic, ref underline, ref link))
+                if (close != int.MaxValue && close <= i)
+                {
+                    close = text.IndexOf('>', i + 1);
+                    if (close < 0) close = int.MaxValue;
+                }
+                if (close != int.MaxValue && ApplyTag(text.AsSpan(i + 1, close - i - 1), ref bold, ref italic, ref underline, ref link))
                 {
                     tagged = true;
                     i = close + 1;
@@ -52,6 +60,11 @@ public sealed class RichText
                 codepoint = char.ConvertToUtf32(c, text[i + 1]);
                 i++;
                 plain.Append(text[i]);
+            }
+            else if (char.IsSurrogate(c))
+            {
+                // Half of a pair is no character: it shows as the replacement character.
+                codepoint = ReplacementCharacter;
             }
             Add(codepoint, null, bold, italic, underline, link);
             i++;
