@@ -104,10 +104,7 @@ public sealed class ResourceStore : IDisposable
                 if (!bundle.Entries.TryGetValue(candidate, out var entry)) continue;
                 try
                 {
-                    using var stream = entry.Open();
-                    using var memory = new MemoryStream();
-                    stream.CopyTo(memory);
-                    return memory.ToArray();
+                    return BundleEntryReader.ReadAll(entry);
                 }
                 catch (Exception e) when (e is IOException or InvalidDataException)
                 {

@@ -52,7 +52,7 @@ public sealed class ContentBundle : IDisposable
         }
         try
         {
-            using var reader = new StreamReader(entry.Open(), detectEncodingFromByteOrderMarks: true);
+            using var reader = new StreamReader(new MemoryStream(BundleEntryReader.ReadAll(entry)), detectEncodingFromByteOrderMarks: true);
             return reader.ReadToEnd();
         }
         catch (Exception e) when (e is IOException or InvalidDataException)

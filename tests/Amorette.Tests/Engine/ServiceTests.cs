@@ -312,6 +312,57 @@ public class ResourceStoreTests
     }
 }
 
+public class BundleEntryTests
+{
+    /// <summary>A bundle with one deflated entry of zeros whose directory claims another inflated size.</summary>
+    static string BundleLyingAboutItsSize(string folder, int realSize, uint declaredSize)
+    {
+        var zip = Path.Combine(folder, "bundle.zip");
+        using (var archive = System.IO.Compression.ZipFile.Open(zip, System.IO.Compression.ZipArchiveMode.Create))
+        using (var stream = archive.CreateEntry("big.txt").Open())
+            stream.Write(new byte[realSize]);
+        var bytes = File.ReadAllBytes(zip);
+        // The uncompressed size sits 22 bytes into the local header and 24 bytes into the central directory's.
+        BitConverter.TryWriteBytes(bytes.AsSpan(22, 4), declaredSize);
+        var central = bytes.AsSpan().LastIndexOf(new byte[] { 0x50, 0x4B, 0x01, 0x02 });
+        BitConverter.TryWriteBytes(bytes.AsSpan(central + 24, 4), declaredSize);
+        File.WriteAllBytes(zip, bytes);
+        return zip;
+    }
+
+    [Theory]
+    [InlineData(1_000, 0xC000_0000u, "declares 3221225472 bytes")]
+    [InlineData(1_000, 100_000u, "ends after")]
+    public void An_entry_that_declares_gigabytes_or_more_than_it_holds_is_refused_with_a_log_line(int realSize, uint declared, string message)
+    {
+        using var w = new TestWorld();
+        Assert.True(w.Engine.Resources.MountBundle(BundleLyingAboutItsSize(w.Root, realSize, declared)));
+
+        Assert.Null(w.Engine.Resources.LoadBytes("big", ".txt"));
+        Assert.Contains(w.Engine.Log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains(message, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_entry_that_inflates_past_its_declared_size_is_read_only_up_to_it()
+    {
+        using var w = new TestWorld();
+        Assert.True(w.Engine.Resources.MountBundle(BundleLyingAboutItsSize(w.Root, 4_000_000, 100)));
+
+        Assert.Equal(100, w.Engine.Resources.LoadBytes("big", ".txt")!.Length);
+    }
+
+    [Fact]
+    public void An_entry_larger_than_the_limit_is_refused_before_it_is_inflated()
+    {
+        using var w = new TestWorld();
+        var zip = BundleLyingAboutItsSize(w.Root, 10_000, 10_000);
+        using var archive = System.IO.Compression.ZipFile.OpenRead(zip);
+
+        var e = Assert.Throws<InvalidDataException>(() => BundleEntryReader.ReadAll(archive.Entries[0], limit: 1_000));
+        Assert.Contains("declares 10000 bytes", e.Message);
+    }
+}
+
 public class AtomicFileTests
 {
     [Fact]
