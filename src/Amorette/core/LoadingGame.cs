@@ -65,6 +65,11 @@ public sealed class LoadingGame : Component
         {
             return;
         }
+        if (UnplayableChapter() is { } unplayable)
+        {
+            Fail(unplayable);
+            return;
+        }
         gameReference.gameManager.LoadSaveAndGame();
         Engine.Log.Info("data folder " + (Engine.DataFolder ?? ""));
     }
@@ -93,6 +98,27 @@ public sealed class LoadingGame : Component
         gameReference.chapitreManager.LoadGlobalDatabase(bundle, xml.NameGlobalDataBase);
         gameReference.chapitreManager.LoadChapitreDatabase(bundle, xml);
         return true;
+    }
+
+    /// <summary>
+    /// Why a chapter database that was read holds nothing to play (no conversation, or a first conversation with no
+    /// entry besides its start), or null. Such a chapter cannot start: resuming it would fail on every launch, and
+    /// capturing the story variables over it would write the player's variables away.
+    /// </summary>
+    private string? UnplayableChapter()
+    {
+        var chapters = gameReference.chapitreManager.chapitreInfo;
+        for (var i = 0; i < chapters.Length; i++)
+        {
+            if (chapters[i]?.myDataBase is not { } database) continue;
+            var number = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (database.Conversations.Count == 0)
+                return $"the dialogue database of chapter {number} holds no conversation";
+            var first = database.Conversations[0];
+            if (!first.Entries.Any(e => e.Id != 0))
+                return $"the first conversation '{first.Title}' of chapter {number}'s dialogue database has no entries to play";
+        }
+        return null;
     }
 
     private InfoData? Parse(string? text, string source)

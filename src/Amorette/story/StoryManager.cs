@@ -164,15 +164,18 @@ public sealed class StoryManager : Component
             yield break;
         }
         _recovered = true;
-        Game.AddCurrency(ResumeRecoveryCurrency, false);
-        Game.Save();
         gameReference.chapitreManager.LunchthisChapitre(story.LastChapitre);
-        if (Dialogue.CurrentConversationState != null)
+        if (Dialogue.CurrentConversationState == null)
         {
-            // The files still name the checkpoint that failed; without this save every launch until the next
-            // checkpoint would fail the same way and be compensated again.
-            Game.Save();
+            // Nothing to compensate for: the chapter cannot start at all, and the files keep what they hold.
+            Game.StopOnContentError($"the chapter {story.LastChapitre.ToString(CultureInfo.InvariantCulture)} cannot be played from its beginning");
+            yield break;
         }
+        // The compensation and the chapter's new start reach the disk in one save, the story file first: once the
+        // failed checkpoint is gone from the files no later launch compensates it, and a kill between the two files
+        // loses the 200 rather than granting them twice.
+        Game.AddCurrency(ResumeRecoveryCurrency, true);
+        Game.Save();
     }
 
     /// <summary>Tells the sequencer the game is ready for the next entry.</summary>

@@ -141,6 +141,54 @@ public class LoadingGameTests
         Assert.Empty(scene.Game.Engine.Exceptions);
     }
 
+    public static TheoryData<string, string> UnplayableDatabases => new()
+    {
+        { "an empty object", "{}" },
+        { "no conversations", DialogueDatabaseJson.Write(new DialogueDatabase { Name = "Episode 0" }) },
+        { "a conversation without entries", DialogueDatabaseJson.Write(new DialogueDatabase { Name = "Episode 0", Conversations = { new Conversation { Id = 1, Title = "Chapitre 1" } } }) },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnplayableDatabases))]
+    public void A_chapter_database_with_nothing_to_play_is_bad_content_and_launches_never_touch_the_save(string what, string database)
+    {
+        var data = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(data);
+        var story = new StorySave
+        {
+            LastTitle = "Chapitre 1",
+            LastCheckpointID = -1,
+            variableSave = { new StorySave.SaveVariables { nameVariable = "NamePlayer", typeOfVariable = 0, valueOfVariableString = "Léa" } },
+        };
+        File.WriteAllText(Path.Combine(data, "MireluneMansionStory.json"), SaveJson.ToJson(story));
+        File.WriteAllText(Path.Combine(data, "GlobalInfo.json"), """{ "HardCurrency": 15, "Tickets": 0, "TargetDateForDailyCombo": "" }""");
+        var before = Directory.GetFiles(data, "*.json").ToDictionary(f => Path.GetFileName(f), File.ReadAllText);
+
+        for (var launch = 0; launch < 3; launch++)
+        {
+            using var scene = new Scene(c =>
+            {
+                WriteStory(c, Info(WithObject), databases: 1);
+                File.WriteAllText(Path.Combine(c, "MireluneMansion", "Chapitre", "Episode 0.json"), database);
+            }, data);
+            scene.Game.Advance(3);
+            scene.Reference.gameManager.Save();
+
+            Assert.True(scene.Logged(LogLevel.Error, "chapter 0"), what);
+            Assert.NotEqual("", scene.Reference.interfaceManager.contentError);
+            Assert.Empty(scene.Game.Engine.Exceptions);
+        }
+
+        Assert.Equal(before, Directory.GetFiles(data, "*.json").ToDictionary(f => Path.GetFileName(f), File.ReadAllText));
+        Assert.Empty(Directory.GetFiles(data, "*.bak"));
+
+        // With the good chapter back, the save resumes with the player's variables.
+        using var mended = new Scene(c => WriteStory(c, Info(WithObject), databases: 1), data);
+        mended.Game.Advance(3);
+        Assert.Equal("Léa", mended.Reference.dialogueSystem.Variables.GetText("NamePlayer"));
+        Assert.Equal(15, mended.Reference.gameManager.GlobalInfo.HardCurrency);
+    }
+
     [Fact]
     public void A_save_whose_chapter_is_not_in_the_list_is_reported_and_left_as_it_is()
     {

@@ -119,16 +119,18 @@ public class ResumeTests
     }
 
     [Fact]
-    public void A_chapter_that_cannot_be_played_after_a_recovery_is_not_compensated_again()
+    public void A_chapter_that_cannot_start_again_is_reported_without_compensation_and_its_files_stay()
     {
         var save = SavedAt("Super.");
         save.LastTitle = "No such chapter";
         using var world = WorldWithSave(save);
+        var before = (File.ReadAllText(world.StoryFile), File.ReadAllText(world.GlobalFile));
         world.Game.Advance(0.3);
         world.Reference.chapitreManager.chapitreInfo[0]!.myDataBase = null;
         world.Game.Advance(6);
-        Assert.Equal(210, world.GameManager.GlobalInfo.HardCurrency);
+        Assert.Equal(10, world.GameManager.GlobalInfo.HardCurrency);
         Assert.NotEqual("", world.Reference.interfaceManager.contentError);
+        Assert.Equal(before, (File.ReadAllText(world.StoryFile), File.ReadAllText(world.GlobalFile)));
     }
 
     [Fact]
