@@ -47,16 +47,28 @@ public sealed class FontFace
     public static int[] Codepoints { get; } = BuildCodepoints();
 
     /// <summary>Reads a face from a TrueType file; null when the file is not a font.</summary>
-    public static unsafe FontFace? Load(string name, byte[] data)
+    public static FontFace? Load(string name, byte[] data) => Load(name, data, out _);
+
+    /// <summary>
+    /// Reads a face from a TrueType file; null, with the reason, when the file is not a sound TrueType font. The
+    /// file is checked before the native loader sees it: a damaged one would crash the process.
+    /// </summary>
+    public static unsafe FontFace? Load(string name, byte[] data, out string? problem)
     {
         var codepoints = Codepoints;
+        problem = TrueTypeCheck.Problem(data, codepoints, BaseSize);
+        if (problem != null) return null;
         GlyphInfo* glyphs;
         fixed (byte* bytes = data)
         fixed (int* points = codepoints)
         {
             glyphs = Raylib.LoadFontData(bytes, data.Length, BaseSize, points, codepoints.Length, FontType.Default);
         }
-        if (glyphs == null) return null;
+        if (glyphs == null)
+        {
+            problem = "the font loader could not read it";
+            return null;
+        }
         var advances = new Dictionary<int, float>(codepoints.Length);
         for (int i = 0; i < codepoints.Length; i++)
         {

@@ -37,20 +37,27 @@ public sealed class FontFamily
     /// </summary>
     public static FontFamily Load(ResourceStore resources, Log log, string folder, string name)
     {
+        var regularDamaged = false;
         FontFace? LoadFace(string style)
         {
             var path = folder + "/" + name + "-" + style;
             var data = resources.LoadBytes(path, ".ttf", ".otf");
             if (data == null) return null;
-            var face = FontFace.Load(name + "-" + style, data);
-            if (face == null) log.Warning("Unreadable font file: " + path);
+            var face = FontFace.Load(name + "-" + style, data, out var problem);
+            if (face == null)
+            {
+                regularDamaged |= style == "Regular";
+                log.Error($"Damaged font file {path}: {problem}; " + (style == "Regular"
+                    ? "text uses the window library's built-in font"
+                    : $"its text uses {name}-Regular"));
+            }
             return face;
         }
 
         var regular = LoadFace("Regular");
         if (regular == null)
         {
-            log.Warning("Font missing: " + folder + "/" + name + "-Regular; text uses fixed-width metrics");
+            if (!regularDamaged) log.Warning("Font missing: " + folder + "/" + name + "-Regular; text uses fixed-width metrics");
             regular = FontFace.CreateFallback(name + "-Fallback");
         }
         return new FontFamily(name, regular, LoadFace("Bold"), LoadFace("Italic"), LoadFace("BoldItalic"));
