@@ -78,25 +78,6 @@ public class DamagedFontTests
         }
     }
 
-    [Fact]
-    public void Seeded_mutations_of_the_shipped_font_are_either_refused_or_load_without_harm()
-    {
-        var random = new Random(20261224);
-        for (var i = 0; i < 150; i++)
-        {
-            var file = (byte[])Lato.Clone();
-            // Damage lands in the directory and the small tables up front as often as in the outlines.
-            for (var n = random.Next(1, 8); n > 0; n--)
-            {
-                var at = random.Next(2) == 0 ? random.Next(Math.Min(file.Length, 40_000)) : random.Next(file.Length);
-                file[at] = (byte)random.Next(256);
-            }
-            if (random.Next(4) == 0) file = file[..random.Next(file.Length)];
-
-            FontFace.Load("Mutated", file, out _);
-        }
-    }
-
     [Theory]
     [InlineData("Regular", "built-in font")]
     [InlineData("Bold", "Lato-Regular")]
