@@ -66,6 +66,13 @@ public static class GameHost
             return 2;
         }
 
+        // Made last, so that a run refused for any other reason leaves no folder behind.
+        if (DataFolderRefusal(dataFolder) is { } unusable)
+        {
+            trace?.Dispose();
+            Console.Error.WriteLine(unusable);
+            return 2;
+        }
         var scene = options.Scene ?? game.StartScene;
         using var traceFile = trace;
         var engine = new Engine(new EngineOptions
@@ -175,7 +182,9 @@ public static class GameHost
         if (options.ContentRoot is { } content && !Directory.Exists(content)) return $"the content folder {content} does not exist";
         if (options.TraceFile is "") return "--trace needs a file name; the trace file cannot be written to an empty name";
         if (options.ScriptFile is { } script && !File.Exists(script)) return $"script {script} does not exist";
-        return DataFolderRefusal(dataFolder);
+        if (string.IsNullOrWhiteSpace(dataFolder)) return "--data needs a folder name; the data folder cannot be empty";
+        if (File.Exists(dataFolder)) return $"the data folder {dataFolder} is a file; saves and preferences need a folder";
+        return null;
     }
 
     /// <summary>
@@ -184,8 +193,6 @@ public static class GameHost
     /// </summary>
     private static string? DataFolderRefusal(string dataFolder)
     {
-        if (string.IsNullOrWhiteSpace(dataFolder)) return "--data needs a folder name; the data folder cannot be empty";
-        if (File.Exists(dataFolder)) return $"the data folder {dataFolder} is a file; saves and preferences need a folder";
         try
         {
             Directory.CreateDirectory(dataFolder);

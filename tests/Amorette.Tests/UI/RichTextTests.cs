@@ -10,12 +10,14 @@ public class RichTextTests
     [InlineData("{DE00}b", "{FFFD}b")]
     [InlineData("<b>{D83D}x</b>", "{FFFD}x")]
     [InlineData("{D83D}{DE00}", "{D83D}{DE00}")]
-    public void Half_a_surrogate_pair_reads_as_the_replacement_character(string text, string plain)
+    public void Half_a_surrogate_pair_reads_as_the_replacement_character(string text, string drawn)
     {
         var rich = new RichText();
         rich.Parse(Units(text));
 
-        Assert.Equal(Units(plain), rich.PlainText);
+        var expected = Units(drawn);
+        var codepoints = Enumerable.Range(0, expected.Length).Where(i => !char.IsLowSurrogate(expected[i])).Select(i => char.ConvertToUtf32(expected, i));
+        Assert.Equal(codepoints, rich.Chars.Select(c => c.Codepoint));
     }
 
     static string Units(string spelled) => System.Text.RegularExpressions.Regex.Replace(spelled, @"\{([0-9A-F]{4})\}",
