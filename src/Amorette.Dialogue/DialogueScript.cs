@@ -12,8 +12,10 @@ namespace Amorette.Dialogue;
 /// </summary>
 public sealed class DialogueScript
 {
+    // The value runs greedily to the end and is trimmed afterwards: a lazy value before trailing blanks would make
+    // the match take time growing with the square of the statement's length.
     private static readonly Regex Assignment = new(
-        @"^\s*(?:\[(?<name>[^\]]+)\]|(?<name>[A-Za-z_][A-Za-z0-9_.]*))\s*(?<op>[-+*/]?=)(?!=)\s*(?<value>.+?)\s*$",
+        @"^\s*(?:\[(?<name>[^\]]+)\]|(?<name>[A-Za-z_][A-Za-z0-9_.]*))\s*(?<op>[-+*/]?=)(?!=)\s*(?<value>.+)$",
         RegexOptions.CultureInvariant | RegexOptions.Singleline);
 
     private readonly VariableStore _variables;
@@ -106,7 +108,7 @@ public sealed class DialogueScript
             {
                 return $"'{statement.Trim()}' is not an assignment such as Name = value";
             }
-            var problem = CheckExpression(match.Groups["value"].Value);
+            var problem = CheckExpression(ValueOf(match));
             if (problem != null)
             {
                 return problem;
@@ -145,10 +147,12 @@ public sealed class DialogueScript
             var match = Assignment.Match(statement);
             if (match.Success)
             {
-                yield return (match.Groups["name"].Value, match.Groups["value"].Value);
+                yield return (match.Groups["name"].Value, ValueOf(match));
             }
         }
     }
+
+    private static string ValueOf(Match assignment) => assignment.Groups["value"].Value.TrimEnd();
 
     // A refused expression can be thousands of characters long; its message quotes the start.
     private static string Shortened(string expression) => expression.Length <= 80 ? expression : expression[..77] + "...";
@@ -161,7 +165,7 @@ public sealed class DialogueScript
             throw new FormatException("not an assignment such as Name = value");
         }
         var name = match.Groups["name"].Value;
-        var value = Evaluate(match.Groups["value"].Value);
+        var value = Evaluate(ValueOf(match));
         var op = match.Groups["op"].Value;
         if (op != "=")
         {

@@ -89,6 +89,7 @@ public class DialogueScriptTests
         { "Met)", "closes nothing" },
         { new string('(', 100_000) + "Met" + new string(')', 100_000), "at most" },
         { new string('(', 40) + "Met" + new string(')', 40), "nest deeper" },
+        { "Met" + new string(' ', 40_000) + "or Met", "at most" },
     };
 
     [Theory]
