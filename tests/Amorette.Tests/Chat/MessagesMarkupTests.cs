@@ -138,4 +138,15 @@ public class MessagesMarkupTests
     {
         Assert.Equal("", Parse(null!, reponse: false).text);
     }
+    [Fact]
+    public async Task A_line_of_a_hundred_thousand_sprite_markers_is_read_whole()
+    {
+        const string each = "<sprite name=\"smile\">";
+        var line = "Bonjour " + string.Concat(Enumerable.Repeat("¤S=smile¤", 100_000)) + " fin";
+
+        // A hang guard only: every marker used to copy the whole text read so far.
+        var ds = await Task.Run(() => Parse(line, false)).WaitAsync(TimeSpan.FromSeconds(60));
+
+        Assert.Equal("Bonjour " + string.Concat(Enumerable.Repeat(each, 100_000)) + " fin", ds.text);
+    }
 }
