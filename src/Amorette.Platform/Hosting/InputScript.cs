@@ -44,13 +44,13 @@ public sealed class InputScript
         {
             case "wait" when w.Count == 2 && Seconds(w[1], out var s):
                 return new ScriptCommand(line, verb, "", s, Key.None);
-            case "tap" or "tap-text" or "type" or "screenshot" when w.Count == 2:
+            case "tap" or "click" or "tap-text" or "type" or "screenshot" when w.Count == 2:
                 return new ScriptCommand(line, verb, w[1], 0, Key.None);
             case "key" when w.Count == 2 && Enum.TryParse<Key>(w[1], ignoreCase: true, out var k) && k != Key.None:
                 return new ScriptCommand(line, verb, "", 0, k);
             case "wait-until-text" when w.Count == 3 && Seconds(w[2], out var limit):
                 return new ScriptCommand(line, verb, w[1], limit, Key.None);
-            case "wait" or "tap" or "tap-text" or "type" or "screenshot" or "key" or "wait-until-text":
+            case "wait" or "tap" or "click" or "tap-text" or "type" or "screenshot" or "key" or "wait-until-text":
                 problem = verb switch
                 {
                     "wait" => "wait takes a number of seconds",

@@ -67,6 +67,9 @@ public sealed class ScriptRunner
             case "tap":
                 if (_driver.Tap(c.Text) is { } tapProblem) Fail(c, $"tap \"{c.Text}\": {tapProblem}");
                 break;
+            case "click":
+                if (_driver.QuickTap(c.Text) is { } clickProblem) Fail(c, $"click \"{c.Text}\": {clickProblem}");
+                break;
             case "tap-text":
                 if (_driver.TapText(c.Text) is { } textProblem) Fail(c, $"tap-text \"{c.Text}\": {textProblem}");
                 break;

@@ -11,15 +11,23 @@ public enum TouchPhase { None, Began, Moved, Stationary, Ended }
 
 /// <summary>
 /// This frame's input: one pointer (the mouse, or taps injected by scripts and tests), the wheel, keys and typed text.
-/// The host writes it before the frame; the event system and components read it during the frame.
+/// Hosts queue input events between frames, in the order they happened; each frame takes events from the queue in
+/// order until one would be a second change of the same thing (a second press or release of the pointer or of a key,
+/// or typing after a key), which waits for the next frame. So a press and a release that arrive together both count,
+/// one frame apart, and nothing typed is reordered.
 /// </summary>
 public sealed class InputState
 {
+    private enum EventKind { Move, Press, Release, KeyDown, KeyUp, Text }
+
+    private readonly record struct InputEvent(EventKind Kind, Vector2 Position, Key Key, char Character);
+
     private readonly HashSet<Key> _down = new(), _held = new(), _up = new();
-    private readonly HashSet<Key> _pendingDown = new(), _pendingUp = new();
-    private readonly StringBuilder _pendingTyped = new();
-    private bool _pendingPointer, _pendingPointerHeld;
-    private Vector2 _pendingPosition;
+    private readonly HashSet<Key> _queuedHeld = new();
+    private readonly Queue<InputEvent> _queue = new();
+    private readonly StringBuilder _typed = new();
+    private bool _queuedPointerHeld;
+    private Vector2 _queuedPosition;
     private float _pendingWheel;
 
     /// <summary>Pointer position in window pixels.</summary>
@@ -32,6 +40,9 @@ public sealed class InputState
     public float WheelDelta { get; private set; }
     /// <summary>Characters typed this frame.</summary>
     public string TypedText { get; private set; } = "";
+
+    /// <summary>Input events still waiting for a frame.</summary>
+    public int QueuedEvents => _queue.Count;
 
     public bool KeyDown(Key key) => _down.Contains(key);
     public bool KeyHeld(Key key) => _held.Contains(key);
@@ -49,57 +60,111 @@ public sealed class InputState
         : PointerHeld ? (PointerDelta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved)
         : TouchPhase.None;
 
-    /// <summary>Sets where the pointer is and whether it is pressed; applied at the next frame.</summary>
+    /// <summary>Moves the pointer to the position and presses or releases it there, when that changes its state.</summary>
     public void InjectPointer(Vector2 position, bool pressed)
     {
-        _pendingPosition = position;
-        _pendingPointerHeld = pressed;
-        _pendingPointer = true;
+        InjectPointerMove(position);
+        InjectPointerButton(position, pressed);
     }
 
-    /// <summary>Presses and releases a key during the next frame.</summary>
+    /// <summary>Queues a pointer move.</summary>
+    public void InjectPointerMove(Vector2 position)
+    {
+        if (position == _queuedPosition) return;
+        _queuedPosition = position;
+        _queue.Enqueue(new InputEvent(EventKind.Move, position, Key.None, '\0'));
+    }
+
+    /// <summary>Queues a press or a release of the pointer at the position; nothing when it is already so.</summary>
+    public void InjectPointerButton(Vector2 position, bool pressed)
+    {
+        if (pressed == _queuedPointerHeld) return;
+        _queuedPointerHeld = pressed;
+        _queuedPosition = position;
+        _queue.Enqueue(new InputEvent(pressed ? EventKind.Press : EventKind.Release, position, Key.None, '\0'));
+    }
+
+    /// <summary>Queues a press and the release of a key.</summary>
     public void InjectKey(Key key)
     {
-        _pendingDown.Add(key);
-        _pendingUp.Add(key);
+        InjectKeyPress(key);
+        InjectKeyState(key, false);
     }
 
-    /// <summary>Holds or releases a key from the next frame on (the window host's keyboard).</summary>
+    /// <summary>Queues a press of the key, releasing it first when it is held (a repeat or a second quick press).</summary>
+    public void InjectKeyPress(Key key)
+    {
+        if (_queuedHeld.Contains(key)) InjectKeyState(key, false);
+        InjectKeyState(key, true);
+    }
+
+    /// <summary>Queues a press or a release of the key; nothing when it is already so.</summary>
     public void InjectKeyState(Key key, bool pressed)
     {
-        if (pressed && !_held.Contains(key)) _pendingDown.Add(key);
-        if (!pressed && _held.Contains(key)) _pendingUp.Add(key);
+        if (pressed == _queuedHeld.Contains(key)) return;
+        if (pressed) _queuedHeld.Add(key);
+        else _queuedHeld.Remove(key);
+        _queue.Enqueue(new InputEvent(pressed ? EventKind.KeyDown : EventKind.KeyUp, default, key, '\0'));
     }
 
-    public void InjectText(string text) => _pendingTyped.Append(text);
+    public void InjectText(string text)
+    {
+        foreach (var c in text) _queue.Enqueue(new InputEvent(EventKind.Text, default, Key.None, c));
+    }
+
     public void InjectWheel(float delta) => _pendingWheel += delta;
 
-    /// <summary>Turns what was injected since the last frame into this frame's state.</summary>
+    /// <summary>Turns the queued events that fit in one frame into this frame's state.</summary>
     internal void BeginFrame()
     {
-        var wasHeld = PointerHeld;
         var oldPosition = PointerPosition;
-        if (_pendingPointer)
-        {
-            PointerPosition = _pendingPosition;
-            PointerHeld = _pendingPointerHeld;
-        }
-        PointerDelta = PointerPosition - oldPosition;
-        PointerDown = PointerHeld && !wasHeld;
-        PointerUp = !PointerHeld && wasHeld;
-        _pendingPointer = false;
-
-        WheelDelta = _pendingWheel;
-        _pendingWheel = 0;
-
+        PointerDown = PointerUp = false;
         _down.Clear();
         _up.Clear();
-        foreach (var k in _pendingDown) { _down.Add(k); _held.Add(k); }
-        foreach (var k in _pendingUp) { _up.Add(k); _held.Remove(k); }
-        _pendingDown.Clear();
-        _pendingUp.Clear();
+        _typed.Clear();
+        bool pointerChanged = false, keyChanged = false;
+        while (_queue.TryPeek(out var e) && Apply(e, ref pointerChanged, ref keyChanged)) _queue.Dequeue();
+        PointerDelta = PointerPosition - oldPosition;
+        WheelDelta = _pendingWheel;
+        _pendingWheel = 0;
+        TypedText = _typed.Length > 0 ? _typed.ToString() : "";
+    }
 
-        TypedText = _pendingTyped.Length > 0 ? _pendingTyped.ToString() : "";
-        _pendingTyped.Clear();
+    /// <summary>Applies one event to this frame; false when it must wait for the next frame.</summary>
+    private bool Apply(InputEvent e, ref bool pointerChanged, ref bool keyChanged)
+    {
+        switch (e.Kind)
+        {
+            case EventKind.Move:
+                // After a release the pointer stays where it was let go until the next frame.
+                if (pointerChanged && !PointerHeld) return false;
+                PointerPosition = e.Position;
+                return true;
+            case EventKind.Press or EventKind.Release:
+                if (pointerChanged) return false;
+                pointerChanged = true;
+                PointerPosition = e.Position;
+                PointerHeld = e.Kind == EventKind.Press;
+                PointerDown = PointerHeld;
+                PointerUp = !PointerHeld;
+                return true;
+            case EventKind.KeyDown:
+                if (_down.Contains(e.Key)) return false;
+                keyChanged = true;
+                _down.Add(e.Key);
+                _held.Add(e.Key);
+                return true;
+            case EventKind.KeyUp:
+                if (_up.Contains(e.Key)) return false;
+                keyChanged = true;
+                _up.Add(e.Key);
+                _held.Remove(e.Key);
+                return true;
+            default:
+                // Text fields apply typed text before keys, so text typed after a key waits for the next frame.
+                if (keyChanged) return false;
+                _typed.Append(e.Character);
+                return true;
+        }
     }
 }

@@ -50,7 +50,24 @@ public sealed class RaylibWindow : IFrontend
         Raylib.SetTargetFPS(engine.Time.TargetFrameRate > 0 ? engine.Time.TargetFrameRate : 60);
         renderer = new DrawListRenderer(engine.Log);
         engine.Clipboard = new SystemClipboard();
+        if (GlfwInputHook.Install(engine.Input) is { } problem)
+        {
+            engine.Log.Warning("Input is read once a frame (" + problem + "): a press and release in one frame may be lost");
+        }
     }
+
+    /// <summary>The engine's key for a window key, or None.</summary>
+    internal static Key EngineKey(KeyboardKey key)
+    {
+        foreach (var (raylibKey, engineKey) in Keys)
+        {
+            if (raylibKey == key) return engineKey;
+        }
+        return Key.None;
+    }
+
+    /// <summary>Keys that repeat while held, for editing text.</summary>
+    internal static bool Repeats(Key key) => key is Key.Backspace or Key.Delete or Key.Left or Key.Right;
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
@@ -88,18 +105,38 @@ public sealed class RaylibWindow : IFrontend
         ui ??= UiSystem.Of(engine);
         ui.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var input = engine.Input;
-        input.InjectPointer(Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        input.InjectPointerMove(Raylib.GetMousePosition());
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) input.InjectWheel(wheel);
-        foreach (var (raylibKey, key) in Keys) input.InjectKeyState(key, Raylib.IsKeyDown(raylibKey));
+        if (!GlfwInputHook.Installed) QueueSampledInput(input);
+        float frame = Raylib.GetFrameTime();
+        return frame > 0 && frame < 0.25f ? frame : 1f / 60f;
+    }
+
+    /// <summary>
+    /// Without the event callbacks: the presses the drawing library queued, its pressed and released flags, and the
+    /// keys' state. A click pressed and released between two frames is not seen this way.
+    /// </summary>
+    void QueueSampledInput(InputState input)
+    {
+        var mouse = Raylib.GetMousePosition();
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.InjectPointerButton(mouse, true);
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.InjectPointerButton(mouse, false);
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        {
+            if (EngineKey((KeyboardKey)k) is var key and not Key.None) input.InjectKeyPress(key);
+        }
+        foreach (var (raylibKey, key) in Keys)
+        {
+            if (Repeats(key) && Raylib.IsKeyPressedRepeat(raylibKey)) input.InjectKeyPress(key);
+            if (!Raylib.IsKeyDown(raylibKey)) input.InjectKeyState(key, false);
+        }
         int count = 0;
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
             if (count < typed.Length && c < 0x10000) typed[count++] = (char)c;
         }
         if (count > 0) input.InjectText(new string(typed, 0, count));
-        float frame = Raylib.GetFrameTime();
-        return frame > 0 && frame < 0.25f ? frame : 1f / 60f;
     }
 
     public void EndFrame(Engine engine)

@@ -1,0 +1,142 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Text;
+using Raylib_cs;
+
+namespace Amorette.Platform.Window;
+
+/// <summary>
+/// Puts the window's mouse-button, key and character events into the engine's input queue as they arrive, so that a
+/// press and a release that come in the same frame (a touchpad's tap-to-click) both count. The windowing library is
+/// built into the drawing library without exported names, so its callback setters are found through the library's
+/// symbol table; each installed callback passes the event on to the drawing library's own, which keeps working as
+/// before. When the setters cannot be found the window falls back to reading input once a frame.
+/// </summary>
+internal static unsafe class GlfwInputHook
+{
+    const int Release = 0, Press = 1, Repeat = 2;
+
+    static InputState? input;
+    static delegate* unmanaged<nint, int, int, int, void> previousMouse;
+    static delegate* unmanaged<nint, int, int, int, int, void> previousKey;
+    static delegate* unmanaged<nint, uint, void> previousChar;
+
+    /// <summary>Whether the callbacks are installed.</summary>
+    public static bool Installed { get; private set; }
+
+    /// <summary>Installs the callbacks on the open window; returns why it could not, or null.</summary>
+    public static string? Install(InputState target)
+    {
+        if (Installed) { input = target; return null; }
+        if (!OperatingSystem.IsLinux()) return "only read from the symbol table on Linux";
+        var path = LoadedLibraryPath("libraylib");
+        if (path is null) return "the drawing library is not among the loaded modules";
+        Dictionary<string, ulong> symbols;
+        try { symbols = ElfSymbols.Read(path, "GetWindowHandle", "glfwSetMouseButtonCallback", "glfwSetKeyCallback", "glfwSetCharCallback"); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException)
+        {
+            return "its symbol table cannot be read: " + e.Message;
+        }
+        if (symbols.Count < 4) return "its symbol table lacks the window callbacks";
+        if (!NativeLibrary.TryLoad(path, out var handle) || !NativeLibrary.TryGetExport(handle, "GetWindowHandle", out var exported))
+        {
+            return "its exports cannot be looked up";
+        }
+        var loadBase = (ulong)exported - symbols["GetWindowHandle"];
+        var window = (nint)Raylib.GetWindowHandle();
+        if (window == 0) return "the window has no handle";
+        input = target;
+        var setMouse = (delegate* unmanaged<nint, delegate* unmanaged<nint, int, int, int, void>, delegate* unmanaged<nint, int, int, int, void>>)(nint)(loadBase + symbols["glfwSetMouseButtonCallback"]);
+        var setKey = (delegate* unmanaged<nint, delegate* unmanaged<nint, int, int, int, int, void>, delegate* unmanaged<nint, int, int, int, int, void>>)(nint)(loadBase + symbols["glfwSetKeyCallback"]);
+        var setChar = (delegate* unmanaged<nint, delegate* unmanaged<nint, uint, void>, delegate* unmanaged<nint, uint, void>>)(nint)(loadBase + symbols["glfwSetCharCallback"]);
+        previousMouse = setMouse(window, &OnMouseButton);
+        previousKey = setKey(window, &OnKey);
+        previousChar = setChar(window, &OnChar);
+        Installed = true;
+        return null;
+    }
+
+    static string? LoadedLibraryPath(string name)
+    {
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/maps"))
+            {
+                int slash = line.IndexOf('/', StringComparison.Ordinal);
+                if (slash < 0) continue;
+                var path = line[slash..];
+                if (Path.GetFileName(path).StartsWith(name, StringComparison.Ordinal) && path.Contains(".so", StringComparison.Ordinal)) return path;
+            }
+        }
+        catch (IOException) { }
+        return null;
+    }
+
+    [UnmanagedCallersOnly]
+    static void OnMouseButton(nint window, int button, int action, int mods)
+    {
+        if (button == (int)MouseButton.Left && input != null && action is Press or Release)
+        {
+            input.InjectPointerButton(Raylib.GetMousePosition(), action == Press);
+        }
+        if (previousMouse != null) previousMouse(window, button, action, mods);
+    }
+
+    [UnmanagedCallersOnly]
+    static void OnKey(nint window, int key, int scancode, int action, int mods)
+    {
+        if (input != null && RaylibWindow.EngineKey((KeyboardKey)key) is var engineKey and not Key.None)
+        {
+            if (action == Press) input.InjectKeyPress(engineKey);
+            else if (action == Release) input.InjectKeyState(engineKey, false);
+            else if (action == Repeat && RaylibWindow.Repeats(engineKey)) input.InjectKeyPress(engineKey);
+        }
+        if (previousKey != null) previousKey(window, key, scancode, action, mods);
+    }
+
+    [UnmanagedCallersOnly]
+    static void OnChar(nint window, uint codepoint)
+    {
+        if (input != null && codepoint is > 0 and < 0x10000) input.InjectText(((char)codepoint).ToString());
+        if (previousChar != null) previousChar(window, codepoint);
+    }
+
+    /// <summary>Reads the addresses of named functions from a 64-bit ELF file's symbol table.</summary>
+    static class ElfSymbols
+    {
+        public static Dictionary<string, ulong> Read(string path, params string[] names)
+        {
+            var wanted = new HashSet<string>(names, StringComparer.Ordinal);
+            var found = new Dictionary<string, ulong>(StringComparer.Ordinal);
+            var bytes = File.ReadAllBytes(path);
+            if (bytes.Length < 64 || bytes[0] != 0x7f || bytes[1] != (byte)'E' || bytes[4] != 2 || bytes[5] != 1)
+            {
+                throw new InvalidDataException("not a 64-bit little-endian ELF file");
+            }
+            ulong sectionOffset = U64(bytes, 0x28);
+            int sectionSize = U16(bytes, 0x3A), sectionCount = U16(bytes, 0x3C);
+            for (int i = 0; i < sectionCount; i++)
+            {
+                int header = checked((int)sectionOffset + i * sectionSize);
+                if (U32(bytes, header + 4) != 2) continue; // the full symbol table, not the exported one
+                int linked = (int)U32(bytes, header + 0x28);
+                int strings = checked((int)U64(bytes, checked((int)sectionOffset + linked * sectionSize) + 0x18));
+                int start = checked((int)U64(bytes, header + 0x18)), size = checked((int)U64(bytes, header + 0x20));
+                for (int s = start; s + 24 <= start + size; s += 24)
+                {
+                    int nameAt = strings + (int)U32(bytes, s);
+                    int end = Array.IndexOf(bytes, (byte)0, nameAt);
+                    if (end < 0) break;
+                    var name = Encoding.ASCII.GetString(bytes, nameAt, end - nameAt);
+                    ulong value = U64(bytes, s + 8);
+                    if (value != 0 && wanted.Contains(name)) found[name] = value;
+                }
+            }
+            return found;
+        }
+
+        static ushort U16(byte[] b, int at) => BitConverter.ToUInt16(b, at);
+        static uint U32(byte[] b, int at) => BitConverter.ToUInt32(b, at);
+        static ulong U64(byte[] b, int at) => BitConverter.ToUInt64(b, at);
+    }
+}
