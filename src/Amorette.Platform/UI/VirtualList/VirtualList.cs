@@ -17,7 +17,7 @@ public abstract class VirtualList : UiBehaviour, IVirtualList
     double[] starts = new double[1];
     bool geometryDirty = true;
     int geometryCount = -1;
-    float lastViewportHeight = -1;
+    Vector2 lastViewportSize = new(-1, -1);
     bool twinPassScheduled;
     float scrollFrom, scrollDuration, scrollElapsed, scrollViewportPoint, scrollItemPoint;
     int scrollItem;
@@ -196,13 +196,12 @@ public abstract class VirtualList : UiBehaviour, IVirtualList
     void IVirtualList.RefreshVisibleRows()
     {
         if (!IsActiveAndEnabled || BaseParameters.Content == null) return;
-        float viewportHeight = ViewportHeight();
-        if (lastViewportHeight >= 0 && MathF.Abs(viewportHeight - lastViewportHeight) > 0.5f)
-        {
-            lastViewportHeight = viewportHeight;
-            RebuildLayoutDueToScrollViewSizeChange();
-        }
-        lastViewportHeight = viewportHeight;
+        // A narrower or wider view wraps every row anew, so either dimension changing marks them all.
+        var viewportSize = ViewportSize();
+        bool changed = MathF.Abs(viewportSize.X - lastViewportSize.X) > 0.5f || MathF.Abs(viewportSize.Y - lastViewportSize.Y) > 0.5f;
+        bool known = lastViewportSize.Y >= 0;
+        lastViewportSize = viewportSize;
+        if (known && changed) RebuildLayoutDueToScrollViewSizeChange();
         StepSmoothScroll();
         Refresh();
     }
@@ -377,11 +376,13 @@ public abstract class VirtualList : UiBehaviour, IVirtualList
         return first;
     }
 
-    float ViewportHeight()
+    float ViewportHeight() => ViewportSize().Y;
+
+    Vector2 ViewportSize()
     {
         var view = BaseParameters.ScrollView;
-        if (view == null) return 0;
-        return (view.Viewport ?? view.Rect).Size.Y;
+        if (view == null) return Vector2.Zero;
+        return (view.Viewport ?? view.Rect).Size;
     }
 
     float EndDistance() => ContentHeight - ScrollOffset - ViewportHeight();
