@@ -68,6 +68,10 @@ public sealed class TutorielManager : Component
         var intro = gameReference.loadingGame?.xml?.introGame;
         titleInTuto.Text = Languages.Pick(Engine.Localisation, intro?.title, intro?.titleEn) ?? "";
         titleInTuto.Color = GetCurrentColor();
+        // A player who named themselves and left before answering finds the name they gave.
+        var variable = GetCurrentNamePlayer(false);
+        var stored = variable.Length > 0 ? Engine.Preferences.GetString(variable, "") : "";
+        if (stored.Length > 0 && step1.inputName1.Text.Length == 0) step1.inputName1.Text = stored;
 
         canvasGroupGlobal.SceneObject.SetActive(true);
         canvasGroupGlobal.Interactable = true;

@@ -135,4 +135,22 @@ public class NameScreenTests
 
         Assert.False(world.Ui.headerInteractable);
     }
+
+    [Fact]
+    public void A_player_who_left_before_the_first_answer_finds_the_stored_name_in_the_field()
+    {
+        var data = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+        using (var first = new Story.StoryWorld(new[] { Story.ChapterFixtures.First }, dataFolder: data))
+        {
+            first.EnterName("Léa");
+            first.Game.Advance(2);
+        }
+
+        using var again = new Story.StoryWorld(new[] { Story.ChapterFixtures.First }, dataFolder: data);
+        Assert.True(again.Game.AdvanceUntil(() => again.Reference.tutorielManager.step1.CGBtnOK.Alpha >= 1, 10), "no name screen");
+
+        Assert.Equal("Léa", again.Reference.tutorielManager.step1.inputName1.Text);
+        Assert.True(again.Reference.tutorielManager.step1.buttonStep1.Interactable);
+        Directory.Delete(data, recursive: true);
+    }
 }
