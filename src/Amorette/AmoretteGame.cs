@@ -104,6 +104,10 @@ public static class AmoretteGame
 
         var chat = ChatScreen.Build(RectTransform.Of(ui.Messages), reference);
         ReplyPanel.Build(chat.GetComponent<RectTransform>()!, chat, reference.chatPool.Rect);
+        var chatList = reference.chatPool.Parameters.ScrollView!;
+        bridge.scrollRect = new TextlineDialogueUI.ScrollViewArea(chatList);
+        bridge.contentPanel = chatList.Content?.SceneObject;
+        bridge.messagePanel = chat.SceneObject;
 
         var contacts = engine.CreateObject("Contacts").AddComponent<ContactsManager>();
         contacts.gameRef = reference;

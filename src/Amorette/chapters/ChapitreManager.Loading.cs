@@ -19,6 +19,7 @@ public partial class ChapitreManager : Component
     public sealed class ChapterInfo
     {
         public string mainTitle = "";
+        public string mainTitleEnglish = "";
         public string secondTitle = "";
         public string secondTitleEnglish = "";
         public DialogueDatabase? myDataBase;
@@ -48,6 +49,7 @@ public partial class ChapitreManager : Component
             var chapter = xml.AllChapitre[i];
             // The titles come first, so that a chapter whose database is missing still shows what it is.
             info.mainTitle = chapter.mainTitle;
+            info.mainTitleEnglish = chapter.mainTitleEnglish;
             info.secondTitle = chapter.secondTitle;
             info.secondTitleEnglish = chapter.secondTitleEnglish;
             var path = SelectStory.typeOfStory + "/Chapitre/Episode " + i.ToString(CultureInfo.InvariantCulture);
@@ -80,6 +82,7 @@ public partial class ChapitreManager : Component
             {
                 myDataBase = bundle.LoadDatabase(chapter.NameFileChapitre, Engine.Log),
                 mainTitle = chapter.mainTitle,
+                mainTitleEnglish = chapter.mainTitleEnglish,
                 secondTitle = chapter.secondTitle,
                 secondTitleEnglish = chapter.secondTitleEnglish,
                 pathSprite = chapter.pathSprite,

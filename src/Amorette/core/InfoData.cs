@@ -23,6 +23,9 @@ public sealed class InfoData
     public sealed class InfoChapitre
     {
         public string mainTitle = "";
+
+        /// <summary>The main title outside French; when absent the French one is shown.</summary>
+        public string mainTitleEnglish = "";
         public string secondTitle = "";
         public string secondTitleEnglish = "";
 
@@ -105,6 +108,7 @@ public sealed class InfoData
         foreach (var chapter in AllChapitre)
         {
             chapter.mainTitle ??= "";
+            chapter.mainTitleEnglish ??= "";
             chapter.secondTitle ??= "";
             chapter.secondTitleEnglish ??= "";
             chapter.NameFileChapitre ??= "";

@@ -130,7 +130,7 @@ public sealed class SaveFiles
     public void LoadStoryData(GameDataSave root)
     {
         CollectPersistentData?.Invoke();
-        Log.Info("LoadStoryData at " + Path.Combine(Folder, filePathStorySave));
+        Log.Info("LoadStoryData at " + PathInDataFolder(StoryFileName));
         if (!File.Exists(PathInDataFolder(StoryFileName)) && !File.Exists(AtomicFile.BackupPath(PathInDataFolder(StoryFileName))))
         {
             LoadDefaultStoryData(root);

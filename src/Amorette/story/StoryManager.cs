@@ -389,7 +389,7 @@ public sealed class StoryManager : Component
 
     private void SetChapterLabels(ChapitreManager.ChapterInfo? chapter)
     {
-        titleChapitreInMainMenu = chapter?.mainTitle ?? "";
+        titleChapitreInMainMenu = (IsFrench || string.IsNullOrEmpty(chapter?.mainTitleEnglish) ? chapter?.mainTitle : chapter.mainTitleEnglish) ?? "";
         secondTitleChapitreInMainMenu = (IsFrench ? chapter?.secondTitle : chapter?.secondTitleEnglish) ?? "";
     }
 

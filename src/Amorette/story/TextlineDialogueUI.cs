@@ -42,6 +42,18 @@ public sealed class TextlineDialogueUI : DialogueUIBase, IPersistentDataListener
         float VerticalPosition { get; set; }
     }
 
+    /// <summary>A scroll view of the interface seen as the area to keep at the bottom.</summary>
+    public sealed class ScrollViewArea(Platform.UI.ScrollView view) : IScrollArea
+    {
+        public float ViewHeight => (view.Viewport ?? view.Rect).Size.Y;
+        public float ContentHeight => view.Content?.Size.Y ?? 0;
+        public float VerticalPosition
+        {
+            get => view.VerticalNormalizedPosition;
+            set => view.VerticalNormalizedPosition = value;
+        }
+    }
+
     public StoryManager? storyManager;
 
     /// <summary>Heading showing the conversation's title, when there is one.</summary>

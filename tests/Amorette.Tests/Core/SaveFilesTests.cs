@@ -30,7 +30,8 @@ public class SaveFilesTests
         Assert.Equal(30, root.gameSave.globalInfoSave.HardCurrency);
         Assert.Equal(2, root.gameSave.globalInfoSave.Tickets);
         Assert.Empty(game.DataFileNames());
-        Assert.True(game.Logged(LogLevel.Info, "LoadStoryData at "));
+        var at = Assert.Single(game.Engine.Log.Lines, l => l.Text.StartsWith("LoadStoryData at ", StringComparison.Ordinal));
+        Assert.EndsWith(Path.DirectorySeparatorChar + "MireluneMansionStory.json", at.Text, StringComparison.Ordinal);
         Assert.False(game.Logged(LogLevel.Info, "LoadStoryData file exist"));
         Assert.DoesNotContain(game.Engine.Log.Lines, l => l.Level == LogLevel.Error);
     }

@@ -4,6 +4,36 @@ namespace Amorette.Tests.Story;
 
 public class StoryStartTests
 {
+    [Theory]
+    [InlineData("en", true, "Chapter 1")]
+    [InlineData("fr", true, "Chapitre 1")]
+    [InlineData("en", false, "Chapitre 1")]
+    public void The_menu_shows_the_chapter_title_in_the_players_language_French_when_no_English_is_given(string language, bool english, string shown)
+    {
+        using var world = new StoryWorld(new[] { ChapterFixtures.First }, language, beforeBoot: w =>
+        {
+            if (!english) return;
+            var info = Path.Combine(w.ContentRoot, "MireluneMansion", "Chapitre", "Info.xml");
+            File.WriteAllText(info, File.ReadAllText(info).Replace(
+                "<mainTitle>Chapitre 1</mainTitle>", "<mainTitle>Chapitre 1</mainTitle><mainTitleEnglish>Chapter 1</mainTitleEnglish>", StringComparison.Ordinal));
+        });
+        world.EnterName("Alex");
+        world.Game.Advance(2);
+
+        Assert.Equal(shown, world.StoryManager.titleChapitreInMainMenu);
+    }
+
+    [Fact]
+    public void A_conversation_starts_without_warnings_of_unassigned_panels()
+    {
+        using var world = new StoryWorld(new[] { ChapterFixtures.First });
+        world.EnterName("Alex");
+        world.Game.AdvanceUntil(() => world.Game.LogContains("Chat Lou: Hello!"), 10);
+        world.Game.Advance(1);
+
+        Assert.DoesNotContain(world.Engine.Log.Lines, l => l.Text.StartsWith("Textline:", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_first_play_loads_chapter_0_opens_the_tutorial_and_plays_the_chat_up_to_the_checkpoint()
     {

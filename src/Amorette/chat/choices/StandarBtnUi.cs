@@ -38,6 +38,8 @@ public sealed class StandarBtnUi : Component
 
     public void OnClick()
     {
+        // A button that offers no response (a buy button while the stars are short) has nothing to send or drop.
+        if (response == null) return;
         if (!Deliver())
         {
             CallLater(nameof(LastChance), LastChanceDelay);

@@ -53,6 +53,20 @@ public class StandarBtnUiTests
     }
 
     [Fact]
+    public void A_click_on_a_button_offering_no_response_sends_nothing_and_warns_of_nothing()
+    {
+        using var world = new UiWorld();
+        var buy = Button.Create(world.CanvasRect, "BtnBuy", "Acheter", Color.White);
+        buy.SceneObject.AddComponent<StandarBtnUi>();
+        world.Frames(1);
+
+        buy.Click();
+        world.Frames(60);
+
+        Assert.DoesNotContain(world.Engine.Log.Lines, l => l.Text.Contains("dropped", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void An_object_without_a_button_is_named_in_a_warning()
     {
         using var world = new UiWorld();
