@@ -84,6 +84,7 @@ public partial class ChatManager : Component
         while (Game.gameState != GameState.CanContinueStory)
         {
             CheckChatWhenAsked();
+            MarkWhenElsewhere();
             yield return WaitEndOfFrame.Instance;
         }
 
@@ -126,6 +127,7 @@ public partial class ChatManager : Component
             {
                 timer += Time.DeltaTime;
                 if (Engine.Input.TouchCount > 0 || Engine.Input.AnyKeyDown) timer += MessagePacing.SkipBoost;
+                MarkWhenElsewhere();
                 yield return null;
                 if (DEBUGMODE) timer += MessagePacing.DebugBoost;
             }
@@ -139,7 +141,11 @@ public partial class ChatManager : Component
         }
         // A message belongs to the story's conversation: while another one is on screen it waits for the player
         // to come back, instead of landing among that contact's messages.
-        while (!StoryConversationOnScreen()) yield return WaitEndOfFrame.Instance;
+        while (!StoryConversationOnScreen())
+        {
+            MarkWhenElsewhere();
+            yield return WaitEndOfFrame.Instance;
+        }
         SendNextMessage(ds);
 
         while (Game.gameState != GameState.CanContinueStory)
@@ -284,6 +290,12 @@ public partial class ChatManager : Component
     void CheckChatWhenAsked()
     {
         if (Game.gameState == GameState.CheckChat) gameReference.contactsManager.CheckCurentChat();
+    }
+
+    /// <summary>While the story's message waits and another conversation is on screen, its contact shows it is waiting.</summary>
+    void MarkWhenElsewhere()
+    {
+        if (!StoryConversationOnScreen()) gameReference.contactsManager.MarkWaitingContact();
     }
 
     bool StoryConversationOnScreen() =>

@@ -32,6 +32,9 @@ public sealed class ContactsManager : Component
     public SceneObject? chatPartGo;
     public string nextChat = "";
     public bool continueStory;
+
+    /// <summary>The story's contact carries the unread mark because its message waits while another conversation is read.</summary>
+    bool waitingMarked;
     public Label nameOfConversation = null!;
     public Button bubbleNextContact = null!;
     public Button? bubbleNextContactMain;
@@ -109,6 +112,20 @@ public sealed class ContactsManager : Component
 
     public void InitNextContact(string next) => nextChat = next;
 
+    /// <summary>
+    /// Marks the story's contact and the contact-list button as unread: the story has a message for that contact
+    /// while the player reads another conversation. Opening the contact clears both marks.
+    /// </summary>
+    public void MarkWaitingContact()
+    {
+        if (waitingMarked) return;
+        var button = listOfContact?.Find(contact => contact.Name == nextChat);
+        if (button == null) return;
+        button.Find("Notif")?.SetActive(true);
+        gameRef.storyManager.notifContacts?.SetActive(true);
+        waitingMarked = true;
+    }
+
     /// <summary>Opens a contact's conversation; opening the story's one while the story waits lets it go on, once.</summary>
     public void OnClickChoiceButton(string name)
     {
@@ -120,6 +137,13 @@ public sealed class ContactsManager : Component
         chatPartGo?.SetActive(true);
         var isNext = name == nextChat;
         var prompt = gameRef.chatManager._feedBackMessage;
+        if (isNext && waitingMarked)
+        {
+            // The player is back in the conversation that was waiting: its unread marks go, as on a phone.
+            listOfContact?.Find(contact => contact.Name == name)?.Find("Notif")?.SetActive(false);
+            gameRef.storyManager.notifContacts?.SetActive(false);
+            waitingMarked = false;
+        }
         if (continueStory && isNext)
         {
             gameRef.storyManager.notifContacts?.SetActive(false);
