@@ -39,6 +39,53 @@ public sealed class Label : Graphic, ILayoutElement
         set { font = value; version++; }
     }
 
+    /// <summary>
+    /// Shows the rich text, cut after its last whole word that fits the rectangle's height followed by an ellipsis
+    /// when the whole text does not fit. Tags are never cut.
+    /// </summary>
+    public void SetTextEllipsised(string value)
+    {
+        value ??= "";
+        Text = value;
+        if (Fits()) return;
+        var cuts = CutPoints(value);
+        int low = 0, high = cuts.Count - 1, best = -1;
+        while (low <= high)
+        {
+            int middle = (low + high) / 2;
+            Text = Shortened(value, cuts[middle]);
+            if (Fits()) { best = middle; low = middle + 1; }
+            else high = middle - 1;
+        }
+        Text = best >= 0 ? Shortened(value, cuts[best]) : Ellipsis;
+    }
+
+    /// <summary>The character that ends a shortened text.</summary>
+    public const string Ellipsis = "\u2026";
+
+    bool Fits() => PreferredHeight <= Rect.Size.Y + 0.5f;
+
+    static string Shortened(string value, int cut) => value[..cut].TrimEnd() + Ellipsis;
+
+    /// <summary>Where the text may be cut, in increasing order: before each blank outside a tag, else after each character.</summary>
+    static List<int> CutPoints(string value)
+    {
+        List<int> blanks = new(), characters = new();
+        bool inTag = false;
+        for (int i = 0; i < value.Length; i++)
+        {
+            char c = value[i];
+            if (c == '<') inTag = true;
+            if (!inTag && i > 0)
+            {
+                characters.Add(i);
+                if (char.IsWhiteSpace(c)) blanks.Add(i);
+            }
+            if (c == '>') inTag = false;
+        }
+        return blanks.Count > 0 ? blanks : characters;
+    }
+
     /// <summary>Bold and italic added to the whole text.</summary>
     public FontStyle FontStyle
     {

@@ -378,12 +378,37 @@ public sealed class StoryManager : Component
             firstContactCheck = false;
             StartFirstContactRoutine();
         }
-        contacts.GenerateBubbleContact(name, Preview(subtitle.DialogueEntry));
+        contacts.GenerateBubbleContact(name, Preview(subtitle.DialogueEntry, name));
         chat.lastLeigth = 0;
     }
 
-    /// <summary>The text of the single entry that follows, looked up in the chapter's first conversation; else empty.</summary>
-    private string Preview(DialogueEntry entry) => Game.previousChapitre?.GetNextEntry(entry)?.GetText(Dialogue.Language) ?? "";
+    /// <summary>Most entries looked at ahead of a conversation's announcement for the line its preview shows.</summary>
+    private const int PreviewLookAhead = 32;
+
+    /// <summary>
+    /// The first line the announced conversation will really show, found as the story will go on: the first entry
+    /// whose condition holds, passing over commands and empty entries. When the story asks the player first or
+    /// shows no line within reach, the contact's name alone.
+    /// </summary>
+    private string Preview(DialogueEntry entry, string contact)
+    {
+        var model = Dialogue.Model;
+        var next = FirstValid(entry);
+        for (int step = 0; next != null && step < PreviewLookAhead && !model.IsPlayerEntry(next); step++)
+        {
+            var tag = next.Tag;
+            var text = next.GetText(Dialogue.Language);
+            if ((tag.Length == 0 || tag == "None") && text.Length > 0) return text;
+            next = FirstValid(next);
+        }
+        return gameReference.contactsManager.DisplayName(contact);
+
+        DialogueEntry? FirstValid(DialogueEntry from)
+        {
+            var onward = model.ValidDestinations(from);
+            return onward.Count > 0 ? onward[0] : null;
+        }
+    }
 
     private void StartFirstContactRoutine() => StartRoutine(gameReference.contactsManager.ActivesFirstContactBtn());
 

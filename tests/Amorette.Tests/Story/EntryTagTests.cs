@@ -177,14 +177,14 @@ public class EntryTagTests
     }
 
     [Fact]
-    public void Conv_on_an_entry_with_two_links_announces_with_an_empty_preview_and_only_the_first_Conv_opens_the_first_contact()
+    public void Conv_on_an_entry_with_two_links_previews_the_branch_the_story_takes_and_only_the_first_Conv_opens_the_first_contact()
     {
         using var world = IdleWorld("fr");
         world.GameManager.LoadCataBaseChapitre(StoryWorld.Build(ChapterFixtures.First));
         world.StoryManager.firstContactCheck = true;
 
         world.StoryManager.CheckTag(TagEntry(world, "Conv", "Conv= Theo", 5, 2, 3), "Conv");
-        Assert.Contains("Contact bubble Vavo: ", world.LogTexts);
+        Assert.Contains(world.LogTexts, t => t.StartsWith("Contact bubble Vavo: ", StringComparison.Ordinal) && t.Length > "Contact bubble Vavo: ".Length);
         Assert.False(world.StoryManager.firstContactCheck);
 
         world.Game.Advance(0.4);

@@ -230,7 +230,10 @@ public sealed class ContactsManager : Component
         if (nextText.Length > 0)
         {
             backTextNextContact.SetActive(true);
-            textNextContact.Text = PreviewMarkup.Convert(nextText);
+            // Laid out at the panel's open size, so that a long preview ends in an ellipsis rather than being cut.
+            var panel = RectTransform.Of(backTextNextContact);
+            panel.SetSizeWithCurrentAnchors(0, PreviewOpenWidth);
+            textNextContact.SetTextEllipsised(PreviewMarkup.Convert(nextText));
         }
         else
         {
@@ -263,6 +266,9 @@ public sealed class ContactsManager : Component
         return story + "/" + (blank >= 0 ? name[..blank] : name);
     }
 
+    /// <summary>Width of the next-contact bubble's preview panel once open.</summary>
+    public const float PreviewOpenWidth = 525;
+
     /// <summary>The bubble flies in and grows, its preview opens, then it wiggles five times while it stays shown.</summary>
     public IEnumerator AnimationBubble()
     {
@@ -277,11 +283,13 @@ public sealed class ContactsManager : Component
         bubble.SetSizeWithCurrentAnchors(1, bubble.Size.X);
         var preview = RectTransform.Of(bubble.SceneObject.Children[1]);
         preview.KillTweens();
-        preview.SetSizeWithCurrentAnchors(0, 0);
+        // The panel keeps its open width and grows as a whole, so its text never wraps into a narrow column.
+        preview.SetSizeWithCurrentAnchors(0, PreviewOpenWidth);
+        preview.LocalScale = new Vector3(0, 1, 1);
         preview.AnchoredPosition = new Vector2(0, preview.AnchoredPosition.Y);
         yield return new WaitSeconds(0.4f);
         yield return new WaitSeconds(2f);
-        preview.TweenSizeDeltaX(525, 1f);
+        preview.TweenScale(Vector3.One, 1f);
         preview.TweenAnchoredPositionX(-262, 1f);
         yield return new WaitSeconds(2f);
         for (var punch = 0; punch < 5; punch++)

@@ -100,11 +100,16 @@ public class NextContactBubbleTests
         Assert.Equal(1f, bubble.LocalScale.X, 2);
         At(1.85);
         Assert.Equal(contacts.spawnPosBubble.Position.Y, bubble.Position.Y, 1);
-        Assert.Equal(0, preview.Size.X, 1);
-        At(2.52);
+        Assert.Equal(0, preview.LocalScale.X, 2);
+        At(2.9);
+        // Half open, the preview is its open size scaled, never a narrow column of one word a line.
+        Assert.InRange(preview.LocalScale.X, 0.05f, 0.95f);
+        Assert.Equal(525, preview.Size.X, 1);
+        At(2.95);
         Assert.Equal(contacts.endPosBubble.Position.Y, bubble.Position.Y, 1);
         Assert.Equal(contacts.endPosBubble.Position.X, bubble.Position.X, 1);
         At(3.42);
+        Assert.Equal(1, preview.LocalScale.X, 2);
         Assert.Equal(525, preview.Size.X, 1);
         Assert.Equal(-262, preview.AnchoredPosition.X, 1);
         At(4.7);
@@ -137,4 +142,48 @@ public class NextContactBubbleTests
     // The smallest PNG: one opaque pixel.
     static readonly byte[] OnePixelPng = Convert.FromBase64String(
         "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mP8z8BQDwAEhQGAhKmMIQAAAABJRU5ErkJggg==");
+
+    [Fact]
+    public void A_long_preview_ends_with_an_ellipsis_inside_its_panel()
+    {
+        using var world = new ContactsWorld();
+        var contacts = world.Contacts;
+        var text = string.Join(" ", Enumerable.Repeat("Tu ne devineras jamais qui j'ai croisé ce matin au marché.", 6));
+
+        contacts.GenerateBubbleContact("Lou", text);
+
+        var label = contacts.textNextContact;
+        Assert.EndsWith(Label.Ellipsis, label.Text, StringComparison.Ordinal);
+        Assert.StartsWith("Tu ne devineras", label.Text, StringComparison.Ordinal);
+        Assert.True(label.PreferredHeight <= label.Rect.Size.Y + 0.5f, $"{label.PreferredHeight} over {label.Rect.Size.Y}");
+    }
+
+    [Theory]
+    [InlineData("false", "Public.")]
+    [InlineData("true", "Secret.")]
+    public void The_preview_shows_the_line_the_story_will_really_show_past_a_condition(string flag, string shown)
+    {
+        var chapter = $$"""
+            title: Chapitre 1
+            title.en: Chapter 1
+            player: Player
+            actors: Lou, Mia
+            var: NamePlayer = ""
+            var: Knows = {{flag}}
+
+            @Conv Lou
+            Lou: Bonjour !
+              en: Hello!
+            @Conv Mia
+            Mia: Secret.
+              if: Knows
+            Mia: Public.
+            @Delay 1000
+            """;
+        using var world = new Story.StoryWorld(new[] { chapter });
+        world.EnterName("Léa");
+
+        Assert.True(world.Game.AdvanceUntil(() => world.Reference.contactsManager.nextChat == "Mia", 10));
+        Assert.Equal(shown, world.Reference.contactsManager.textNextContact.Text);
+    }
 }
