@@ -31,6 +31,31 @@ public class TutorialStepTests
         Assert.True(Bottom(world.World.Reference.tutorielManager.tutotInGameStep2) > panelTop, "the hint overlaps the answers");
     }
 
+    [Theory]
+    [InlineData("fr")]
+    [InlineData("en")]
+    public void The_hints_of_the_first_answer_leave_the_line_being_answered_readable_above_them(string language)
+    {
+        using var world = new ReplyWorld(language: language);
+        var tutorial = world.World.Reference.tutorielManager;
+        var pool = world.World.Reference.chatPool;
+        world.Offer("Oui.", "Non.");
+        var step1 = tutorial.tutotInGameStep1;
+        Assert.True(world.World.Game.AdvanceUntil(() => step1.SceneObject.ActiveInHierarchy && step1.LocalScale.X >= 1, 8), "step 1 never showed");
+        world.World.Game.Advance(0.5);
+        var newest = pool.GetItemViewsHolderIfVisible(pool.ItemsCount - 1)!;
+        Assert.True(Bottom(newest.Panel) >= Top(tutorial.tutotInGameStep1), "the step 1 hint covers the newest message");
+
+        world.OpenPanel();
+        world.World.Game.Advance(1.5);
+        newest = pool.GetItemViewsHolderIfVisible(pool.ItemsCount - 1)!;
+        Assert.True(Bottom(newest.Panel) >= Top(tutorial.tutotInGameStep2), "the step 2 hint covers the newest message");
+
+        world.AnswerButton(0).Click();
+        world.World.Game.Advance(1);
+        Assert.Equal((int)Theme.SpaceL, pool.Parameters.ContentPadding.Bottom);
+    }
+
     static float Top(RectTransform rect)
     {
         Span<Vector2> corners = stackalloc Vector2[4];

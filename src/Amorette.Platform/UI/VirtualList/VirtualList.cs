@@ -158,6 +158,14 @@ public abstract class VirtualList : UiBehaviour, IVirtualList
         ScrollOffset = TargetOffset(itemIndex, normalizedOffsetFromViewportStart, normalizedPositionOfItemPivotToUse);
     }
 
+    /// <summary>Jumps to the end of the content, its last row and bottom padding in view.</summary>
+    public void ScrollToEnd()
+    {
+        IsSmoothScrolling = false;
+        BaseParameters.ScrollView?.StopMovement();
+        ScrollOffset = MathF.Max(0, ContentHeight - ViewportHeight());
+    }
+
     /// <summary>Scrolls over a duration (engine time) to an item, placed as in <see cref="ScrollTo"/>; onDone runs at the end.</summary>
     public void SmoothScrollTo(int itemIndex, float duration, float normalizedOffsetFromViewportStart = 0,
         float normalizedPositionOfItemPivotToUse = 0, Action? onDone = null)

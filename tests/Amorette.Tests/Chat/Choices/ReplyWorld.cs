@@ -23,9 +23,9 @@ internal sealed class ReplyWorld : IDisposable
         @Delay 1000
         """;
 
-    public ReplyWorld(string chapter = QuietChapter)
+    public ReplyWorld(string chapter = QuietChapter, string language = "en")
     {
-        World = new StoryWorld(new[] { chapter });
+        World = new StoryWorld(new[] { chapter }, language);
         World.EnterName("Léa");
         World.Game.Advance(2);
     }
