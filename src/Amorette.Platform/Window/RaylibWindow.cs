@@ -33,6 +33,7 @@ public sealed class RaylibWindow : IFrontend
     readonly Engine engine;
     UiSystem? ui;
     bool closed;
+    bool shown;
 
     /// <summary>
     /// Opens the window; throws when no display can be opened. On X11 the window's class (WM_CLASS) is the title it
@@ -42,7 +43,8 @@ public sealed class RaylibWindow : IFrontend
     {
         this.engine = engine;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Hidden until the game's first frame is drawn, so that no black or half-built frame is ever shown.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("no display to open the window on");
         SetIcons(engine);
@@ -144,6 +146,16 @@ public sealed class RaylibWindow : IFrontend
         Raylib.BeginDrawing();
         DrawUi(engine, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.EndDrawing();
+        if (!shown)
+        {
+            shown = true;
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+            // The shown window gets the same frame at once rather than whatever its buffer held.
+            Raylib.BeginDrawing();
+            DrawUi(engine, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            Raylib.EndDrawing();
+            engine.Log.Info("Window shown with the first frame");
+        }
     }
 
     /// <summary>Draws the last frame again into an off-screen target and saves it as a PNG file.</summary>
