@@ -418,6 +418,7 @@ public partial class ChatManager
         lastMessageIsPlayer = true;
         OnClickChoiceButton(choice);
         gameReference.gameManager.CurrentStorySave.LastCheckpointID = choice.DestinationEntry.Id;
+        gameReference.chatPool.MarkCheckpoint();
         if (CurrentLevel == 0)
         {
             if (gameReference.interfaceManager.showCurrency is { } counter)

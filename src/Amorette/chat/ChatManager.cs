@@ -94,6 +94,7 @@ public partial class ChatManager : Component
         if (lastMessageIsPlayer && ds.name != MeCode && !lastMessageIsConv && id != -1)
         {
             Game.CurrentStorySave.LastCheckpointID = id;
+            gameReference.chatPool.MarkCheckpoint();
             Engine.Log.Info("Checkpoint " + id.ToString(CultureInfo.InvariantCulture));
             if (!DEBUGMODE) yield return new WaitSeconds(MessagePacing.CheckpointWait(_speedWrite, lastLeigth));
             Game.CallLater(nameof(GameManager.Save), MessagePacing.CheckpointSaveDelay);

@@ -35,6 +35,9 @@ public sealed class ChatMessageModel
     /// <summary>The bubble has not been shown yet.</summary>
     public bool firstSpawn;
 
+    /// <summary>The kind of content the message came as (the message record's tag), kept with the history.</summary>
+    public ChatManager.DataString.Tags tag;
+
     /// <summary>Speaker code, passed to the character window.</summary>
     public string name = "";
 

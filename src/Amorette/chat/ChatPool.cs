@@ -20,6 +20,12 @@ public sealed class ChatPool : VirtualListAdapter<MyParams, ChatMessageViewsHold
     /// <summary>Name of the conversation on screen; empty until the first switch.</summary>
     public string currentConv = "";
 
+    ChatHistory? history;
+    Dictionary<string, List<ChatHistory.Message>>? storedThreads;
+
+    // Every thread as it stood at the last checkpoint, in the order the contacts were first seen; what saves write.
+    readonly List<(string Contact, List<ChatMessageModel> Messages)> checkpointThreads = new();
+
     protected override void OnCreated()
     {
         base.OnCreated();
@@ -30,6 +36,11 @@ public sealed class ChatPool : VirtualListAdapter<MyParams, ChatMessageViewsHold
     public void AddItem(ChatManager.DataString ds, Color color, GameReference gameRef)
     {
         EnsureStores();
+        Data.InsertOneAtEnd(Model(ds, color, gameRef), freezeEndEdge: true);
+    }
+
+    ChatMessageModel Model(ChatManager.DataString ds, Color color, GameReference gameRef)
+    {
         var model = new ChatMessageModel
         {
             color = color,
@@ -44,13 +55,78 @@ public sealed class ChatPool : VirtualListAdapter<MyParams, ChatMessageViewsHold
             firstSpawn = true,
             gameRef = gameRef,
             smiley = ds.tag == ChatManager.DataString.Tags.Smiley,
+            tag = ds.tag,
         };
         if (ds.tag == ChatManager.DataString.Tags.Image)
         {
             var path = (ds.text ?? "").Replace('\\', '/');
             model.Image = UiSystem.Of(Engine).Sprites.Load(SelectStory.typeOfStory + "/" + path);
         }
-        Data.InsertOneAtEnd(model, freezeEndEdge: true);
+        return model;
+    }
+
+    /// <summary>Takes every thread as it stands now as the one the next saves keep: the story has just reached a checkpoint.</summary>
+    public void MarkCheckpoint()
+    {
+        EnsureStores();
+        checkpointThreads.Clear();
+        foreach (var (contact, messages) in AllConv!)
+        {
+            checkpointThreads.Add((contact, contact == currentConv ? new List<ChatMessageModel>(Data.List) : new List<ChatMessageModel>(messages)));
+        }
+    }
+
+    /// <summary>Writes the threads of the last checkpoint to the story's history file; run with every full save.</summary>
+    public void SaveHistory() =>
+        History.Write(checkpointThreads.Select(t => (t.Contact, t.Messages.Select(ToMessage))));
+
+    /// <summary>Puts a contact's kept messages back into its thread as the saved story is loaded, before the story resumes.</summary>
+    public void RestoreHistory(string contact, GameReference gameRef)
+    {
+        EnsureStores();
+        storedThreads ??= History.Read();
+        if (!storedThreads.Remove(contact, out var messages) || messages.Count == 0) return;
+        var models = new List<ChatMessageModel>(messages.Count);
+        foreach (var message in messages) models.Add(FromMessage(message, gameRef));
+        AllConv![contact] = models;
+        checkpointThreads.RemoveAll(t => t.Contact == contact);
+        checkpointThreads.Add((contact, new List<ChatMessageModel>(models)));
+    }
+
+    ChatHistory History => history ??= new ChatHistory(Engine, SelectStory.typeOfStory);
+
+    static ChatHistory.Message ToMessage(ChatMessageModel model) => new()
+    {
+        name = model.name,
+        text = model.Text,
+        tag = (int)model.tag,
+        think = model.think,
+        off = model.off,
+        remenberGood = model.rememberGood,
+        remenberBad = model.rememberBad,
+        color = new[] { model.color.R, model.color.G, model.color.B, model.color.A },
+    };
+
+    ChatMessageModel FromMessage(ChatHistory.Message message, GameReference gameRef)
+    {
+        var tag = Enum.IsDefined((ChatManager.DataString.Tags)message.tag) ? (ChatManager.DataString.Tags)message.tag : ChatManager.DataString.Tags.Text;
+        var thumbnail = message.name is ChatManager.MeCode or ChatManager.MeAloneCode ? ChatManager.MeCode : message.name;
+        var ds = new ChatManager.DataString
+        {
+            name = message.name,
+            text = message.text,
+            tag = tag,
+            think = message.think,
+            off = message.off,
+            remenberGood = message.remenberGood,
+            remenberBad = message.remenberBad,
+            mignature = UiSystem.Of(Engine).Sprites.Load(SelectStory.typeOfStory + "/" + thumbnail),
+        };
+        var c = message.color is { Length: 4 } rgba ? new Color(rgba[0], rgba[1], rgba[2], rgba[3]) : Color.White;
+        var model = Model(ds, c, gameRef);
+        // Kept messages come back at rest, as old messages do.
+        model.firstSpawn = false;
+        return model;
     }
 
     /// <summary>Makes sure a saved, possibly empty, conversation exists for a contact.</summary>
@@ -91,11 +167,13 @@ public sealed class ChatPool : VirtualListAdapter<MyParams, ChatMessageViewsHold
         Data.NotifyListChangedExternally();
     }
 
-    /// <summary>Forgets every saved conversation and empties the one on screen.</summary>
+    /// <summary>Forgets every saved conversation and empties the one on screen; the next save empties the kept history.</summary>
     public void CleanConvs()
     {
         EnsureStores();
         AllConv!.Clear();
+        checkpointThreads.Clear();
+        storedThreads = null;
         Data.List.Clear();
         Data.NotifyListChangedExternally();
     }

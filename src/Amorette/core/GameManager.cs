@@ -304,6 +304,8 @@ public sealed class GameManager : Component
             SaveVariables();
         }
         Files.Save(myGameDataSave);
+        // The conversations are kept with the story they belong to: never written when the story file is not.
+        if (Files.WritesRefusedBecause is null) gameReference.chatPool?.SaveHistory();
         var persistent = Dialogue.PersistentData;
         persistent.IncludeActorData = false;
         persistent.IncludeAllItemData = false;
@@ -363,6 +365,7 @@ public sealed class GameManager : Component
         {
             gameReference.contactsManager.SelectNewContact(contact);
             gameReference.chatManager.NewChat(contact);
+            gameReference.chatPool.RestoreHistory(contact, gameReference);
         },
     };
 

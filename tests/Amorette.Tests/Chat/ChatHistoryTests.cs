@@ -1,0 +1,117 @@
+using Amorette.Chat;
+using Amorette.Tests.Story;
+
+namespace Amorette.Tests.Chat;
+
+/// <summary>Every contact's thread survives closing the game: the messages up to the last checkpoint come back, once.</summary>
+public sealed class ChatHistoryTests : IDisposable
+{
+    const string TwoThreads = """
+        title: Chapitre 1
+        title.en: Chapter 1
+        player: Player
+        actors: Lou, Mia
+        var: NamePlayer = ""
+
+        @Conv Lou
+        Lou: Bonjour !
+          en: Hello!
+        Lou: Tu es là ?
+          en: Are you there?
+        > Oui.
+          en: Yes.
+        > Non.
+          en: No.
+        Lou: Super.
+          en: Great.
+        @Checkpoint
+        @Conv Mia
+        Mia: Salut, c'est Mia.
+          en: Hi, it's Mia.
+        Mia: On se voit ?
+          en: Shall we meet?
+        > D'accord.
+          en: All right.
+        > Plus tard.
+          en: Later.
+        Mia: Parfait.
+          en: Perfect.
+        @Delay 1000
+        """;
+
+    readonly string data = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+
+    StoryWorld Start() => new(new[] { TwoThreads }, dataFolder: data);
+
+    static string[] Texts(IEnumerable<ChatMessageModel> models) => models.Select(m => m.name + ": " + m.Text).ToArray();
+
+    static string[] Thread(StoryWorld world, string contact)
+    {
+        var pool = world.Reference.chatPool;
+        return Texts(pool.currentConv == contact ? pool.Data.List : pool.AllConv![contact]);
+    }
+
+    void PlayToTheSecondCheckpoint()
+    {
+        using var world = Start();
+        world.EnterName("Léa");
+        world.Answer("Yes.");
+        Assert.True(world.Game.AdvanceUntil(() => world.Reference.contactsManager.nextChat == "Mia", 20));
+        world.Game.Advance(3);
+        world.Game.Tap("Interface/BubbleNextContact");
+        world.Answer("All right.");
+        Assert.True(world.Game.AdvanceUntil(() => world.Game.LogContains("Chat Mia: Perfect."), 20));
+        world.Game.Advance(4);
+    }
+
+    [Fact]
+    public void After_a_restart_every_thread_is_as_it_was_at_the_checkpoint_and_the_checkpoint_line_comes_once()
+    {
+        PlayToTheSecondCheckpoint();
+
+        using var again = Start();
+        again.Game.Advance(3);
+
+        Assert.Equal(new[] { "Lou: Hello!", "Lou: Are you there?", "me: Yes.", "Lou: Great." }, Thread(again, "Lou"));
+        Assert.Equal(new[] { "Mia: Hi, it's Mia.", "Mia: Shall we meet?", "me: All right.", "Mia: Perfect." }, Thread(again, "Mia"));
+        Assert.Equal("Mia", again.Reference.chatPool.currentConv);
+        Assert.All(again.Reference.chatPool.Data.List, m => Assert.False(m.firstSpawn));
+    }
+
+    [Fact]
+    public void A_damaged_history_is_kept_aside_and_the_threads_start_empty()
+    {
+        PlayToTheSecondCheckpoint();
+        var file = Path.Combine(data, "MireluneMansion" + ChatHistory.FileSuffix);
+        File.WriteAllText(file, "{ \"threads\": [ { \"contact\": ");
+
+        using var again = Start();
+        again.Game.Advance(3);
+
+        Assert.Equal(new[] { "Mia: Perfect." }, Thread(again, "Mia"));
+        Assert.Empty(Thread(again, "Lou"));
+        Assert.Single(Directory.GetFiles(data, "MireluneMansion" + ChatHistory.FileSuffix + ".damaged-*"));
+        Assert.Contains(again.Game.Log, l => l.Level == Platform.LogLevel.Error && l.Text.Contains("chat history", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Cleaning_the_conversations_for_a_fresh_start_empties_the_kept_history_at_the_next_save()
+    {
+        PlayToTheSecondCheckpoint();
+        using (var world = Start())
+        {
+            world.Game.Advance(3);
+            world.Reference.chatPool.CleanConvs();
+            world.GameManager.Save();
+        }
+
+        using var again = Start();
+        again.Game.Advance(3);
+        Assert.Empty(Thread(again, "Lou"));
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(data, recursive: true); } catch (IOException) { }
+    }
+}
