@@ -12,7 +12,7 @@ namespace Amorette.Benchmarks.Chat;
 /// cost no more than 1.2 times the short one.
 /// </summary>
 [MemoryDiagnoser]
-public sealed class ChatConversationBenchmarks : IDisposable
+public class ChatConversationBenchmarks : IDisposable
 {
     Scene shortConversation = null!;
     Scene longConversation = null!;
@@ -33,8 +33,17 @@ public sealed class ChatConversationBenchmarks : IDisposable
     public void TenThousandMessages() => longConversation.Frame();
 
     [GlobalCleanup]
+    public void Cleanup() => Dispose();
+
     public void Dispose()
     {
+        Dispose(true);
+        GC.SuppressFinalize(this);
+    }
+
+    protected virtual void Dispose(bool disposing)
+    {
+        if (!disposing) return;
         shortConversation.Dispose();
         longConversation.Dispose();
     }

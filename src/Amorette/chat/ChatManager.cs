@@ -89,7 +89,8 @@ public partial class ChatManager : Component
         }
 
         float timer = 0;
-        float target = MessagePacing.ReadingTarget(_speedWrite, lastLeigth);
+        float pace = ReadingSpeed.Factor(ReadingSpeed.Get(Engine.Preferences));
+        float target = MessagePacing.ReadingTarget(_speedWrite, lastLeigth) * pace;
 
         if (lastMessageIsPlayer && ds.name != MeCode && !lastMessageIsConv && id != -1)
         {
@@ -123,7 +124,7 @@ public partial class ChatManager : Component
         {
             if (!ds.think && !ds.off) ShowTypingIndicator(ds.mignature);
             timer = 0;
-            target = MessagePacing.TypingTime(_speedWrite, ds.text!.Length);
+            target = MessagePacing.TypingTime(_speedWrite, ds.text!.Length) * pace;
             while (timer < target)
             {
                 timer += Time.DeltaTime;

@@ -48,6 +48,9 @@ public static class PreferenceKeys
     public const string FiltrePrefix = "Filtre";
 
     public const string MY_REWARD_KEY = "MY_REWARD_KEY";
+
+    /// <summary>How fast the characters' messages come (int): 0 normal, 1 fast, 2 instant.</summary>
+    public const string ReadingSpeed = "ReadingSpeed";
     public const string EM_AppConsent = "EM_AppConsent";
 
     /// <summary>The dialogue runtime's saved game; only ever deleted, by the recovery and reset operations.</summary>

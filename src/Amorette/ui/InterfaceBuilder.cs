@@ -68,6 +68,7 @@ public static class InterfaceBuilder
         ui.Boutique = Economy.ShopBuilder.Build(root, ui, () => ui.popupDailyCalendar?.OpenPopop());
         panels.RegisterActive(BackOrder.Shop, ui.Boutique);
         ui.Parametres = PlaceholderScreen.Build(root, "Parametres", "screen.settings", "settings").SceneObject;
+        Chat.ReadingSpeedControl.Build(RectTransform.Of(ui.Parametres), Theme.HeaderHeight + Theme.SpaceL);
         panels.RegisterActive(BackOrder.Settings, ui.Parametres);
         Vazaduriz.VazadurizScreen.Build(root, ui, reference);
 

@@ -37,6 +37,22 @@ public class MessagesPacingTests
     }
 
     [Theory]
+    [InlineData(Amorette.Chat.ReadingSpeed.Normal, 3.75, 3.0)]
+    [InlineData(Amorette.Chat.ReadingSpeed.Fast, 1.875, 1.5)]
+    [InlineData(Amorette.Chat.ReadingSpeed.Instant, 0, 0)]
+    [InlineData(7, 3.75, 3.0)]
+    public void The_reading_speed_in_the_preferences_shortens_the_pause_and_the_typing(int readingSpeed, double pause, double typing)
+    {
+        using var world = new ChatWorld();
+        world.World.Engine.Preferences.SetInt(Amorette.Core.PreferenceKeys.ReadingSpeed, readingSpeed);
+        world.Chat.lastLeigth = 100;
+
+        var (_, _, shown) = world.Play(Chars(60), "Lou");
+
+        Assert.InRange(shown, pause + typing - 2 * Frame, pause + typing + 3 * Frame);
+    }
+
+    [Theory]
     [InlineData("Think", 40, 60)]
     [InlineData("Off", 40, 40)]
     public void Thoughts_and_narration_wait_their_typing_without_the_indicator(string speaker, int length, int nextLength)
