@@ -57,6 +57,9 @@ public static class InterfaceBuilder
         BuildContacts(root, ui);
         MenuBuilder.Build(root, ui);
         HeaderBuilder.Build(root, ui);
+        // The story shows the header once it knows whether it resumes or asks the player's name first, so the
+        // first frames never flash a chat header that the name screen then hides.
+        ui.Header_.SetActive(false);
         BuildCurrencyPanel(root, ui);
 
         var panels = ui.Panels;

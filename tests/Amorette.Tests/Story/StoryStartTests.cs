@@ -4,6 +4,19 @@ namespace Amorette.Tests.Story;
 
 public class StoryStartTests
 {
+    [Fact]
+    public void No_frame_shows_the_chat_header_before_the_name_screen_of_a_first_play()
+    {
+        using var world = new StoryWorld(new[] { ChapterFixtures.First });
+        var header = world.Reference.interfaceManager.Header_;
+        while (!world.Reference.interfaceManager.Tutoriel.ActiveSelf)
+        {
+            Assert.False(header.ActiveInHierarchy, $"the header shows at {world.Game.Now:0.000} s");
+            world.Game.Frame();
+        }
+        Assert.False(header.ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData("en", true, "Chapter 1")]
     [InlineData("fr", true, "Chapitre 1")]
