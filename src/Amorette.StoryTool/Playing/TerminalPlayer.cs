@@ -22,6 +22,8 @@ public sealed class TerminalPlayer : IDialogueUI
     private IReadOnlyList<Response>? _menu;
     private bool _ended;
     private bool _picked;
+    private bool _vazadurizPart;
+    private bool _stopped;
 
     /// <summary>The picks of the list that the story never asked for.</summary>
     public IEnumerable<int> UnusedChoices => _choices;
@@ -65,7 +67,7 @@ public sealed class TerminalPlayer : IDialogueUI
             _output.WriteLine($"(no conversation titled '{title}')");
             return false;
         }
-        while (_runtime.IsConversationActive && !_ended)
+        while (_runtime.IsConversationActive && !_ended && !_stopped)
         {
             if (_menu != null)
             {
@@ -82,6 +84,10 @@ public sealed class TerminalPlayer : IDialogueUI
                 _output.WriteLine("(the story waits for a message that never comes: " + _runtime.Sequencer.CurrentSequence + ")");
                 return false;
             }
+        }
+        if (_stopped)
+        {
+            return false;
         }
         if (!_ended)
         {
@@ -117,6 +123,18 @@ public sealed class TerminalPlayer : IDialogueUI
                 _ended = true;
                 return;
             }
+            _vazadurizPart = tag switch
+            {
+                "OpenVazaduriz" or "Next" => true,
+                "CloseVazaduriz" => false,
+                _ => _vazadurizPart,
+            };
+        }
+        else if (_vazadurizPart && !subtitle.Speaker.IsPlayer)
+        {
+            _output.WriteLine($"(the story stops here: {subtitle.Speaker.Name}'s line comes inside the photo-network part, where the game shows no character's line and never goes on; move it after @CloseVazaduriz)");
+            _stopped = true;
+            return;
         }
         else
         {
@@ -124,7 +142,7 @@ public sealed class TerminalPlayer : IDialogueUI
             // The runtime answers a menu of one choice by itself; the writer should see that no menu was offered.
             var alone = subtitle.Speaker.IsPlayer && !_picked ? "   (the only choice: taken without asking)" : "";
             _picked = false;
-            _output.WriteLine($"{speaker}: {MarkupPreview.Show(subtitle.FormattedText.Text, subtitle.Speaker.IsPlayer)}{alone}");
+            _output.WriteLine($"{speaker}: {MarkupPreview.Show(subtitle.FormattedText.Text, false, subtitle.Speaker.Name)}{alone}");
         }
         _runtime.SendSequencerMessage(Sequencer.Received);
     }
@@ -138,7 +156,7 @@ public sealed class TerminalPlayer : IDialogueUI
         _lastProgress = _now;
         for (var i = 0; i < responses.Count; i++)
         {
-            _output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {i + 1}. {MarkupPreview.Show(responses[i].FormattedText.Text, true)}"));
+            _output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {i + 1}. {MarkupPreview.Show(ChatMarkup.ChoiceText(responses[i], _runtime.Language), true)}"));
         }
         _menu = responses;
     }

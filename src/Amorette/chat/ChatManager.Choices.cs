@@ -83,7 +83,7 @@ public partial class ChatManager
         for (var i = 0; i < responses.Count; i++)
         {
             var response = responses[i];
-            var formatted = response.FormattedText?.Text ?? "";
+            var formatted = ChatMarkup.ChoiceText(response, gameReference.dialogueSystem.Language);
             if (formatted.Length == 0)
             {
                 continue;

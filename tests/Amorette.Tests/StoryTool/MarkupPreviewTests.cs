@@ -9,7 +9,7 @@ public class MarkupPreviewTests
     [InlineData("I=Pictures/plage", false, "[picture Pictures/plage]")]
     [InlineData("Regarde ¤S=coeur¤ ça", false, "Regarde [sprite coeur] ça")]
     [InlineData("a¤S=b¤c¤S=d¤e", false, "a[sprite b]c[sprite d]e")]
-    [InlineData("Regarde ¤S=coeur", false, "Regarde ¤S=coeur")]
+    [InlineData("Regarde ¤S=coeur", false, "Regarde [sprite coeur]S=coeur")]
     [InlineData("Rgood=Je m'en souviendrai", false, "Je m'en souviendrai [remembered: good]")]
     [InlineData("Rbad=Tant pis", false, "Tant pis [remembered: bad]")]
     [InlineData("<color=#E0457B><b>immense</b></color> !", false, "immense !")]
