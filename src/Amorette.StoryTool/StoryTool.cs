@@ -93,6 +93,7 @@ public static class StoryTool
             var checker = new ChapterChecker(path, database, source.Positions)
             {
                 ChecksFlow = source.Database != null,
+                ChecksScripts = source.Compiled == null,
                 Catalogue = FindCatalogue(path, options, diagnostics),
                 Content = FindContent(path, options, diagnostics),
                 TextPositions = source.TextPositions,

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Amorette.Dialogue;
+using Amorette.StoryTool.Format;
 
 namespace Amorette.StoryTool.Checking;
 
@@ -8,7 +9,7 @@ namespace Amorette.StoryTool.Checking;
 /// should look at: broken actors, tags whose arguments the game cannot read, markup, paid markers and pictures that
 /// name nothing, menus of one response, unreachable entries and entries after which the story cannot go on.
 /// </summary>
-public sealed class ChapterChecker
+public sealed partial class ChapterChecker
 {
     private const char Marker = '¤';
 
@@ -22,6 +23,9 @@ public sealed class ChapterChecker
 
     /// <summary>The story's content files; null when the content folder is unknown.</summary>
     public ContentFiles? Content { get; init; }
+
+    /// <summary>Whether to check conditions and scripts; off when the compiler of the text format already did, at their own lines.</summary>
+    public bool ChecksScripts { get; init; } = true;
 
     /// <summary>Whether to check the story's flow (unreachable entries, dead ends, menus of one choice); off for a draft.</summary>
     public bool ChecksFlow { get; init; } = true;
@@ -54,6 +58,10 @@ public sealed class ChapterChecker
             return _diagnostics;
         }
         var reachable = ChecksFlow ? Reachable() : null;
+        if (ChecksFlow)
+        {
+            WalkPaths();
+        }
         foreach (var conversation in _database.Conversations)
         {
             if (conversation.GetEntry(0) == null)
@@ -86,11 +94,11 @@ public sealed class ChapterChecker
         {
             Report(entry, Severity.Error, "the entry has no \"Tag\" field");
         }
-        if (entry.Condition.Trim().Length > 0 && DialogueScript.CheckExpression(entry.Condition) is { } conditionProblem)
+        if (ChecksScripts && entry.Condition.Trim().Length > 0 && ScriptProblems.OfCondition(entry.Condition) is { } conditionProblem)
         {
             Report(entry, Severity.Error, conditionProblem);
         }
-        if (DialogueScript.CheckScript(entry.Script) is { } scriptProblem)
+        if (ChecksScripts && ScriptProblems.OfScript(entry.Script) is { } scriptProblem)
         {
             Report(entry, Severity.Error, scriptProblem);
         }
@@ -101,7 +109,13 @@ public sealed class ChapterChecker
             foreach (var (field, text) in texts)
             {
                 CheckMarkup(new Place(entry, field), text, IsPlayer(entry));
+                CheckEmphases(new Place(entry, field), text);
+                if (IsPlayer(entry) && !field.StartsWith("menu.", StringComparison.Ordinal))
+                {
+                    CheckPaidChoice(new Place(entry, field), text);
+                }
             }
+            CheckTranslation(entry, texts);
         }
         if (ChecksFlow)
         {
@@ -148,6 +162,10 @@ public sealed class ChapterChecker
                     if (name.Length == 0)
                     {
                         Report(place, Severity.Error, "\"Conv\" needs the contact's name: @Conv Lina");
+                    }
+                    else
+                    {
+                        CheckConvContact(place, ConvName(text));
                     }
                     break;
                 case "Delay":
@@ -329,6 +347,10 @@ public sealed class ChapterChecker
                 : $"the story stops after {What(entry)}: nothing follows it, so the game would wait forever. End the chapter with '@End', or go on with '-> label'");
         }
         var responses = destinations.Where(IsPlayer).ToList();
+        if (responses.Count >= 2 && _menusChecked.Add(responses[0]))
+        {
+            CheckMenuCanBeEmpty(responses);
+        }
         if (responses.Count == 1 && IsPlayer(destinations[0]) && _singleResponses.Add(responses[0]))
         {
             Report(responses[0], Severity.Warning,
@@ -337,6 +359,7 @@ public sealed class ChapterChecker
     }
 
     private readonly HashSet<DialogueEntry> _singleResponses = new();
+    private readonly HashSet<DialogueEntry> _menusChecked = new();
 
     private void ReportUnreachable(Conversation conversation, HashSet<DialogueEntry> reachable)
     {

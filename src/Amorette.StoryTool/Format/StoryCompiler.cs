@@ -222,7 +222,9 @@ public sealed class StoryCompiler
                 }
                 else if (!_labels.TryAdd(statement.Label, (here, conversation)))
                 {
-                    Error(statement.LabelLine, 1, $"the label '{statement.Label}' is used twice");
+                    var first = _labels[statement.Label].Cursor;
+                    Error(statement.LabelLine, 1, string.Create(CultureInfo.InvariantCulture,
+                        $"the label '{statement.Label}' is used twice: it already names line {first.Block[first.Index].LabelLine}; rename one of them"));
                 }
             }
             if (statement is MenuStatement menu)
@@ -316,7 +318,7 @@ public sealed class StoryCompiler
         if (statement.Properties.TryGetValue("if", out var condition))
         {
             entry.Condition = condition.Value;
-            if (DialogueScript.CheckExpression(condition.Value) is { } problem)
+            if (ScriptProblems.OfCondition(condition.Value) is { } problem)
             {
                 Error(condition, problem);
             }
@@ -324,7 +326,7 @@ public sealed class StoryCompiler
         if (statement.Properties.TryGetValue("do", out var script))
         {
             entry.Script = script.Value;
-            if (DialogueScript.CheckScript(script.Value) is { } problem)
+            if (ScriptProblems.OfScript(script.Value) is { } problem)
             {
                 Error(script, problem);
             }

@@ -16,6 +16,7 @@ public sealed class StoryParser
     private readonly List<Diagnostic> _diagnostics;
     private readonly List<SourceLine> _lines = new();
     private int _next;
+    private int _tabWidth = 2;
 
     private sealed record SourceLine(int Number, int Indent, string Content);
 
@@ -28,13 +29,20 @@ public sealed class StoryParser
     public StorySyntax Parse(string text)
     {
         var number = 0;
-        foreach (var raw in text.Split('\n'))
+        var raws = text.Split('\n');
+        _tabWidth = IndentStep(raws);
+        var tabbed = new List<int>();
+        foreach (var raw in raws)
         {
             number++;
             var line = raw.TrimEnd('\r', ' ', '\t');
             if (number == 1)
             {
                 line = line.TrimStart('\uFEFF');
+            }
+            if (line[..LeadingBlanks(line)].Contains('\t'))
+            {
+                tabbed.Add(number);
             }
             var indent = IndentOf(line);
             var content = line[LeadingBlanks(line)..];
@@ -43,6 +51,15 @@ public sealed class StoryParser
                 continue;
             }
             _lines.Add(new SourceLine(number, indent, content));
+        }
+        if (tabbed.Count > 0)
+        {
+            // Editors show a tab as two, four or eight columns, so the nesting the writer sees is a guess: one
+            // message names it, and each tab is read as one step of the file's own indentation so that the rest of
+            // the file is still checked as written.
+            var more = tabbed.Count > 1 ? $" (so do lines {string.Join(", ", tabbed.Skip(1).Take(10).Select(n => n.ToString(CultureInfo.InvariantCulture)))}{(tabbed.Count > 11 ? ", ..." : "")})" : "";
+            _diagnostics.Add(new Diagnostic(_file, tabbed[0], 1, Severity.Warning, string.Create(CultureInfo.InvariantCulture,
+                $"the indentation of this line holds a tab{more}: indent with spaces only; the tool read each tab as {_tabWidth} spaces")));
         }
         var story = new StorySyntax();
         ConversationSyntax? current = null;
@@ -397,7 +414,22 @@ public sealed class StoryParser
         return i;
     }
 
-    private static int IndentOf(string line)
+    // The smallest indentation of the lines indented with spaces only: one step of the file's nesting.
+    private static int IndentStep(string[] lines)
+    {
+        var step = int.MaxValue;
+        foreach (var line in lines)
+        {
+            var blanks = LeadingBlanks(line);
+            if (blanks > 0 && blanks < line.TrimEnd().Length && !line[..blanks].Contains('\t'))
+            {
+                step = Math.Min(step, blanks);
+            }
+        }
+        return step == int.MaxValue ? 2 : step;
+    }
+
+    private int IndentOf(string line)
     {
         var indent = 0;
         foreach (var c in line)
@@ -408,7 +440,7 @@ public sealed class StoryParser
             }
             else if (c == '\t')
             {
-                indent += 4;
+                indent += _tabWidth;
             }
             else
             {
