@@ -18,39 +18,125 @@ public static class StoryTool
 
     private const string UsageText = """
         usage:
-          storytool build CHAPTER.story [-o DATABASE.json]
-          storytool check CHAPTER.story|DATABASE.json [--info Info.xml] [--chapter N] [--content FOLDER]
+          storytool build CHAPTER.story... | STORY_FOLDER [-o DATABASE.json] [--force]
+          storytool check CHAPTER.story|DATABASE.json... | STORY_FOLDER [--info Info.xml] [--chapter N] [--content FOLDER]
           storytool play  CHAPTER.story|DATABASE.json [--choices 1,2,1] [--lang fr|en] [--set Name=value,...] [--conversation TITLE]
+          storytool --help
         """;
 
     // The story description's names, looked for in this order beside the chapter.
     private static readonly string[] InfoNames = { "Info.xml", "Info.txt", "Info" };
 
+    // Each verb's options, and whether an option takes a value; "-o" is the short form of "--out".
+    private static readonly Dictionary<string, Dictionary<string, bool>> VerbOptions = new()
+    {
+        ["build"] = new() { ["out"] = true, ["force"] = false, ["info"] = true, ["chapter"] = true, ["content"] = true },
+        ["check"] = new() { ["info"] = true, ["chapter"] = true, ["content"] = true },
+        ["play"] = new() { ["choices"] = true, ["lang"] = true, ["set"] = true, ["conversation"] = true },
+    };
+
+    // Verbs that take several chapters, or a story folder whose chapters they all take.
+    private static readonly HashSet<string> ManyChapters = new() { "build", "check" };
+
     public static int Run(string[] args, TextWriter output, TextWriter errors, TextReader input)
     {
-        if (args.Length < 2)
+        if (args.Any(a => a is "--help" or "-h" or "help"))
+        {
+            output.WriteLine(UsageText);
+            return Success;
+        }
+        if (args.Length == 0)
         {
             errors.WriteLine(UsageText);
             return Usage;
         }
-        var options = new Dictionary<string, string>();
-        for (var i = 2; i < args.Length; i++)
+        if (!VerbOptions.TryGetValue(args[0], out var known))
         {
-            if (!args[i].StartsWith('-') || i + 1 >= args.Length)
+            return UnknownVerb(args[0], errors);
+        }
+        var options = new Dictionary<string, string>();
+        var paths = new List<string>();
+        for (var i = 1; i < args.Length; i++)
+        {
+            if (!args[i].StartsWith('-') || args[i] == "-")
             {
-                errors.WriteLine($"unexpected argument '{args[i]}'");
+                paths.Add(args[i]);
+                continue;
+            }
+            var name = args[i] == "-o" ? "out" : args[i].TrimStart('-');
+            if (!known.TryGetValue(name, out var takesValue))
+            {
+                errors.WriteLine($"unknown option '{args[i]}' for {args[0]}; its options: {string.Join(", ", known.Keys.Select(k => "--" + k))}");
                 errors.WriteLine(UsageText);
                 return Usage;
             }
-            options[args[i].TrimStart('-')] = args[++i];
+            if (takesValue && i + 1 >= args.Length)
+            {
+                errors.WriteLine($"the option '{args[i]}' needs a value");
+                errors.WriteLine(UsageText);
+                return Usage;
+            }
+            options[name] = takesValue ? args[++i] : "true";
         }
-        return args[0] switch
+        if (paths.Count == 0 || (paths.Count > 1 && !ManyChapters.Contains(args[0])))
         {
-            "build" => Build(args[1], options, output, errors),
-            "check" => Check(args[1], options, output, errors),
-            "play" => Play(args[1], options, output, errors, input),
-            _ => UnknownVerb(args[0], errors),
-        };
+            errors.WriteLine(paths.Count == 0 ? $"{args[0]} needs a chapter file" : $"{args[0]} takes one chapter, not {paths.Count}");
+            errors.WriteLine(UsageText);
+            return Usage;
+        }
+        if (ManyChapters.Contains(args[0]))
+        {
+            var chapters = ExpandChapters(paths, args[0] == "build", errors);
+            if (chapters == null)
+            {
+                return Failure;
+            }
+            if (chapters.Count > 1 && (options.ContainsKey("out") || options.ContainsKey("chapter")))
+            {
+                errors.WriteLine("--out and --chapter name one chapter; give one chapter file with them");
+                return Usage;
+            }
+            return args[0] == "build" ? BuildAll(chapters, options, output, errors) : CheckAll(chapters, options, output, errors);
+        }
+        return Play(paths[0], options, output, errors, input);
+    }
+
+    // A story folder stands for every chapter of its "Chapitre" folder, in chapter order: the text files, and for
+    // check the databases that have no text file beside them.
+    private static List<string>? ExpandChapters(List<string> paths, bool textOnly, TextWriter errors)
+    {
+        var chapters = new List<string>();
+        foreach (var path in paths)
+        {
+            if (!Directory.Exists(path))
+            {
+                chapters.Add(path);
+                continue;
+            }
+            var folder = Path.GetFileName(Path.TrimEndingDirectorySeparator(path)) == "Chapitre" ? path : Path.Combine(path, "Chapitre");
+            if (!Directory.Exists(folder))
+            {
+                errors.WriteLine($"{path}: error: not a story folder: it has no 'Chapitre' folder");
+                return null;
+            }
+            var texts = Directory.GetFiles(folder, "*.story");
+            var databases = textOnly ? Array.Empty<string>() : Directory.GetFiles(folder, "*.json")
+                .Where(j => !j.EndsWith(".ids.json", StringComparison.Ordinal) && !texts.Contains(Path.ChangeExtension(j, ".story")));
+            var found = texts.Concat(databases).OrderBy(ChapterNumber).ThenBy(p => p, StringComparer.Ordinal).ToList();
+            if (found.Count == 0)
+            {
+                errors.WriteLine($"{path}: error: the story folder holds no chapter ('Chapitre/Episode N.story')");
+                return null;
+            }
+            chapters.AddRange(found);
+        }
+        return chapters;
+    }
+
+    private static int ChapterNumber(string path)
+    {
+        var match = Regex.Match(Path.GetFileNameWithoutExtension(path), @"(\d+)\s*$");
+        return match.Success && int.TryParse(match.Groups[1].Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : int.MaxValue;
     }
 
     private static int UnknownVerb(string verb, TextWriter errors)
@@ -60,20 +146,66 @@ public static class StoryTool
         return Usage;
     }
 
+    private static int BuildAll(List<string> chapters, Dictionary<string, string> options, TextWriter output, TextWriter errors)
+    {
+        var code = Success;
+        foreach (var chapter in chapters)
+        {
+            code = Math.Max(code, Build(chapter, options, output, errors));
+        }
+        return code;
+    }
+
+    private static int CheckAll(List<string> chapters, Dictionary<string, string> options, TextWriter output, TextWriter errors)
+    {
+        var infosChecked = new HashSet<string>(StringComparer.Ordinal);
+        var totals = (Errors: 0, Warnings: 0);
+        foreach (var chapter in chapters)
+        {
+            var (source, diagnostics) = CheckOne(chapter, options, infosChecked);
+            Print(Ordered(chapter, diagnostics), errors);
+            var summary = Summary(chapter, diagnostics);
+            if (source.Database == null && source.Compiled?.Draft != null)
+            {
+                summary += "; the story's flow (unreachable lines, dead ends, menus of one choice) is checked once the chapter builds";
+            }
+            output.WriteLine(summary);
+            totals.Errors += diagnostics.Count(d => d.Severity == Severity.Error);
+            totals.Warnings += diagnostics.Count(d => d.Severity == Severity.Warning);
+        }
+        if (chapters.Count > 1)
+        {
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{chapters.Count} chapters: {totals.Errors} error(s), {totals.Warnings} warning(s)"));
+        }
+        return totals.Errors > 0 ? Failure : Success;
+    }
+
+    // The chapter's own problems in line order, then those of the files it leans on (the story description).
+    private static IEnumerable<Diagnostic> Ordered(string chapter, List<Diagnostic> diagnostics) =>
+        diagnostics.OrderBy(d => d.File == chapter ? 0 : 1).ThenBy(d => d.Line == 0 ? int.MaxValue : d.Line).ThenBy(d => d.Column);
+
     private static int Build(string path, Dictionary<string, string> options, TextWriter output, TextWriter errors)
     {
-        var source = ChapterSource.Read(path);
-        Print(source.Diagnostics, errors);
+        var (source, diagnostics) = CheckOne(path, options, new HashSet<string>(StringComparer.Ordinal));
+        Print(Ordered(path, diagnostics), errors);
         if (source.Database == null || source.Compiled == null)
         {
-            errors.WriteLine(Summary(path, source.Diagnostics) + "; nothing was written");
+            errors.WriteLine(Summary(path, diagnostics) + "; nothing was written");
             return Failure;
         }
-        var target = options.GetValueOrDefault("o") ?? Path.ChangeExtension(path, ".json");
+        // A database the game would stop on is not written unless asked, so a chapter that checks with errors never
+        // replaces one that plays.
+        var hasErrors = diagnostics.Any(d => d.Severity == Severity.Error);
+        if (hasErrors && !options.ContainsKey("force"))
+        {
+            errors.WriteLine(Summary(path, diagnostics) + "; nothing was written (the game would stop on these content errors; --force writes the chapter all the same)");
+            return Failure;
+        }
+        var target = options.GetValueOrDefault("out") ?? Path.ChangeExtension(path, ".json");
         try
         {
-            File.WriteAllText(target, DialogueDatabaseJson.Write(source.Database));
-            File.WriteAllText(ChapterSource.IdsPathOf(path), source.Compiled.Ids.ToJson());
+            AtomicText.Write(target, DialogueDatabaseJson.Write(source.Database));
+            AtomicText.Write(ChapterSource.IdsPathOf(path), source.Compiled.Ids.ToJson());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -81,33 +213,28 @@ public static class StoryTool
             return Failure;
         }
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"built {target} ({Count(source.Database)} entries)"));
-        return Success;
+        return hasErrors ? Failure : Success;
     }
 
-    private static int Check(string path, Dictionary<string, string> options, TextWriter output, TextWriter errors)
+    // Reads and checks one chapter; the story description it uses is checked too, once per run.
+    private static (ChapterSource Source, List<Diagnostic> Diagnostics) CheckOne(string path, Dictionary<string, string> options, HashSet<string> infosChecked)
     {
         var source = ChapterSource.Read(path);
         var diagnostics = new List<Diagnostic>(source.Diagnostics);
+        var content = FindContent(path, options, diagnostics);
         if ((source.Database ?? source.Compiled?.Draft) is { } database)
         {
             var checker = new ChapterChecker(path, database, source.Positions)
             {
                 ChecksFlow = source.Database != null,
                 ChecksScripts = source.Compiled == null,
-                Catalogue = FindCatalogue(path, options, diagnostics),
-                Content = FindContent(path, options, diagnostics),
+                Catalogue = FindCatalogue(path, options, diagnostics, content, infosChecked),
+                Content = content,
                 TextPositions = source.TextPositions,
             };
             diagnostics.AddRange(checker.Check());
         }
-        Print(diagnostics.OrderBy(d => d.Line == 0 ? int.MaxValue : d.Line).ThenBy(d => d.Column), errors);
-        var summary = Summary(path, diagnostics);
-        if (source.Database == null && source.Compiled?.Draft != null)
-        {
-            summary += "; the story's flow (unreachable lines, dead ends, menus of one choice) is checked once the chapter builds";
-        }
-        output.WriteLine(summary);
-        return diagnostics.Any(d => d.Severity == Severity.Error) ? Failure : Success;
+        return (source, diagnostics);
     }
 
     private static string Summary(string path, List<Diagnostic> diagnostics)
@@ -174,7 +301,8 @@ public static class StoryTool
         return ended ? Success : Failure;
     }
 
-    private static (HashSet<string>, HashSet<string>)? FindCatalogue(string path, Dictionary<string, string> options, List<Diagnostic> diagnostics)
+    private static (HashSet<string>, HashSet<string>)? FindCatalogue(string path, Dictionary<string, string> options, List<Diagnostic> diagnostics,
+        ContentFiles? content, HashSet<string> infosChecked)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
         var given = options.GetValueOrDefault("info");
@@ -195,9 +323,13 @@ public static class StoryTool
             diagnostics.Add(new Diagnostic(info, 0, 0, Severity.Error, "the story description cannot be read: " + error));
             return null;
         }
-        foreach (var (line, column, message) in catalogue.Problems)
+        if (infosChecked.Add(Path.GetFullPath(info)))
         {
-            diagnostics.Add(new Diagnostic(info, line, column, Severity.Error, message));
+            foreach (var (line, column, message) in catalogue.Problems)
+            {
+                diagnostics.Add(new Diagnostic(info, line, column, Severity.Error, message));
+            }
+            diagnostics.AddRange(catalogue.Check(content));
         }
         int chapter;
         if (options.TryGetValue("chapter", out var number))
