@@ -187,12 +187,13 @@ public static class StoryTool
     private static int Build(string path, Dictionary<string, string> options, TextWriter output, TextWriter errors)
     {
         var (source, diagnostics) = CheckOne(path, options, new HashSet<string>(StringComparer.Ordinal));
-        Print(Ordered(path, diagnostics), errors);
         if (source.Database == null || source.Compiled == null)
         {
-            errors.WriteLine(Summary(path, diagnostics) + "; nothing was written");
+            Print(source.Diagnostics, errors);
+            errors.WriteLine(Summary(path, source.Diagnostics) + "; nothing was written");
             return Failure;
         }
+        Print(Ordered(path, diagnostics), errors);
         // A database the game would stop on is not written unless asked, so a chapter that checks with errors never
         // replaces one that plays.
         var hasErrors = diagnostics.Any(d => d.Severity == Severity.Error);

@@ -88,7 +88,7 @@ Player_: On voit la rampe, la bougie, et une silhouette drapée. Le châle a des
 Luc: Des feuilles de chêne. Brodées. Je n'ai vu ce motif qu'une fois dans ma vie.
   en: Oak leaves. Embroidered. I've only seen that pattern once in my life.
 Luc: Rgood=Luc se souviendra que tu as accepté d'entrer dans l'histoire.
-  en: Luc will remember that you agreed to step into the story.
+  en: Rgood=Luc will remember that you agreed to step into the story.
 @EndPaidContent
 -> cle
 
@@ -225,7 +225,7 @@ Luc: La vieille passerelle, au fond du jardin. Celle qu'on n'a plus le droit de 
 Luc: Elle s'est éteinte. Il n'y a plus rien.
   en: It's gone out. There's nothing now.
 Luc: Rgood=Luc se souviendra que tu es restée avec lui sur le toit.
-  en: Luc will remember that you stayed with him on the roof.
+  en: Rgood=Luc will remember that you stayed with him on the roof.
 @EndPaidContent
 -> matin
 
@@ -253,7 +253,7 @@ Vuvu: Tu connais Luc mieux que personne. Il te parle. À moi, il répond par mon
   Vuvu: Un châle ! Vert ? Orlanne me l'a dit, qu'il avait disparu. Merci. Tu viens de me faire gagner deux heures.
     en: A shawl! Green? Orlanne told me it had gone missing. Thanks. You've just saved me two hours.
   Vuvu: Rbad=Luc saura que tu as parlé à Vuvu.
-    en: Luc will know that you talked to Vuvu.
+    en: Rbad=Luc will know that you talked to Vuvu.
 Vuvu: Autre chose. Tu vois la colline, de chez toi ? Poste ce que tu vois sur Vazaduriz. Tout de suite.
   en: Something else. Can you see the hill from your place? Post what you see on Vazaduriz. Right now.
 Vuvu: Si quelqu'un bouge dehors avec une lumière, de chez toi on le verra mieux que d'ici. Et tout le manoir te suit, ça fera parler les gens.
@@ -356,7 +356,7 @@ Luc: La clé est toujours dans ma chaussure.
   Luc: Le matin. Encore cinq heures. Je vais compter les gouttes sur la lucarne.
     en: Morning. Five more hours. I'll count the drops on the skylight.
   Luc: Rbad=Luc se souviendra que tu l'as laissé garder la clé.
-    en: Luc will remember that you let him keep the key.
+    en: Rbad=Luc will remember that you let him keep the key.
 Luc: Attends. Mon téléphone vibre.
   en: Wait. My phone's buzzing.
 Luc: Un message de Samir. Il dit juste : « ne dis rien pour la passerelle. »

@@ -53,7 +53,7 @@ Player_: Vuvu, il y a des empreintes mouillées dans le couloir. Elles vont vers
 Vuvu: Mouillées ? Personne n'est sorti ce soir. Il pleut des cordes depuis six heures.
   en: Wet? Nobody went out tonight. It's been pouring since six.
 Vuvu: Rgood=Vuvu se souviendra des empreintes mouillées.
-  en: Vuvu will remember the wet footprints.
+  en: Rgood=Vuvu will remember the wet footprints.
 @EndPaidContent
 -> cri
 
@@ -80,7 +80,7 @@ Vuvu: Et Monsieur Tallec aussi. Il est par terre. Il ne respire plus.
   Vuvu: Je ne touche à rien. Je regarde. Regarder, c'est permis.
     en: I'm not touching anything. I'm looking. Looking is allowed.
   Vuvu: Rgood=Vuvu se souviendra que tu as gardé la tête froide.
-    en: Vuvu will remember that you kept a cool head.
+    en: Rgood=Vuvu will remember that you kept a cool head.
 Vuvu: Il a sa montre à gousset dans la main. Le verre est fêlé. Elle s'est arrêtée à vingt-trois heures quarante-sept.
   en: He has his pocket watch in his hand. The glass is cracked. It stopped at eleven forty-seven.
 Vuvu: I=Pictures/montre_arretee
@@ -134,7 +134,7 @@ Léa: Je me suis disputée avec lui cet après-midi. Pour le loyer. Il voulait l
 > Tu as bien fait de me le dire avant qu'on l'apprenne autrement.
   en: You were right to tell me before we found out some other way.
   Léa: Rgood=Léa se souviendra que tu l'as écoutée sans la juger.
-    en: Léa will remember that you listened without judging her.
+    en: Rgood=Léa will remember that you listened without judging her.
 Léa: Et Samir n'est pas dans sa chambre. Sa guitare est là, son manteau aussi. Pas lui.
   en: And Samir isn't in his room. His guitar is there, his coat too. Not him.
 Léa: Personne ne sort sans manteau par ce temps.
@@ -227,7 +227,7 @@ Think: Humide. Quelqu'un est venu du dehors. Par le toit ?
   en: Damp. Someone came from outside. Over the roof?
   if: not EmpreintesVues
 Player_: Rgood=Tu te souviendras du gant violet et de la photo découpée.
-  en: You will remember the violet glove and the cut-out photo.
+  en: Rgood=You will remember the violet glove and the cut-out photo.
 @EndPaidContent
 -> salon
 
@@ -312,7 +312,7 @@ Think: Il m'a écrit. Il m'a demandé de ne rien dire à Vuvu.
   Vuvu: Il t'a écrit à TOI ? Et pas à moi ? Je suis vexée. Je suis aussi très, très intéressée.
     en: He wrote to YOU? And not to me? I'm offended. I'm also very, very interested.
   Vuvu: Rgood=Vuvu se souviendra que tu lui as fait confiance.
-    en: Vuvu will remember that you trusted her.
+    en: Rgood=Vuvu will remember that you trusted her.
 > Il a peut-être vu quelque chose et il a peur.
   en: Maybe he saw something and he's scared.
   Vuvu: Ou il a fait quelque chose et il a peur. La peur va dans les deux sens.
@@ -320,7 +320,7 @@ Think: Il m'a écrit. Il m'a demandé de ne rien dire à Vuvu.
   Vuvu: Tu me caches quelque chose. Tu as le regard de quelqu'un qui garde un secret pour quelqu'un d'autre.
     en: You're hiding something from me. You have the look of someone keeping a secret for someone else.
   Vuvu: Rbad=Vuvu sait que tu ne lui dis pas tout.
-    en: Vuvu knows you're not telling her everything.
+    en: Rbad=Vuvu knows you're not telling her everything.
 Vuvu: Faisons le point. J'adore faire le point.
   en: Let's take stock. I love taking stock.
 Vuvu: Le courant a été coupé à la main, par quelqu'un qui connaît la cave.
@@ -366,7 +366,7 @@ Léa: Il dit : « Tu n'étais pas seule dans l'escalier. »
   Léa: Merci. Frappe trois fois. Sinon je n'ouvre pas.
     en: Thank you. Knock three times. Otherwise I won't open.
   Léa: Rgood=Léa se souviendra que tu es venue cette nuit.
-    en: Léa will remember that you came that night.
+    en: Rgood=Léa will remember that you came that night.
     if: LeaConfiance >= 2
 @Delay 1.5
 @Conv Vuvu

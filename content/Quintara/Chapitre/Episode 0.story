@@ -49,7 +49,7 @@ Maël: Orange, avec les cinq collines brodées dans le dos. Tu le veux ? Tout le
 Maël: Vendu ! Il t'attend plié sur ton oreiller, avec une plante dessus. Pardon, c'est Hugo. Il aime l'orange.
   en: Sold! It's waiting folded on your pillow, with a plant on it. Sorry, that's Hugo. He likes orange.
 Maël: Rgood=Maël se souviendra que vous êtes assortis.
-  en: Maël will remember that you match.
+  en: Rgood=Maël will remember that you match.
 @EndPaidContent
 -> arrivee
 
@@ -204,7 +204,7 @@ Off: Sur le battant de la cloche, une carte pliée en deux. Une écriture fine, 
 Player_: « Bienvenue. Tu as entendu, tu es montée. Il te reste trois épreuves. Ne dis rien à personne. Surtout pas à ta tutrice. »
   en: "Welcome. You heard, you climbed. Three trials remain. Tell no one. Especially not your tutor."
 Player_: Rgood=Tu te souviendras de la cinquième cloche.
-  en: You will remember the fifth bell.
+  en: Rgood=You will remember the fifth bell.
 @EndPaidContent
 -> matin
 
@@ -235,14 +235,14 @@ Iris: Tu as l'air reposée. C'est rare, la première semaine. Bien joué.
   Iris: Ne réponds pas. Je suis sérieuse. C'est un jeu, et ce jeu a déjà fait pleurer des gens que j'aimais bien.
     en: Don't answer. I'm serious. It's a game, and that game has already made people I liked cry.
   Iris: Rbad=Iris sait que tu lui caches quelque chose.
-    en: Iris knows you're hiding something from her.
+    en: Rbad=Iris knows you're hiding something from her.
     if: SceneTour
 > J'arrive ! Garde-moi une place, je cours.
   en: Coming! Save me a seat, I'm running.
   Iris: Je t'ai gardé une place. Au premier rang. Tu vas adorer.
     en: I saved you a seat. In the front row. You'll love it.
   Iris: Rgood=Iris se souviendra que tu es venue à l'heure.
-    en: Iris will remember that you came on time.
+    en: Rgood=Iris will remember that you came on time.
     if: IrisAmie
 Off: L'amphithéâtre Lune est une coquille de bois sombre où deux cents étudiants chuchotent en même temps. Le professeur parle des fondateurs de la ville.
   en: The Moon lecture hall is a shell of dark wood where two hundred students whisper at once. The professor talks about the city's founders.
@@ -400,7 +400,7 @@ Iris: À la troisième épreuve, il est monté seul à la tour. Le lendemain, il
   Iris: Personne ne sait. Tu es la première à qui je le dis. Ne me fais pas regretter ça non plus.
     en: Nobody knows. You're the first person I've told. Don't make me regret that either.
   Iris: Rgood=Iris se souviendra qu'elle t'a parlé de Noé.
-    en: Iris will remember that she told you about Noé.
+    en: Rgood=Iris will remember that she told you about Noé.
 Iris: Bonne nuit, la nouvelle. Ferme ta fenêtre. À Quintara, le son porte loin, la nuit.
   en: Good night, new girl. Shut your window. In Quintara, sound carries far at night.
 Think: Cinq collines. Quatre cloches. Une porte. Et quelque part dans cette ville, un nom qu'on a effacé.

@@ -63,7 +63,7 @@ Velmira: ¤S=love¤
 Velmira: Noue-le deux fois, comme un marin. Sinon le premier coup de vent te le vole, et crois-moi, il ne le rend jamais.
   en: Tie it twice, like a sailor. Otherwise the first gust steals it, and believe me, the wind never gives it back.
 Velmira: Rgood=Velmira se souviendra que tu as emporté son foulard.
-  en: Velmira will remember that you took her scarf.
+  en: Rgood=Velmira will remember that you took her scarf.
 @EndPaidContent
 -> depart
 
@@ -178,7 +178,7 @@ Player_: Je n'ai lu que la première ligne. « Ilan, je suis partie sans te dire
   en: I only read the first line. "Ilan, I left without telling you why." Then I felt ashamed and closed it.
   if: LettreLue
 Velmira: Rbad=Velmira sait que tu as ouvert la lettre.
-  en: Velmira knows you opened the letter.
+  en: Rbad=Velmira knows you opened the letter.
   if: LettreLue
 Velmira: Le phare est au bout de la jetée. Il y a un café en bas, ou il y en avait un. Commence par là.
   en: The lighthouse is at the end of the pier. There's a café at the bottom, or there used to be. Start there.
@@ -266,7 +266,7 @@ Player_: Il y a quelque chose de gravé. « V. & I. — le ciel est à tout le m
 Aurel: Je l'ai trouvé quand j'avais dix ans. Il m'a dit que c'était l'œuvre d'une mouette très instruite.
   en: I found it when I was ten. He told me it was the work of a very well-read seagull.
 Aurel: Rgood=Aurel se souviendra de l'aube au sommet du phare.
-  en: Aurel will remember the dawn at the top of the lighthouse.
+  en: Rgood=Aurel will remember the dawn at the top of the lighthouse.
 Think: Ma grand-mère a gravé son initiale ici. Et elle ne m'en a jamais parlé.
   en: My grandmother carved her initial here. And she never told me.
 @EndPaidContent

@@ -239,7 +239,7 @@ public sealed partial class ChapterChecker
                     paid = null;
                     break;
                 case "End" when paid != null && paidReported.Add(paid):
-                    Report(paid, Severity.Warning, $"the branch of this paid answer reaches '@End' without '@EndPaidContent': the purchase indicator stays on into the next chapter; end the branch with '@EndPaidContent'");
+                    Report(paid, Severity.Warning, $"the branch of this paid answer reaches '@End' without '@EndPaidContent': the purchase indicator stays on for the rest of the chapter; end the branch with '@EndPaidContent'");
                     break;
             }
             if (isLine && vazaduriz && vazadurizReported.Add(entry))

@@ -77,7 +77,7 @@ public sealed class StoryCatalogue
     /// <summary>
     /// What the game cannot show or sell as the description says: a negative price of the next chapter, and, when the story's content is
     /// known, a chapter picture ("pathSprite") or an object picture ("pathImage"), both under the story's
-    /// "Sprites" folder) that is not shipped.
+    /// "Sprites" folder, that is not shipped.
     /// </summary>
     public List<Diagnostic> Check(ContentFiles? content)
     {

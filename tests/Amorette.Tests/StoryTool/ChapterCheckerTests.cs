@@ -58,7 +58,7 @@ public class ChapterCheckerTests
     [InlineData("@Like beach=5,10")]
     [InlineData("@Comment beach=Lou,Trop beau, vraiment = wow")]
     [InlineData("Lou: ¤S=heart¤")]
-    [InlineData("Lou: Question\n> OBJ=¤OBJ=RobeRouge¤La robe\n> SCE=¤SCE=Soiree¤La soirée")]
+    [InlineData("Lou: Question\n> OBJ=¤OBJ=RobeRouge¤La robe\n> SCE=¤SCE=Soiree¤La soirée\n@EndPaidContent")]
     public void Well_formed_content_checks_clean(string body)
     {
         var catalogue = (new HashSet<string> { "RobeRouge" }, new HashSet<string> { "Soiree" });

@@ -37,6 +37,7 @@ Player_: Il faut que je prévienne Mia.
 Lou: Waouh, tu vas faire sensation !
   en: Wow, you'll make a splash!
 Lou: I=Pictures/beach
+@EndPaidContent
 -> mia
 
 == mia
