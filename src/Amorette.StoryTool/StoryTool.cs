@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using Amorette.Dialogue;
 using Amorette.StoryTool.Checking;
+using Amorette.StoryTool.Exploring;
 using Amorette.StoryTool.Playing;
 
 namespace Amorette.StoryTool;
@@ -13,6 +14,9 @@ public static class StoryTool
     public const int Failure = 1;
     public const int Usage = 2;
 
+    // States explored before explore stops: far above what a chapter of the shipped size needs.
+    private const int DefaultExploreLimit = 200_000;
+
     // The variable the game fills with the name the player types in the tutorial.
     private const string PlayerNameVariable = "NamePlayer";
 
@@ -21,6 +25,7 @@ public static class StoryTool
           storytool build CHAPTER.story... | STORY_FOLDER [-o DATABASE.json] [--force]
           storytool check CHAPTER.story|DATABASE.json... | STORY_FOLDER [--info Info.xml] [--chapter N] [--content FOLDER]
           storytool play  CHAPTER.story|DATABASE.json [--choices 1,2,1] [--lang fr|en] [--set Name=value,...] [--conversation TITLE]
+          storytool explore CHAPTER.story|DATABASE.json [--lang fr|en] [--set Name=value,...] [--limit STATES]
           storytool --help
         """;
 
@@ -33,6 +38,7 @@ public static class StoryTool
         ["build"] = new() { ["out"] = true, ["force"] = false, ["info"] = true, ["chapter"] = true, ["content"] = true },
         ["check"] = new() { ["info"] = true, ["chapter"] = true, ["content"] = true },
         ["play"] = new() { ["choices"] = true, ["lang"] = true, ["set"] = true, ["conversation"] = true },
+        ["explore"] = new() { ["lang"] = true, ["limit"] = true, ["set"] = true },
     };
 
     // Verbs that take several chapters, or a story folder whose chapters they all take.
@@ -98,7 +104,82 @@ public static class StoryTool
             }
             return args[0] == "build" ? BuildAll(chapters, options, output, errors) : CheckAll(chapters, options, output, errors);
         }
-        return Play(paths[0], options, output, errors, input);
+        return args[0] switch
+        {
+            "explore" => Explore(paths[0], options, output, errors),
+            _ => Play(paths[0], options, output, errors, input),
+        };
+    }
+
+    private static int Explore(string path, Dictionary<string, string> options, TextWriter output, TextWriter errors)
+    {
+        var source = ChapterSource.Read(path);
+        var problems = source.Diagnostics.Where(d => d.Severity == Severity.Error).ToList();
+        Print(problems, errors);
+        if (source.Database == null || source.Database.Conversations.Count == 0)
+        {
+            errors.WriteLine(problems.Count > 0 ? "the chapter has errors; fix them to explore it" : "the chapter holds no conversation to explore");
+            return Failure;
+        }
+        var language = options.GetValueOrDefault("lang") ?? "fr";
+        if (language is not ("fr" or "en"))
+        {
+            errors.WriteLine($"--lang takes fr or en, not '{language}'");
+            return Usage;
+        }
+        var limit = DefaultExploreLimit;
+        if (options.TryGetValue("limit", out var limitText) && (!int.TryParse(limitText, NumberStyles.Integer, CultureInfo.InvariantCulture, out limit) || limit < 1))
+        {
+            errors.WriteLine($"--limit takes a number of states, not '{limitText}'");
+            return Usage;
+        }
+        var given = new Dictionary<string, object?>(StringComparer.Ordinal);
+        foreach (var assignment in options.GetValueOrDefault("set")?.Split(',', StringSplitOptions.RemoveEmptyEntries) ?? Array.Empty<string>())
+        {
+            var equals = assignment.IndexOf('=');
+            if (equals <= 0)
+            {
+                errors.WriteLine($"--set takes Name=value pairs separated by commas, not '{assignment}'");
+                return Usage;
+            }
+            given[assignment[..equals].Trim()] = TerminalPlayer.ValueOf(assignment[(equals + 1)..].Trim());
+        }
+        var report = new ChapterExplorer(source.Database, language, limit, given).Explore();
+        string At(DialogueEntry entry) => source.Positions.TryGetValue((entry.ConversationId, entry.Id), out var p)
+            ? string.Create(CultureInfo.InvariantCulture, $"{path}:{p.Line}:{p.Column}")
+            : string.Create(CultureInfo.InvariantCulture, $"{path}: entry {entry.ConversationId}:{entry.Id}");
+        foreach (var (entry, message) in report.Problems)
+        {
+            errors.WriteLine($"{At(entry)}: error: {message}");
+        }
+        foreach (var (entry, message) in report.Warnings)
+        {
+            errors.WriteLine($"{At(entry)}: warning: {message}");
+        }
+        if (report.Stopped)
+        {
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{path}: stopped after {report.States} distinct states (--limit {limit}): the paths found so far are above; unreached lines and endings are not reported"));
+            return report.Problems.Count > 0 ? Failure : Success;
+        }
+        foreach (var entry in report.Unreached)
+        {
+            errors.WriteLine($"{At(entry)}: warning: no path reaches this entry with the story's conditions and the variables' start values (a value carried from an earlier chapter is given with --set Name=value)");
+        }
+        foreach (var ending in report.Endings)
+        {
+            output.WriteLine($"{At(ending.Entry)}: ending: shortest {Describe(ending.Shortest)}; longest {(ending.Longest is { } longest ? Describe(longest) : "unbounded (a loop can repeat)")}");
+        }
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{path}: {report.States} distinct states, {report.Menus} menus met, {report.Endings.Count} ending(s), {report.Problems.Count} problem(s), {report.Unreached.Count} unreached entr{(report.Unreached.Count == 1 ? "y" : "ies")}"));
+        return report.Problems.Count > 0 ? Failure : Success;
+    }
+
+    private static string Describe(ChapterExplorer.PathSummary path)
+    {
+        var time = TimeSpan.FromSeconds(path.Seconds);
+        var choices = path.Choices.Count == 0 ? "no choice" : "--choices " + string.Join(",", path.Choices.Select(c => c.ToString(CultureInfo.InvariantCulture)));
+        return string.Create(CultureInfo.InvariantCulture, $"{path.Messages} messages, {(int)time.TotalMinutes} min {time.Seconds:00} s ({choices})");
     }
 
     // A story folder stands for every chapter of its "Chapitre" folder, in chapter order: the text files, and for

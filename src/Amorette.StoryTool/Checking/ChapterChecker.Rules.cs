@@ -110,8 +110,8 @@ public sealed partial class ChapterChecker
         }
     }
 
-    // Every choice of a menu has a condition: look for story variables under which none holds, where the chat would
-    // get an empty menu and the story would wait forever.
+    // Every choice of a menu has a condition: look for story variables under which none holds, where the game skips
+    // the menu without a word, which is rarely what the writer meant.
     private void CheckMenuCanBeEmpty(List<DialogueEntry> choices)
     {
         if (choices.Count < 2 || choices.Any(c => c.Condition.Trim().Length == 0))
@@ -144,7 +144,7 @@ public sealed partial class ChapterChecker
             if (choices.All(c => !script.IsTrue(c.Condition)))
             {
                 var when = names.Count == 0 ? "always" : "when " + string.Join(", ", names.Select((n, i) => $"{n} = {Convert.ToString(values[i], CultureInfo.InvariantCulture)?.ToLowerInvariant()}"));
-                Report(choices[0], Severity.Warning, $"every choice of this menu can be hidden at once ({when}): the chat would get an empty menu and the story would stop; give one choice no 'if:', or one that holds then");
+                Report(choices[0], Severity.Warning, $"every choice of this menu can be hidden at once ({when}): the game then skips the menu and goes on after it without asking; give one choice no 'if:', or one that holds then, if the player must answer");
                 return;
             }
         }

@@ -40,21 +40,13 @@ public sealed class TerminalPlayer : IDialogueUI
     }
 
     /// <summary>Sets a variable before playing: true/false and numbers keep their kind, anything else is text.</summary>
-    public void SetVariable(string name, string value)
-    {
-        if (bool.TryParse(value, out var boolean))
-        {
-            _runtime.Variables.Set(name, boolean);
-        }
-        else if (double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var number))
-        {
-            _runtime.Variables.Set(name, number);
-        }
-        else
-        {
-            _runtime.Variables.Set(name, value);
-        }
-    }
+    public void SetVariable(string name, string value) => _runtime.Variables.SetValue(name, ValueOf(value));
+
+    /// <summary>A value typed on the command line: true/false and numbers keep their kind, anything else is text.</summary>
+    public static object ValueOf(string value) =>
+        bool.TryParse(value, out var boolean) ? boolean
+        : double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) ? number
+        : value;
 
     /// <summary>
     /// Plays the conversation until it reaches "End", stops with nothing after a line, runs out of picks or waits

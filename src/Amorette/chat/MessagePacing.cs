@@ -1,3 +1,5 @@
+using Amorette.Dialogue;
+
 namespace Amorette.Chat;
 
 /// <summary>
@@ -7,16 +9,16 @@ namespace Amorette.Chat;
 public static class MessagePacing
 {
     /// <summary>Shortest reading target, in seconds.</summary>
-    public const float MinimumReadingTarget = 1f;
+    public const float MinimumReadingTarget = ChatPacing.MinimumReadingTarget;
 
     /// <summary>Part of the reading target that is waited.</summary>
-    public const float ReadingShare = 0.75f;
+    public const float ReadingShare = ChatPacing.ReadingShare;
 
     /// <summary>Shortest typing indicator, in seconds.</summary>
-    public const float MinimumTyping = 1.5f;
+    public const float MinimumTyping = ChatPacing.MinimumTyping;
 
     /// <summary>Pause before the first line of a conversation just opened, or the line after the player's answer.</summary>
-    public const float AfterAnswerPause = 0.1f;
+    public const float AfterAnswerPause = ChatPacing.AfterAnswerPause;
 
     /// <summary>Seconds between a checkpoint and its save.</summary>
     public const float CheckpointSaveDelay = 0.5f;
@@ -28,30 +30,21 @@ public static class MessagePacing
     public const float DebugBoost = 10000f;
 
     /// <summary>The length a picture message counts for in the next reading pause.</summary>
-    public const int PictureLength = 20;
+    public const int PictureLength = ChatPacing.PictureLength;
 
     /// <summary>How much longer a thought is read than its length.</summary>
-    public const float ThoughtFactor = 1.5f;
+    public const float ThoughtFactor = ChatPacing.ThoughtFactor;
 
     /// <summary>Seconds of reading for the previous message's length; the pause waits three quarters of it.</summary>
-    public static float ReadingTarget(float speedWrite, int lastLeigth) =>
-        lastLeigth == 0 ? MinimumReadingTarget : MathF.Max(speedWrite * lastLeigth, MinimumReadingTarget);
+    public static float ReadingTarget(float speedWrite, int lastLeigth) => ChatPacing.ReadingTarget(speedWrite, lastLeigth);
 
     /// <summary>Seconds the typing indicator shows for a message of that many characters.</summary>
-    public static float TypingTime(float speedWrite, int characters) => MathF.Max(speedWrite * characters, MinimumTyping);
+    public static float TypingTime(float speedWrite, int characters) => ChatPacing.TypingTime(speedWrite, characters);
 
     /// <summary>Seconds waited after a checkpoint, while the player reads their own answer (half its length, truncated).</summary>
     public static float CheckpointWait(float speedWrite, int lastLeigth) => speedWrite * (lastLeigth / 2);
 
     /// <summary>The length the next reading pause is based on, once a message was sent.</summary>
-    public static int LengthAfter(ChatManager.DataString ds, int lastLeigth)
-    {
-        int length = ds.tag switch
-        {
-            ChatManager.DataString.Tags.Text or ChatManager.DataString.Tags.Smiley => ds.text?.Length ?? 0,
-            ChatManager.DataString.Tags.Image => PictureLength,
-            _ => lastLeigth,
-        };
-        return ds.think ? (int)(length * ThoughtFactor) : length;
-    }
+    public static int LengthAfter(ChatManager.DataString ds, int lastLeigth) =>
+        ChatPacing.LengthAfter((MarkupKind)ds.tag, ds.text, ds.think, lastLeigth);
 }

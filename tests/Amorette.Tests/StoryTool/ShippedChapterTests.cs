@@ -32,6 +32,35 @@ public class ShippedChapterTests
 
     [Theory]
     [MemberData(nameof(ShippedChapters))]
+    public void Every_path_of_a_shipped_chapter_reaches_its_end_without_a_hang_or_a_dead_end(string chapter)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+
+        var code = Tool.Run(new[] { "explore", Path.Combine(ContentRoot(), chapter) }, output, errors, new StringReader(""));
+
+        Assert.True(code == Tool.Success, errors.ToString() + output);
+        Assert.DoesNotContain(": error: ", errors.ToString());
+        Assert.DoesNotContain("stopped after", output.ToString());
+        Assert.Contains(": ending: shortest", output.ToString());
+    }
+
+    [Fact]
+    public void Every_shipped_story_folder_checks_clean_as_a_whole()
+    {
+        foreach (var story in Directory.EnumerateDirectories(ContentRoot()).Where(d => Directory.Exists(Path.Combine(d, "Chapitre"))))
+        {
+            var output = new StringWriter();
+            var errors = new StringWriter();
+
+            var code = Tool.Run(new[] { "check", story }, output, errors, new StringReader(""));
+
+            Assert.True(code == Tool.Success && errors.ToString().Length == 0, story + ":\n" + errors);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(ShippedChapters))]
     public void A_shipped_database_is_what_its_chapter_builds_to(string chapter)
     {
         var source = Path.Combine(ContentRoot(), chapter);

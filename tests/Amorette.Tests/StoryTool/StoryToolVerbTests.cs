@@ -297,4 +297,61 @@ public class StoryToolVerbTests : IDisposable
         Assert.Equal(Tool.Usage, code);
         Assert.Contains("usage:", errors);
     }
+    [Theory]
+    [InlineData("play", "--choice")]
+    [InlineData("play", "--start")]
+    [InlineData("build", "--out-dir")]
+    [InlineData("check", "--force")]
+    public void An_unknown_option_is_refused_with_the_verbs_options(string verb, string option)
+    {
+        var chapter = Write("Episode 0.story", "title: T\nactor: Lou\nLou: Salut\n@End");
+
+        var (code, _, errors) = Run("", verb, chapter, option, "1");
+
+        Assert.Equal(Tool.Usage, code);
+        Assert.Contains($"unknown option '{option}' for {verb}; its options: --", errors);
+        Assert.False(File.Exists(Path.Combine(_folder, "Episode 0.json")));
+    }
+
+    [Fact]
+    public void Help_goes_to_standard_output_and_succeeds()
+    {
+        var (code, output, errors) = Run("", "--help");
+
+        Assert.Equal(Tool.Success, code);
+        Assert.Contains("usage:", output);
+        Assert.Equal("", errors);
+    }
+
+    [Fact]
+    public void Check_of_a_story_folder_checks_every_chapter_and_totals()
+    {
+        var story = Path.Combine(_folder, "MyStory", "Chapitre");
+        Directory.CreateDirectory(story);
+        File.WriteAllText(Path.Combine(story, "Episode 0.story"), "title: T\nactor: Lou\nLou: Salut\n  en: Hi\n@End");
+        File.WriteAllText(Path.Combine(story, "Episode 1.story"), "title: T\nactor: Lou\n@Delay deux\nLou: Salut\n  en: Hi\n@End");
+
+        var (code, output, errors) = Run("", "check", Path.Combine(_folder, "MyStory"));
+
+        Assert.Equal(Tool.Failure, code);
+        Assert.Contains("Episode 0.story: 0 error(s)", output);
+        Assert.Contains("Episode 1.story:3:8: error: \"Delay\" needs a number", errors);
+        Assert.Contains("2 chapters: 1 error(s)", output);
+    }
+
+    [Fact]
+    public void Build_refuses_a_chapter_with_content_errors_unless_forced()
+    {
+        var chapter = Write("Episode 0.story", "title: T\nactor: Lou\n@Delay deux\nLou: Salut\n  en: Hi\n@End");
+
+        var (refused, _, errors) = Run("", "build", chapter);
+        Assert.Equal(Tool.Failure, refused);
+        Assert.Contains("nothing was written", errors);
+        Assert.False(File.Exists(Path.Combine(_folder, "Episode 0.json")));
+
+        var (forced, output, _) = Run("", "build", chapter, "--force");
+        Assert.Equal(Tool.Failure, forced);
+        Assert.Contains("built", output);
+        Assert.True(File.Exists(Path.Combine(_folder, "Episode 0.json")));
+    }
 }

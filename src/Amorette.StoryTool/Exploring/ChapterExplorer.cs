@@ -1,0 +1,402 @@
+using System.Globalization;
+using System.Text;
+using Amorette.Dialogue;
+
+namespace Amorette.StoryTool.Exploring;
+
+/// <summary>
+/// Plays every path through a chapter with the runtime's rules (conditions and scripts on the story variables, the
+/// first valid line, a menu of the valid choices, one valid choice taken without asking) and the chat's (choices
+/// without a button, the photo-network part that shows no character's line). Equal states (the same entry, the same
+/// variables, the same part) are merged, so a chapter of thousands of paths is explored in as many states as it has
+/// distinct situations; past the limit the exploration stops and says so.
+/// </summary>
+public sealed class ChapterExplorer
+{
+    private readonly DialogueDatabase _database;
+    private readonly string _language;
+    private readonly int _limit;
+    private readonly List<Node> _nodes = new();
+    private readonly Dictionary<string, int> _index = new(StringComparer.Ordinal);
+
+    /// <summary>One situation of the story: an entry just reached, the variables then, and whether the photo-network part is on.</summary>
+    private sealed class Node
+    {
+        public required DialogueEntry Entry { get; init; }
+        public required Dictionary<string, object?> Variables { get; init; }
+        public required bool Vazaduriz { get; init; }
+        public List<(int Node, int Choice)> Next { get; } = new();
+    }
+
+    private readonly Dictionary<string, object?> _given;
+
+    /// <summary>An explorer of the chapter; given sets variables (carried from earlier chapters) before the start.</summary>
+    public ChapterExplorer(DialogueDatabase database, string language, int limit, IReadOnlyDictionary<string, object?> given)
+    {
+        _database = database;
+        _language = language;
+        _limit = limit;
+        _given = new Dictionary<string, object?>(given, StringComparer.Ordinal);
+    }
+
+    /// <summary>What the exploration found.</summary>
+    public sealed class Report
+    {
+        public int States { get; set; }
+        public int Menus { get; set; }
+        public bool Stopped { get; set; }
+        public List<(DialogueEntry Entry, string Message)> Problems { get; } = new();
+        public List<(DialogueEntry Entry, string Message)> Warnings { get; } = new();
+        public List<Ending> Endings { get; } = new();
+        public List<DialogueEntry> Unreached { get; } = new();
+    }
+
+    /// <summary>An ending with its shortest and longest way there; a longest of null means a loop can lengthen it at will.</summary>
+    public sealed record Ending(DialogueEntry Entry, PathSummary Shortest, PathSummary? Longest);
+
+    /// <summary>A way through the chapter: its messages, its reading time by the chat's pacing and the picks that make it.</summary>
+    public sealed record PathSummary(int Messages, double Seconds, IReadOnlyList<int> Choices);
+
+    public Report Explore()
+    {
+        var report = new Report();
+        var conversation = _database.Conversations.FirstOrDefault();
+        if (conversation?.GetEntry(0) is not { } start)
+        {
+            return report;
+        }
+        var store = new VariableStore();
+        foreach (var variable in _database.Variables)
+        {
+            store.Initialize(variable);
+        }
+        foreach (var (name, value) in _given)
+        {
+            store.SetValue(name, value);
+        }
+        var first = Variables(store);
+        Run(first, start.Script);
+        Add(start, first, false);
+        var problemAt = new HashSet<(DialogueEntry, string)>();
+        for (var i = 0; i < _nodes.Count; i++)
+        {
+            if (_nodes.Count > _limit)
+            {
+                report.Stopped = true;
+                break;
+            }
+            Step(_nodes[i], report, problemAt);
+        }
+        report.States = _nodes.Count;
+        var reached = _nodes.Select(n => n.Entry).ToHashSet();
+        foreach (var entry in _database.Conversations.SelectMany(c => c.Entries))
+        {
+            if (entry.Id != 0 && !reached.Contains(entry))
+            {
+                report.Unreached.Add(entry);
+            }
+        }
+        if (!report.Stopped)
+        {
+            Summarise(report);
+        }
+        return report;
+    }
+
+    private void Step(Node node, Report report, HashSet<(DialogueEntry, string)> problemAt)
+    {
+        var entry = node.Entry;
+        void Problem(string message)
+        {
+            if (problemAt.Add((entry, message))) report.Problems.Add((entry, message));
+        }
+        void Warn(string message)
+        {
+            if (problemAt.Add((entry, message))) report.Warnings.Add((entry, message));
+        }
+        var actor = _database.GetActor(entry.ActorId);
+        var isTag = entry.Tag.Length > 0 && entry.Tag != "None";
+        if (entry.Tag == "End")
+        {
+            return;
+        }
+        if (entry.Id != 0 && !isTag && node.Vazaduriz && actor is { IsPlayer: false } && actor.Name != "Tag")
+        {
+            Problem("hang: a character's line inside the photo-network part is never shown and the story never goes on");
+            return;
+        }
+        if (entry.Sequence.Contains("Forever", StringComparison.Ordinal))
+        {
+            Problem("hang: the entry's sequence waits for a message that never comes (WaitForMessage(Forever))");
+            return;
+        }
+        var vazaduriz = entry.Tag switch
+        {
+            "OpenVazaduriz" or "Next" => true,
+            "CloseVazaduriz" => false,
+            _ => node.Vazaduriz,
+        };
+        var store = Store(node.Variables);
+        var script = new DialogueScript(store, _ => { });
+        var valid = new List<DialogueEntry>();
+        foreach (var link in entry.Links)
+        {
+            if (_database.GetConversation(link.DestinationConversationId)?.GetEntry(link.DestinationEntryId) is { } destination && script.IsTrue(destination.Condition))
+            {
+                valid.Add(destination);
+            }
+        }
+        if (valid.Count == 0)
+        {
+            var menu = entry.Links.Count > 0 && entry.Links.All(l => IsPlayer(_database.GetConversation(l.DestinationConversationId)?.GetEntry(l.DestinationEntryId)));
+            Problem(menu
+                ? "dead end: every choice of the menu after this entry is hidden on some path, so the menu is empty and the story stops"
+                : "dead end: nothing follows this entry on some path and it is not '@End', so the game waits forever");
+            return;
+        }
+        if (!IsPlayer(valid[0]))
+        {
+            if (entry.Links.Any(l => IsPlayer(_database.GetConversation(l.DestinationConversationId)?.GetEntry(l.DestinationEntryId))))
+            {
+                Warn("the menu after this entry is empty on some path (every choice is hidden), so the game skips it without asking");
+            }
+            Follow(node, valid[0], vazaduriz, -1);
+            return;
+        }
+        var choices = valid.Where(IsPlayer).ToList();
+        if (choices.Count == 1)
+        {
+            Follow(node, choices[0], vazaduriz, -1);
+            return;
+        }
+        report.Menus++;
+        // The chat gives no button to a choice whose text is empty or a gif; the photo-network screens offer them all.
+        var offered = vazaduriz ? choices : choices.Where(c => HasButton(c, store)).ToList();
+        if (offered.Count == 0)
+        {
+            Problem("hang: none of the choices of this menu gets a button, so the player cannot answer");
+            return;
+        }
+        if (!vazaduriz && offered.All(c => IsPaid(c)))
+        {
+            Warn("every choice of the menu after this entry is paid on some path: a player without currency cannot go on; add a free choice");
+        }
+        for (var i = 0; i < choices.Count; i++)
+        {
+            if (offered.Contains(choices[i]))
+            {
+                Follow(node, choices[i], vazaduriz, i + 1);
+            }
+        }
+    }
+
+    private void Follow(Node from, DialogueEntry to, bool vazaduriz, int choice)
+    {
+        var variables = new Dictionary<string, object?>(from.Variables, StringComparer.Ordinal);
+        Run(variables, to.Script);
+        from.Next.Add((Add(to, variables, vazaduriz), choice));
+    }
+
+    private int Add(DialogueEntry entry, Dictionary<string, object?> variables, bool vazaduriz)
+    {
+        var key = Key(entry, variables, vazaduriz);
+        if (_index.TryGetValue(key, out var existing))
+        {
+            return existing;
+        }
+        _nodes.Add(new Node { Entry = entry, Variables = variables, Vazaduriz = vazaduriz });
+        _index[key] = _nodes.Count - 1;
+        return _nodes.Count - 1;
+    }
+
+    private static string Key(DialogueEntry entry, Dictionary<string, object?> variables, bool vazaduriz)
+    {
+        var key = new StringBuilder();
+        key.Append(entry.ConversationId).Append(':').Append(entry.Id).Append(vazaduriz ? "+" : "-");
+        foreach (var (name, value) in variables.OrderBy(v => v.Key, StringComparer.Ordinal))
+        {
+            key.Append('|').Append(name).Append('=').Append(Convert.ToString(value, CultureInfo.InvariantCulture));
+        }
+        return key.ToString();
+    }
+
+    private static void Run(Dictionary<string, object?> variables, string script)
+    {
+        if (script.Trim().Length == 0)
+        {
+            return;
+        }
+        var store = Store(variables);
+        new DialogueScript(store, _ => { }).Run(script);
+        foreach (var name in store.Names)
+        {
+            variables[name] = store.GetValue(name);
+        }
+    }
+
+    private static Dictionary<string, object?> Variables(VariableStore store) =>
+        store.Names.ToDictionary(n => n, store.GetValue, StringComparer.Ordinal);
+
+    private static VariableStore Store(Dictionary<string, object?> variables)
+    {
+        var store = new VariableStore();
+        foreach (var (name, value) in variables)
+        {
+            store.SetValue(name, value);
+        }
+        return store;
+    }
+
+    private bool IsPlayer(DialogueEntry? entry) => entry != null && (_database.GetActor(entry.ActorId)?.IsPlayer ?? false);
+
+    private bool HasButton(DialogueEntry choice, VariableStore variables)
+    {
+        var menu = TextFormatter.Format(choice.GetMenuText(_language), _database.Emphases, variables).Text;
+        var text = ChatMarkup.ChoiceText(menu, choice.GetText(_language));
+        return text.Length > 0 && ChatMarkup.Parse(text, true, "me").Kind != MarkupKind.Gif;
+    }
+
+    private bool IsPaid(DialogueEntry choice) =>
+        ChatMarkup.Parse(ChatMarkup.ChoiceText(choice.GetMenuText(_language), choice.GetText(_language)), true, "me").Kind
+            is MarkupKind.ObjectCatalogue or MarkupKind.SceneCaché;
+
+    // Seconds the chat spends on an entry, by its pacing at the default typing speed: a tag's continuation or
+    // delay; for a message, its typing indicator and the reading pause it gives the next message.
+    private double Seconds(DialogueEntry entry)
+    {
+        var tag = entry.Tag;
+        if (tag.Length > 0 && tag != "None")
+        {
+            return tag == "Delay" && double.TryParse(entry.GetText(_language), NumberStyles.Float, CultureInfo.InvariantCulture, out var delay) ? delay : 0.1;
+        }
+        if (entry.Id == 0)
+        {
+            return 0;
+        }
+        var speaker = _database.GetActor(entry.ActorId);
+        var parsed = ChatMarkup.Parse(entry.GetText(_language), false, speaker?.Name);
+        var length = ChatPacing.LengthAfter(parsed.Kind, parsed.Text, parsed.Think, 0);
+        var reading = ChatPacing.ReadingShare * ChatPacing.ReadingTarget(ChatPacing.DefaultSpeedWrite, length);
+        var echoed = speaker?.IsPlayer == true && speaker.Name != "Player_";
+        return reading + (echoed ? ChatPacing.AfterAnswerPause : ChatPacing.TypingTime(ChatPacing.DefaultSpeedWrite, parsed.Text.Length));
+    }
+
+    private static bool IsMessage(DialogueEntry entry) => entry.Id != 0 && (entry.Tag.Length == 0 || entry.Tag == "None");
+
+    private void Summarise(Report report)
+    {
+        var costs = _nodes.Select(n => Seconds(n.Entry)).ToArray();
+        var counts = _nodes.Select(n => IsMessage(n.Entry) ? 1 : 0).ToArray();
+        var shortest = Shortest(costs);
+        var order = TopologicalOrder();
+        var longest = order == null ? null : Longest(order, costs);
+        foreach (var ending in _nodes.Select((n, i) => (n, i)).Where(p => p.n.Entry.Tag == "End").GroupBy(p => p.n.Entry))
+        {
+            var best = ending.MinBy(p => shortest.Distance[p.i]);
+            var shortPath = Summary(best.i, shortest.Previous, costs, counts);
+            PathSummary? longPath = null;
+            if (longest != null)
+            {
+                var worst = ending.MaxBy(p => longest.Value.Distance[p.i]);
+                longPath = Summary(worst.i, longest.Value.Previous, costs, counts);
+            }
+            report.Endings.Add(new Ending(ending.Key, shortPath, longPath));
+        }
+    }
+
+    private static PathSummary Summary(int node, (int Node, int Choice)[] previous, double[] costs, int[] counts)
+    {
+        var choices = new List<int>();
+        var messages = 0;
+        var seconds = 0.0;
+        for (var at = node; at >= 0; at = previous[at].Node)
+        {
+            messages += counts[at];
+            seconds += costs[at];
+            if (previous[at].Choice > 0)
+            {
+                choices.Add(previous[at].Choice);
+            }
+        }
+        choices.Reverse();
+        return new PathSummary(messages, seconds, choices);
+    }
+
+    private (double[] Distance, (int Node, int Choice)[] Previous) Shortest(double[] costs)
+    {
+        var distance = Enumerable.Repeat(double.PositiveInfinity, _nodes.Count).ToArray();
+        var previous = Enumerable.Repeat((-1, -1), _nodes.Count).ToArray();
+        var queue = new PriorityQueue<int, double>();
+        distance[0] = costs[0];
+        queue.Enqueue(0, distance[0]);
+        while (queue.TryDequeue(out var node, out var at))
+        {
+            if (at > distance[node])
+            {
+                continue;
+            }
+            foreach (var (next, choice) in _nodes[node].Next)
+            {
+                var through = at + costs[next];
+                if (through < distance[next])
+                {
+                    distance[next] = through;
+                    previous[next] = (node, choice);
+                    queue.Enqueue(next, through);
+                }
+            }
+        }
+        return (distance, previous);
+    }
+
+    // The states in an order where every state comes before those it leads to; null when a loop joins them.
+    private List<int>? TopologicalOrder()
+    {
+        var incoming = new int[_nodes.Count];
+        foreach (var node in _nodes)
+        {
+            foreach (var (next, _) in node.Next)
+            {
+                incoming[next]++;
+            }
+        }
+        var ready = new Queue<int>(Enumerable.Range(0, _nodes.Count).Where(i => incoming[i] == 0));
+        var order = new List<int>(_nodes.Count);
+        while (ready.Count > 0)
+        {
+            var node = ready.Dequeue();
+            order.Add(node);
+            foreach (var (next, _) in _nodes[node].Next)
+            {
+                if (--incoming[next] == 0)
+                {
+                    ready.Enqueue(next);
+                }
+            }
+        }
+        return order.Count == _nodes.Count ? order : null;
+    }
+
+    private (double[] Distance, (int Node, int Choice)[] Previous)? Longest(List<int> order, double[] costs)
+    {
+        var distance = Enumerable.Repeat(double.NegativeInfinity, _nodes.Count).ToArray();
+        var previous = Enumerable.Repeat((-1, -1), _nodes.Count).ToArray();
+        distance[0] = costs[0];
+        foreach (var node in order)
+        {
+            if (double.IsNegativeInfinity(distance[node]))
+            {
+                continue;
+            }
+            foreach (var (next, choice) in _nodes[node].Next)
+            {
+                if (distance[node] + costs[next] > distance[next])
+                {
+                    distance[next] = distance[node] + costs[next];
+                    previous[next] = (node, choice);
+                }
+            }
+        }
+        return (distance, previous);
+    }
+}

@@ -1,0 +1,72 @@
+using Tool = Amorette.StoryTool.StoryTool;
+
+namespace Amorette.Tests.StoryTool;
+
+/// <summary>explore plays every path of a chapter with the story's conditions and reports where a player gets stuck.</summary>
+public class ExploreTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("amorette-explore").FullName;
+
+    public void Dispose()
+    {
+        Directory.Delete(_folder, true);
+        GC.SuppressFinalize(this);
+    }
+
+    private (int Code, string Output) Explore(string body, params string[] options)
+    {
+        var path = Path.Combine(_folder, "Episode 0.story");
+        File.WriteAllText(path, "title: T\nactors: Lou\nvar: A = false\nvar: N = 0\n\n@Conv Lou\n" + body);
+        var output = new StringWriter();
+        var code = Tool.Run(new[] { "explore", path }.Concat(options).ToArray(), output, output, new StringReader(""));
+        return (code, output.ToString());
+    }
+
+    // Bodies start at line 7.
+    public static TheoryData<string, string, int, string> Findings => new()
+    {
+        { "a menu hidden by the variables", "Lou: Alors ?\n> Oui\n  if: A\n> Non\n  if: N > 0\n@End", Tool.Success, "7:1: warning: the menu after this entry is empty on some path (every choice is hidden), so the game skips it" },
+        { "a line in the photo-network part", "@OpenVazaduriz\nLou: Tu as vu ?\n@CloseVazaduriz\n@End", Tool.Failure, "8:1: error: hang: a character's line inside the photo-network part" },
+        { "a story that runs out", "Lou: Alors ?\n> Oui\n  -> END\n> Non\n@End", Tool.Failure, "8:1: error: dead end: nothing follows this entry on some path" },
+        { "paid answers with no free one", "Lou: Alors ?\n> OBJ=¤OBJ=Robe¤La robe\n> SCE=¤SCE=Bal¤Le bal\n@EndPaidContent\n@End", Tool.Success, "7:1: warning: every choice of the menu after this entry is paid" },
+        { "a line no path reaches", "Lou: Alors ?\n> Oui\n  do: N = 1\n> Non\n  do: N = 2\nLou: Trois\n  if: N == 3\n@End", Tool.Success, "12:1: warning: no path reaches this entry" },
+        { "the ways to an ending", "Lou: Alors ?\n> Oui\n  Lou: Super, on y va tout de suite alors, je prends mon manteau.\n> Non\n@End", Tool.Success, "11:1: ending: shortest 2 messages, 0 min 03 s (--choices 2)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Findings))]
+    public void Explore_reports_what_a_path_meets(string finding, string body, int code, string expected)
+    {
+        var (exit, output) = Explore(body);
+
+        Assert.True(output.Contains("Episode 0.story:" + expected, StringComparison.Ordinal), $"{finding}:\n{output}");
+        Assert.Equal(code, exit);
+    }
+
+    [Fact]
+    public void The_longest_way_names_the_picks_that_make_it()
+    {
+        var (_, output) = Explore("Lou: Alors ?\n> Oui\n  Lou: Super, on y va tout de suite alors, je prends mon manteau.\n> Non\n@End");
+
+        Assert.Contains("(--choices 2); longest 3 messages, 0 min 08 s (--choices 1)", output);
+    }
+
+    [Fact]
+    public void Equal_states_merge_so_twenty_menus_in_a_row_explore_quickly()
+    {
+        var body = string.Concat(Enumerable.Range(0, 20).Select(i => $"Lou: Question {i}\n> Oui\n> Non\n")) + "@End";
+
+        var (code, output) = Explore(body);
+
+        Assert.Equal(Tool.Success, code);
+        Assert.Contains("20 menus met", output);
+    }
+
+    [Fact]
+    public void A_counter_that_grows_without_end_stops_the_exploration_and_says_so()
+    {
+        var (_, output) = Explore("== haut\nLou: Encore ?\n> Oui\n  do: N += 1\n  -> haut\n> Non\n@End", "--limit", "300");
+
+        Assert.Contains("stopped after 301 distinct states (--limit 300)", output);
+    }
+}
