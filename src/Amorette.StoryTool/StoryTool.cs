@@ -4,6 +4,7 @@ using Amorette.Dialogue;
 using Amorette.StoryTool.Checking;
 using Amorette.StoryTool.Exploring;
 using Amorette.StoryTool.Playing;
+using Amorette.StoryTool.Writing;
 
 namespace Amorette.StoryTool;
 
@@ -26,6 +27,10 @@ public static class StoryTool
           storytool check CHAPTER.story|DATABASE.json... | STORY_FOLDER [--info Info.xml] [--chapter N] [--content FOLDER]
           storytool play  CHAPTER.story|DATABASE.json [--choices 1,2,1] [--lang fr|en] [--set Name=value,...] [--conversation TITLE]
           storytool explore CHAPTER.story|DATABASE.json [--lang fr|en] [--set Name=value,...] [--limit STATES]
+          storytool stats CHAPTER.story... | STORY_FOLDER
+          storytool extract CHAPTER.story [-o TRANSLATION.csv]
+          storytool merge CHAPTER.story TRANSLATION.csv
+          storytool new STORY_FOLDER/Chapitre/Episode N.story [--title TITLE] [--title-en TITLE]
           storytool --help
         """;
 
@@ -39,10 +44,14 @@ public static class StoryTool
         ["check"] = new() { ["info"] = true, ["chapter"] = true, ["content"] = true },
         ["play"] = new() { ["choices"] = true, ["lang"] = true, ["set"] = true, ["conversation"] = true },
         ["explore"] = new() { ["lang"] = true, ["limit"] = true, ["set"] = true },
+        ["stats"] = new(),
+        ["extract"] = new() { ["out"] = true },
+        ["merge"] = new(),
+        ["new"] = new() { ["title"] = true, ["title-en"] = true },
     };
 
     // Verbs that take several chapters, or a story folder whose chapters they all take.
-    private static readonly HashSet<string> ManyChapters = new() { "build", "check" };
+    private static readonly HashSet<string> ManyChapters = new() { "build", "check", "stats" };
 
     public static int Run(string[] args, TextWriter output, TextWriter errors, TextReader input)
     {
@@ -84,9 +93,10 @@ public static class StoryTool
             }
             options[name] = takesValue ? args[++i] : "true";
         }
-        if (paths.Count == 0 || (paths.Count > 1 && !ManyChapters.Contains(args[0])))
+        var wanted = args[0] == "merge" ? 2 : 1;
+        if (paths.Count < wanted || (paths.Count > wanted && !ManyChapters.Contains(args[0])))
         {
-            errors.WriteLine(paths.Count == 0 ? $"{args[0]} needs a chapter file" : $"{args[0]} takes one chapter, not {paths.Count}");
+            errors.WriteLine(args[0] == "merge" ? "merge takes the chapter and the translators' file" : paths.Count == 0 ? $"{args[0]} needs a chapter file" : $"{args[0]} takes one chapter, not {paths.Count}");
             errors.WriteLine(UsageText);
             return Usage;
         }
@@ -102,11 +112,19 @@ public static class StoryTool
                 errors.WriteLine("--out and --chapter name one chapter; give one chapter file with them");
                 return Usage;
             }
-            return args[0] == "build" ? BuildAll(chapters, options, output, errors) : CheckAll(chapters, options, output, errors);
+            return args[0] switch
+            {
+                "build" => BuildAll(chapters, options, output, errors),
+                "stats" => Stats(chapters, output, errors),
+                _ => CheckAll(chapters, options, output, errors),
+            };
         }
         return args[0] switch
         {
             "explore" => Explore(paths[0], options, output, errors),
+            "extract" => Extract(paths[0], options, output, errors),
+            "merge" => Merge(paths[0], paths[1], output, errors),
+            "new" => New(paths[0], options, output, errors),
             _ => Play(paths[0], options, output, errors, input),
         };
     }
@@ -175,11 +193,110 @@ public static class StoryTool
         return report.Problems.Count > 0 ? Failure : Success;
     }
 
+    private static int Stats(List<string> chapters, TextWriter output, TextWriter errors)
+    {
+        var code = Success;
+        foreach (var chapter in chapters)
+        {
+            var source = ChapterSource.Read(chapter);
+            if (source.Database == null)
+            {
+                Print(source.Diagnostics.Where(d => d.Severity == Severity.Error), errors);
+                code = Failure;
+                continue;
+            }
+            ChapterStats.Write(chapter, source.Database, output);
+        }
+        return code;
+    }
+
+    // The chapter's main language and the other one, as its header names them.
+    private static (string Main, string Other) LanguagesOf(DialogueDatabase database)
+    {
+        var main = database.Conversations.SelectMany(c => c.Entries).SelectMany(e => e.Text.Keys).FirstOrDefault() ?? "fr";
+        return (main, main == "fr" ? "en" : "fr");
+    }
+
+    private static int Extract(string path, Dictionary<string, string> options, TextWriter output, TextWriter errors)
+    {
+        var source = ChapterSource.Read(path);
+        if (source.Database == null)
+        {
+            Print(source.Diagnostics.Where(d => d.Severity == Severity.Error), errors);
+            errors.WriteLine("the chapter has errors; fix them to extract its texts");
+            return Failure;
+        }
+        var (main, other) = LanguagesOf(source.Database);
+        var rows = TranslationFile.Rows(source.Database, main, other);
+        var target = options.GetValueOrDefault("out") ?? Path.ChangeExtension(path, null) + "." + other + ".csv";
+        try
+        {
+            AtomicText.Write(target, TranslationFile.ToCsv(rows));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"{target}: error: the file cannot be written: {e.Message}");
+            return Failure;
+        }
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"wrote {target} ({rows.Count} texts, {rows.Count(r => r.Translation.Length == 0)} still to translate into '{other}')"));
+        return Success;
+    }
+
+    private static int Merge(string path, string translations, TextWriter output, TextWriter errors)
+    {
+        var source = ChapterSource.Read(path);
+        if (source.Database == null || source.Compiled == null)
+        {
+            Print(source.Diagnostics.Where(d => d.Severity == Severity.Error), errors);
+            errors.WriteLine("the chapter must be a text file that builds; fix it first");
+            return Failure;
+        }
+        if (!File.Exists(translations))
+        {
+            errors.WriteLine($"{translations}: error: no such file");
+            return Failure;
+        }
+        var rows = TranslationFile.FromCsv(File.ReadAllText(translations), out var error);
+        if (rows == null)
+        {
+            errors.WriteLine($"{translations}: error: {error}");
+            return Failure;
+        }
+        var (main, other) = LanguagesOf(source.Database);
+        var problems = new List<string>();
+        var merged = TranslationFile.Merge(File.ReadAllText(path), source.Compiled, rows, main, other, problems);
+        if (merged == null)
+        {
+            foreach (var problem in problems)
+            {
+                errors.WriteLine($"{translations}: error: {problem}");
+            }
+            errors.WriteLine("nothing was merged");
+            return Failure;
+        }
+        AtomicText.Write(path, merged);
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"merged {rows.Count(r => r.Translation.Length > 0)} translation(s) into {path}; build it to update its database"));
+        return Success;
+    }
+
+    private static int New(string path, Dictionary<string, string> options, TextWriter output, TextWriter errors)
+    {
+        var number = ChapterNumber(path);
+        var title = options.GetValueOrDefault("title") ?? string.Create(CultureInfo.InvariantCulture, $"Chapitre {number + 1}");
+        var titleEnglish = options.GetValueOrDefault("title-en") ?? string.Create(CultureInfo.InvariantCulture, $"Chapter {number + 1}");
+        if (NewChapter.Create(path, title, titleEnglish) is { } problem)
+        {
+            errors.WriteLine($"{path}: error: {problem}");
+            return Failure;
+        }
+        output.WriteLine($"added {path}, its id file and its entry in the story description; write it, then: storytool check, storytool build");
+        return Success;
+    }
+
     private static string Describe(ChapterExplorer.PathSummary path)
     {
-        var time = TimeSpan.FromSeconds(path.Seconds);
         var choices = path.Choices.Count == 0 ? "no choice" : "--choices " + string.Join(",", path.Choices.Select(c => c.ToString(CultureInfo.InvariantCulture)));
-        return string.Create(CultureInfo.InvariantCulture, $"{path.Messages} messages, {(int)time.TotalMinutes} min {time.Seconds:00} s ({choices})");
+        return string.Create(CultureInfo.InvariantCulture, $"{path.Messages} messages, {ReadingTime.Text(path.Seconds)} ({choices})");
     }
 
     // A story folder stands for every chapter of its "Chapitre" folder, in chapter order: the text files, and for
@@ -277,7 +394,8 @@ public static class StoryTool
         Print(Ordered(path, diagnostics), errors);
         // A database the game would stop on is not written unless asked, so a chapter that checks with errors never
         // replaces one that plays.
-        var hasErrors = diagnostics.Any(d => d.Severity == Severity.Error);
+        // The story description's own problems are check's to report: they do not change what this chapter plays.
+        var hasErrors = diagnostics.Any(d => d.Severity == Severity.Error && d.File == path);
         if (hasErrors && !options.ContainsKey("force"))
         {
             errors.WriteLine(Summary(path, diagnostics) + "; nothing was written (the game would stop on these content errors; --force writes the chapter all the same)");

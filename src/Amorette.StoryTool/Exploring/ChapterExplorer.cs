@@ -260,32 +260,11 @@ public sealed class ChapterExplorer
         ChatMarkup.Parse(ChatMarkup.ChoiceText(choice.GetMenuText(_language), choice.GetText(_language)), true, "me").Kind
             is MarkupKind.ObjectCatalogue or MarkupKind.SceneCaché;
 
-    // Seconds the chat spends on an entry, by its pacing at the default typing speed: a tag's continuation or
-    // delay; for a message, its typing indicator and the reading pause it gives the next message.
-    private double Seconds(DialogueEntry entry)
-    {
-        var tag = entry.Tag;
-        if (tag.Length > 0 && tag != "None")
-        {
-            return tag == "Delay" && double.TryParse(entry.GetText(_language), NumberStyles.Float, CultureInfo.InvariantCulture, out var delay) ? delay : 0.1;
-        }
-        if (entry.Id == 0)
-        {
-            return 0;
-        }
-        var speaker = _database.GetActor(entry.ActorId);
-        var parsed = ChatMarkup.Parse(entry.GetText(_language), false, speaker?.Name);
-        var length = ChatPacing.LengthAfter(parsed.Kind, parsed.Text, parsed.Think, 0);
-        var reading = ChatPacing.ReadingShare * ChatPacing.ReadingTarget(ChatPacing.DefaultSpeedWrite, length);
-        var echoed = speaker?.IsPlayer == true && speaker.Name != "Player_";
-        return reading + (echoed ? ChatPacing.AfterAnswerPause : ChatPacing.TypingTime(ChatPacing.DefaultSpeedWrite, parsed.Text.Length));
-    }
-
     private static bool IsMessage(DialogueEntry entry) => entry.Id != 0 && (entry.Tag.Length == 0 || entry.Tag == "None");
 
     private void Summarise(Report report)
     {
-        var costs = _nodes.Select(n => Seconds(n.Entry)).ToArray();
+        var costs = _nodes.Select(n => ReadingTime.Of(_database, n.Entry, _language)).ToArray();
         var counts = _nodes.Select(n => IsMessage(n.Entry) ? 1 : 0).ToArray();
         var shortest = Shortest(costs);
         var order = TopologicalOrder();

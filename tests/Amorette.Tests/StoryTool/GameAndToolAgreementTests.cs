@@ -56,13 +56,18 @@ public class GameAndToolAgreementTests : IDisposable
         using var world = new StoryWorld(new[] { PaidWithMenuText });
         world.EnterName("Zoé");
         world.Reference.chapitreManager.chapitreInfo[0]!.objs.Add(new ElementCatalogue { variableName = "dress01", price = 30, name = "La robe", nameEnglish = "The dress" });
-        world.GameManager.GlobalInfo.HardCurrency = 0;
-        world.Answer("The dress");
+        var prompt = world.Reference.chatManager._feedBackMessage!;
+        Assert.True(world.Game.AdvanceUntil(() => prompt.Interactable && prompt.Alpha >= 1, 20), "the reply prompt never showed");
+        world.Game.Tap("Interface/Messages/Chat/FeedBackMessage");
+        // The first chapter's reward popup comes with a menu that sells something; the answers take taps after it.
+        world.Game.Advance(Amorette.Interface.PopupRewardScripted.GiveDelay + 0.9);
+        var stars = world.GameManager.GlobalInfo.HardCurrency;
+        world.Game.TapText("The dress");
         world.Game.Advance(1);
 
         Assert.True(world.Game.Find("Interface/PopupObj")!.GetComponent<Platform.UI.Canvas>()!.Enabled, "no purchase popup opened");
         Assert.False(world.Reference.chatManager.lastMessageIsPlayer, "the paid answer was picked for free");
-        Assert.Equal(0, world.GameManager.GlobalInfo.HardCurrency);
+        Assert.Equal(stars, world.GameManager.GlobalInfo.HardCurrency);
         var (_, played) = Tool_("play", PaidWithMenuText, "--lang", "en", "--choices", "2");
         Assert.Contains("1. The dress [paid object dress01]", played);
     }
