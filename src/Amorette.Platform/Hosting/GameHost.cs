@@ -120,6 +120,14 @@ public static class GameHost
         }
 
         var exitCode = 0;
+        var errorsLogged = 0;
+        string? firstError = null;
+        engine.Log.LineWritten += line =>
+        {
+            if (line.Level != LogLevel.Error) return;
+            errorsLogged++;
+            firstError ??= line.Text;
+        };
         using (frontend)
         using (var interrupt = new Interruption())
         {
@@ -163,6 +171,12 @@ public static class GameHost
             if (options.ScreenshotFile is { } shot && frontend.CanScreenshot) frontend.SaveScreenshot(shot);
         }
         engine.Shutdown();
+        // A run whose log holds an error did not play as written, even when it went to its end.
+        if (options.Strict && errorsLogged > 0 && exitCode == 0)
+        {
+            Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"--strict: the run logged {errorsLogged} error(s); the first: {firstError}"));
+            exitCode = 1;
+        }
         return exitCode;
     }
 

@@ -17,6 +17,7 @@ public sealed record HostOptions
     public string? ScriptFile { get; init; }
     public string? Scene { get; init; }
     public string? ScreenshotFile { get; init; }
+    public bool Strict { get; init; }
 
     /// <summary>The local date and time the wall clock starts at; null starts it at the desktop's time.</summary>
     public DateTime? Now { get; init; }
@@ -45,6 +46,7 @@ public sealed record HostOptions
           --screenshot FILE     save the last frame as a PNG when the run ends (window only)
           --now "YYYY-MM-DD HH:MM:SS"
                                 start the wall clock at that local time (default: the desktop's time)
+          --strict              exit 1 when the run logged an error (a caught exception, a content error)
           --version             print the game's name and version
           --help                show this text
 
@@ -90,6 +92,7 @@ public sealed record HostOptions
                     "--scene" => o with { Scene = Value() },
                     "--screenshot" => o with { ScreenshotFile = Value() },
                     "--now" => o with { Now = LocalTime(Value()) },
+                    "--strict" => o with { Strict = true },
                     _ => throw new FormatException($"unknown option {a}"),
                 };
             }
