@@ -19,6 +19,25 @@ public static class DialogueDatabaseLoader
         {
             log.Error($"dialogue database \"{path}\" is not readable: {error}");
         }
+        WarnWhenStale(resources, log, path);
         return database;
+    }
+
+    // Files written by one checkout differ by moments; a chapter saved after its build differs by far more.
+    private static readonly TimeSpan StaleMargin = TimeSpan.FromSeconds(2);
+
+    // A writer who saved the chapter's text and forgot to build it would otherwise play the old lines without a word.
+    private static void WarnWhenStale(ResourceStore resources, Log log, string path)
+    {
+        if (resources.Resolve(path, ".json") is not { } database || resources.Resolve(path, ".story") is not { } chapter)
+        {
+            return;
+        }
+        var databaseFile = Path.Combine(resources.Root, database);
+        var chapterFile = Path.Combine(resources.Root, chapter);
+        if (File.Exists(databaseFile) && File.Exists(chapterFile) && File.GetLastWriteTimeUtc(chapterFile) - File.GetLastWriteTimeUtc(databaseFile) > StaleMargin)
+        {
+            log.Warning($"dialogue database \"{path}\" is older than its chapter file {chapter}: the game plays the last build; rebuild it with storytool build \"{chapterFile}\"");
+        }
     }
 }

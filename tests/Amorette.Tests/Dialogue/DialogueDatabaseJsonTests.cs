@@ -79,4 +79,27 @@ public class DialogueDatabaseJsonTests
         Assert.True(world.Engine.Log.Contains("Episode 9\" not found"));
         Assert.True(world.Engine.Log.Contains("Episode 1\" is not readable"));
     }
+
+    [Theory]
+    [InlineData(-60, false)]
+    [InlineData(1, false)]
+    [InlineData(3600, true)]
+    public void A_chapter_saved_after_its_database_was_built_is_reported_when_loaded(int secondsLater, bool reported)
+    {
+        using var world = new TestWorld();
+        var folder = Path.Combine(world.ContentRoot, "MireluneMansion", "Chapitre");
+        Directory.CreateDirectory(folder);
+        var database = Path.Combine(folder, "Episode 0.json");
+        var chapter = Path.Combine(folder, "Episode 0.story");
+        File.WriteAllText(database, DialogueDatabaseJson.Write(DialogueFixture.Compile("title: Episode 0\nactor: Lou\nLou: Salut")));
+        File.WriteAllText(chapter, "title: Episode 0\nactor: Lou\nLou: Salut !");
+        var built = new DateTime(2026, 12, 1, 9, 0, 0, DateTimeKind.Utc);
+        File.SetLastWriteTimeUtc(database, built);
+        File.SetLastWriteTimeUtc(chapter, built.AddSeconds(secondsLater));
+
+        var loaded = DialogueDatabaseLoader.Load(world.Engine.Resources, world.Engine.Log, "MireluneMansion/Chapitre/Episode 0");
+
+        Assert.NotNull(loaded);
+        Assert.Equal(reported, world.Engine.Log.Contains("is older than its chapter file MireluneMansion/Chapitre/Episode 0.story"));
+    }
 }
