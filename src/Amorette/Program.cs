@@ -4,5 +4,6 @@ namespace Amorette;
 
 public static class Program
 {
-    public static int Main(string[] args) => GameHost.Run(args, AmoretteGame.Definition);
+    public static int Main(string[] args) =>
+        Core.ChapterStart.Prepare(args, Console.Error) is { } run ? GameHost.Run(run, AmoretteGame.Definition) : 2;
 }

@@ -47,6 +47,8 @@ public sealed record HostOptions
           --now "YYYY-MM-DD HH:MM:SS"
                                 start the wall clock at that local time (default: the desktop's time)
           --strict              exit 1 when the run logged an error (a caught exception, a content error)
+          --story NAME          start that story at the beginning of --chapter N (from 0), the tutorial done and
+          --chapter N           enough currency to buy what the chapter sells, in a fresh data folder unless --data
           --version             print the game's name and version
           --help                show this text
 
