@@ -431,6 +431,7 @@ public static class StoryTool
                 Catalogue = FindCatalogue(path, options, diagnostics, content, infosChecked),
                 Content = content,
                 TextPositions = source.TextPositions,
+                KnownPosts = content == null ? null : StoryPosts.Known(content.Root, path),
             };
             diagnostics.AddRange(checker.Check());
         }
@@ -567,6 +568,12 @@ public static class StoryTool
             {
                 diagnostics.Add(new Diagnostic(root, 0, 0, Severity.Error, "no such content folder (--content)"));
                 return null;
+            }
+            // The content root that holds every story (and the shared sprites) stands for the chapter's own story.
+            var chapterFolder = new DirectoryInfo(Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".");
+            if (chapterFolder.Name == "Chapitre" && chapterFolder.Parent is { } story && Directory.Exists(Path.Combine(root, story.Name, "Chapitre")))
+            {
+                return new ContentFiles(Path.Combine(root, story.Name));
             }
             return new ContentFiles(root);
         }

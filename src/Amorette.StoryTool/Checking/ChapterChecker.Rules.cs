@@ -51,6 +51,21 @@ public sealed partial class ChapterChecker
         }
     }
 
+    // "Like" and "Comment" find their post by the picture's name: one that no post carries adds nothing.
+    private void CheckPost(Place place, string text, string tag)
+    {
+        var equals = text.IndexOf('=');
+        if (KnownPosts == null || equals <= 0)
+        {
+            return;
+        }
+        var post = text[..equals];
+        if (!KnownPosts.Contains(post))
+        {
+            Report(place, Severity.Warning, $"\"{tag}\" names the post '{post}', which no picture choice ('> I,{post}=path') of this or an earlier chapter posts and which is not among the story's first posts, so the game adds nothing{ClosestName.Hint(post, KnownPosts)}");
+        }
+    }
+
     private bool IsDeclared(int number) =>
         number <= _database.Emphases.Count && _database.Emphases[number - 1] is { } setting
         && (setting.Color.Length > 0 || setting.Bold || setting.Italic || setting.Underline);

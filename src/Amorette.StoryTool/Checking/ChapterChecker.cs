@@ -24,6 +24,9 @@ public sealed partial class ChapterChecker
     /// <summary>The story's content files; null when the content folder is unknown.</summary>
     public ContentFiles? Content { get; init; }
 
+    /// <summary>The posts "Like" and "Comment" can name: the story's first posts and the pictures posted up to this chapter; null when unknown.</summary>
+    public IReadOnlySet<string>? KnownPosts { get; init; }
+
     /// <summary>Whether to check conditions and scripts; off when the compiler of the text format already did, at their own lines.</summary>
     public bool ChecksScripts { get; init; } = true;
 
@@ -176,9 +179,11 @@ public sealed partial class ChapterChecker
                     break;
                 case "Like":
                     CheckLike(place, text);
+                    CheckPost(place, text, "Like");
                     break;
                 case "Comment":
                     CheckComment(place, text);
+                    CheckPost(place, text, "Comment");
                     break;
             }
         }

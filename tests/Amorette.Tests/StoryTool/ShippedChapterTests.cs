@@ -45,6 +45,20 @@ public class ShippedChapterTests
         Assert.Contains(": ending: shortest", output.ToString());
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("MireluneMansion")]
+    public void Pictures_and_sprites_are_found_with_the_content_root_or_the_story_folder_as_content(string folder)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+
+        var code = Tool.Run(new[] { "check", Path.Combine(ContentRoot(), "MireluneMansion", "Chapitre", "Episode 1.story"), "--content", Path.Combine(ContentRoot(), folder) },
+            output, errors, new StringReader(""));
+
+        Assert.True(code == Tool.Success && errors.ToString().Length == 0, errors.ToString());
+    }
+
     [Fact]
     public void Every_shipped_story_folder_checks_clean_as_a_whole()
     {
