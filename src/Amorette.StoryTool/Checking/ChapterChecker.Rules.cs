@@ -259,7 +259,7 @@ public sealed partial class ChapterChecker
             }
             if (isLine && vazaduriz && vazadurizReported.Add(entry))
             {
-                Report(entry, Severity.Error, $"{actor!.Name}'s line comes inside the photo-network part (after '@OpenVazaduriz' or '@Next', before '@CloseVazaduriz'), where the game shows no character's line and the story stops for good: move it after '@CloseVazaduriz'");
+                Report(entry, Severity.Warning, $"{actor!.Name}'s line comes inside the photo-network part (after '@OpenVazaduriz' or '@Next', before '@CloseVazaduriz'), where the game does not show it and goes straight on: move it after '@CloseVazaduriz'");
             }
             else if (isLine && contact != null && !ChatMarkup.IsPlayerSpeaker(actor!.Name) && actor.Name is not (ChatMarkup.ThinkSpeaker or ChatMarkup.OffSpeaker)
                 && ContactName(actor.Name) != contact && contactReported.Add(entry))

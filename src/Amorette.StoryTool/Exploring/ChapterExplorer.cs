@@ -122,8 +122,7 @@ public sealed class ChapterExplorer
         }
         if (entry.Id != 0 && !isTag && node.Vazaduriz && actor is { IsPlayer: false } && actor.Name != "Tag")
         {
-            Problem("hang: a character's line inside the photo-network part is never shown and the story never goes on");
-            return;
+            Warn("a character's line inside the photo-network part is not shown: the game goes straight on");
         }
         if (entry.Sequence.Contains("Forever", StringComparison.Ordinal))
         {

@@ -23,7 +23,6 @@ public sealed class TerminalPlayer : IDialogueUI
     private bool _ended;
     private bool _picked;
     private bool _vazadurizPart;
-    private bool _stopped;
 
     /// <summary>The picks of the list that the story never asked for.</summary>
     public IEnumerable<int> UnusedChoices => _choices;
@@ -59,7 +58,7 @@ public sealed class TerminalPlayer : IDialogueUI
             _output.WriteLine($"(no conversation titled '{title}')");
             return false;
         }
-        while (_runtime.IsConversationActive && !_ended && !_stopped)
+        while (_runtime.IsConversationActive && !_ended)
         {
             if (_menu != null)
             {
@@ -76,10 +75,6 @@ public sealed class TerminalPlayer : IDialogueUI
                 _output.WriteLine("(the story waits for a message that never comes: " + _runtime.Sequencer.CurrentSequence + ")");
                 return false;
             }
-        }
-        if (_stopped)
-        {
-            return false;
         }
         if (!_ended)
         {
@@ -124,9 +119,7 @@ public sealed class TerminalPlayer : IDialogueUI
         }
         else if (_vazadurizPart && !subtitle.Speaker.IsPlayer)
         {
-            _output.WriteLine($"(the story stops here: {subtitle.Speaker.Name}'s line comes inside the photo-network part, where the game shows no character's line and never goes on; move it after @CloseVazaduriz)");
-            _stopped = true;
-            return;
+            _output.WriteLine($"(not shown: {subtitle.Speaker.Name}'s line comes inside the photo-network part, where the game shows no character's line; move it after @CloseVazaduriz)");
         }
         else
         {

@@ -26,7 +26,7 @@ public class ExploreTests : IDisposable
     public static TheoryData<string, string, int, string> Findings => new()
     {
         { "a menu hidden by the variables", "Lou: Alors ?\n> Oui\n  if: A\n> Non\n  if: N > 0\n@End", Tool.Success, "7:1: warning: the menu after this entry is empty on some path (every choice is hidden), so the game skips it" },
-        { "a line in the photo-network part", "@OpenVazaduriz\nLou: Tu as vu ?\n@CloseVazaduriz\n@End", Tool.Failure, "8:1: error: hang: a character's line inside the photo-network part" },
+        { "a line in the photo-network part", "@OpenVazaduriz\nLou: Tu as vu ?\n@CloseVazaduriz\n@End", Tool.Success, "8:1: warning: a character's line inside the photo-network part is not shown" },
         { "a story that runs out", "Lou: Alors ?\n> Oui\n  -> END\n> Non\n@End", Tool.Failure, "8:1: error: dead end: nothing follows this entry on some path" },
         { "paid answers with no free one", "Lou: Alors ?\n> OBJ=¤OBJ=Robe¤La robe\n> SCE=¤SCE=Bal¤Le bal\n@EndPaidContent\n@End", Tool.Success, "7:1: warning: every choice of the menu after this entry is paid" },
         { "a line no path reaches", "Lou: Alors ?\n> Oui\n  do: N = 1\n> Non\n  do: N = 2\nLou: Trois\n  if: N == 3\n@End", Tool.Success, "12:1: warning: no path reaches this entry" },

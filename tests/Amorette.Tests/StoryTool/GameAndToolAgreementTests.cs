@@ -126,15 +126,24 @@ public class GameAndToolAgreementTests : IDisposable
         """;
 
     [Fact]
-    public void A_character_line_inside_the_photo_network_part_stops_the_tool_play_and_is_a_check_error()
+    public void A_character_line_inside_the_photo_network_part_is_not_shown_by_the_game_nor_the_tool_and_check_warns()
     {
+        using var world = new StoryWorld(new[] { LineInsidePhotoNetwork });
+        world.EnterName("Zoé");
+        var seen = new HashSet<string>();
+        Assert.True(world.Game.AdvanceUntil(() =>
+        {
+            seen.UnionWith(world.Game.VisibleTexts());
+            return world.Game.IsTextVisible("Good night.");
+        }, 60), "the story did not go on after the photo-network part");
         var (playCode, played) = Tool_("play", LineInsidePhotoNetwork, "--lang", "en");
-        var (checkCode, checkedText) = Tool_("check", LineInsidePhotoNetwork);
+        var (_, checkedText) = Tool_("check", LineInsidePhotoNetwork);
 
-        Assert.Equal(Tool.Failure, playCode);
-        Assert.Contains("(the story stops here: Lou's line comes inside the photo-network part", played);
-        Assert.DoesNotContain("Good night.", played);
-        Assert.Equal(Tool.Failure, checkCode);
-        Assert.Contains("Episode 0.story:11:1: error: Lou's line comes inside the photo-network part", checkedText);
+        Assert.DoesNotContain("Did you see it?", seen);
+        Assert.Equal(Tool.Success, playCode);
+        Assert.Contains("(not shown: Lou's line comes inside the photo-network part", played);
+        Assert.DoesNotContain("Lou: Did you see it?", played);
+        Assert.Contains("Lou: Good night.", played);
+        Assert.Contains("Episode 0.story:11:1: warning: Lou's line comes inside the photo-network part", checkedText);
     }
 }

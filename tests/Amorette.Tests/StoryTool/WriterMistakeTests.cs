@@ -61,7 +61,7 @@ public class WriterMistakeTests : IDisposable
         { "a translation that loses a sprite", "Lou: Trop bien ¤S=heart¤\n  en: So good", "11:7: warning: the 'en' text differs from the 'fr' one in the sprites" },
         { "a translation that loses a picture", "Lou: I=Pictures/plage\n  en: Pictures/plage", "11:7: warning: the 'en' text differs from the 'fr' one in the message kind" },
         { "a menu whose choices can all be hidden", "Lou: Alors ?\n  en: So?\n> Oui\n  en: Yes\n  if: A\n> Non\n  en: No\n  if: B", "12:1: warning: every choice of this menu can be hidden at once (when A = false, B = false): the game then skips the menu" },
-        { "a character line inside the photo-network part", "@OpenVazaduriz\nLou: Tu as vu ?\n  en: Did you see?\n@CloseVazaduriz", "11:1: error: Lou's line comes inside the photo-network part" },
+        { "a character line inside the photo-network part", "@OpenVazaduriz\nLou: Tu as vu ?\n  en: Did you see?\n@CloseVazaduriz", "11:1: warning: Lou's line comes inside the photo-network part" },
         { "a Like naming no post", "@OpenVazaduriz\n> I,plage=Pictures/plage\n> I,parc=Pictures/plage\n@Like plag=5\n@Comment parc=Lou,Joli\n@CloseVazaduriz", "13:7: warning: \"Like\" names the post 'plag', which no picture choice ('> I,plag=path') of this or an earlier chapter posts" },
         { "a tab in the indentation", "Lou: Alors ?\n\ten: So?\n> Oui\n\ten: Yes\n\tLou: Oh\n\t  en: Oh\n> Non\n  en: No\n  Lou: Tant pis\n    en: Too bad\nLu: Fin", "11:1: warning: the indentation of this line holds a tab (so do lines 13, 14, 15)" },
         { "a duplicated label", "== fin\nLou: Un\n  en: One\n== fin\nLou: Deux\n  en: Two", "13:1: error: the label 'fin' is used twice: it already names line 10" },
