@@ -99,7 +99,7 @@ public class WriterMistakeTests : IDisposable
 
     public static TheoryData<string, string, string, string> DescriptionMistakes => new()
     {
-        { "a negative price", "-20", "Pictures\\Robe", "error: the price -20 of chapter 0 is negative" },
+        { "a negative price", "-20", "Pictures\\Robe", "error: the hidden scene 'Scene' has the negative price -20" },
         { "an object picture that is not shipped", "20", "Pictures\\Chapeau", "error: the picture of an object of chapter 0 'Sprites/Pictures/Chapeau' names no file of the content folder" },
     };
 
