@@ -183,4 +183,27 @@ public class CatalogueTests
         var entries = world.Ui.Catalogue.GetComponent<CatalogueManager>()!.listOfObj.Select(o => o.GetComponent<CatalogueBtn>()!).ToList();
         Assert.Equal(new[] { false, false }, entries.Select(e => e.lockGo.ActiveSelf));
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_catalogue_s_grid_sits_in_the_middle_of_the_screen(int chapters)
+    {
+        using var world = new ChapterWorld(chapters, ChapterWorld.Playing(0, 0), beforeBoot: WriteObjects);
+        world.Ui.Catalogue.SetActive(true);
+        world.Wait(1);
+
+        var entries = world.Ui.Catalogue.GetComponent<CatalogueManager>()!.listOfObj.Select(Across).ToList();
+        var page = Across(world.Ui.Catalogue);
+        var (left, right) = (entries.Min(e => e.Left), entries.Max(e => e.Right));
+        Assert.InRange((left + right) / 2, (page.Left + page.Right) / 2 - 2, (page.Left + page.Right) / 2 + 2);
+    }
+
+    /// <summary>Where an object spans across the window, in pixels.</summary>
+    static (float Left, float Right) Across(SceneObject o)
+    {
+        var corners = new System.Numerics.Vector2[4];
+        RectTransform.Of(o).GetWorldCorners(corners);
+        return (corners[0].X, corners[2].X);
+    }
 }
