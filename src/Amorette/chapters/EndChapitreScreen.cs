@@ -120,6 +120,7 @@ public static class EndChapitreScreen
 
         var hint = ScreenParts.Text(screen, "GiftHint", "endEpisode.giftHint", Theme.FontLabel, Theme.TextMuted);
         hint.Rect.Place(Anchor.StretchTop, new Vector2(0, -940), new Vector2(-2 * Theme.ScreenPadding, 60));
+        gift.tapHint = hint.SceneObject;
         return gift;
     }
 

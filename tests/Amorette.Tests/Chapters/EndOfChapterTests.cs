@@ -35,9 +35,11 @@ public class EndOfChapterTests
         var gift = world.EndScreen.fBMoneyEndChapitre;
         world.Wait(6.9);
         Assert.False(gift.clickBtn);
+        Assert.True(gift.tapHint!.ActiveSelf);
 
         world.Wait(0.2);
         Assert.True(gift.clickBtn);
+        Assert.False(gift.tapHint.ActiveSelf);
         var amount = gift.valueReward;
         Assert.Contains(amount, new[] { 8, 10, 12 });
 
