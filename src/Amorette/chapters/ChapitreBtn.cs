@@ -19,8 +19,9 @@ public sealed class ChapitreBtn : Component
 
     public void Init(ChapitreManager.ChapterInfo chpInfo, int i, bool unlock)
     {
-        mainTitleUnlock.Text = chpInfo.mainTitle;
-        mainTitleLock.Text = chpInfo.mainTitle;
+        var title = ChapitreManager.ShownMainTitle(Engine, chpInfo.mainTitle);
+        mainTitleUnlock.Text = title;
+        mainTitleLock.Text = title;
         var second = Languages.IsFrench(Engine.Localisation) ? chpInfo.secondTitle : chpInfo.secondTitleEnglish;
         secondTitleUnlock.Text = second;
         secondTitleLock.Text = second;

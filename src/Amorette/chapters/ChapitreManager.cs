@@ -34,6 +34,24 @@ public partial class ChapitreManager : Component
     protected override void OnStarted() => Init();
 
     /// <summary>Builds the chapter buttons the first time, or refreshes their faces and titles, and shows the progression.</summary>
+    /// <summary>The content names its chapters in French ("Chapitre 2"), with no other language beside.</summary>
+    static readonly System.Text.RegularExpressions.Regex FrenchChapterNumber = new(@"^Chapitre (\d+)$", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
+
+    /// <summary>The string-table key of a chapter's number, "Chapter {0}" in English.</summary>
+    public const string ChapterNumberKey = "chapter.number";
+
+    /// <summary>
+    /// A chapter's main title as the player reads it: a French chapter number reads in the current language through
+    /// the string table; any other title shows as the content writes it.
+    /// </summary>
+    public static string ShownMainTitle(Engine engine, string mainTitle)
+    {
+        if (Languages.IsFrench(engine.Localisation)) return mainTitle;
+        var number = FrenchChapterNumber.Match(mainTitle ?? "");
+        var strings = StringTable.Of(engine);
+        return number.Success && strings.Has(ChapterNumberKey) ? strings.Format(ChapterNumberKey, number.Groups[1].Value) : mainTitle ?? "";
+    }
+
     public void Init()
     {
         var unlocked = Story.unlockedChapitre;

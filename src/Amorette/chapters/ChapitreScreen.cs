@@ -121,6 +121,7 @@ public static class ChapitreScreen
         grid.CellSize = new Vector2(CatalogueCell, CatalogueCell + 70);
         grid.Spacing = new Vector2(Theme.SpaceM, Theme.SpaceM);
         grid.ColumnCount = 3;
+        grid.ChildAlignment = ChildAlignment.UpperCenter;
         grid.Padding.Set((int)Theme.ScreenPadding, (int)Theme.ScreenPadding, 0, (int)Theme.SpaceL);
         content.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         manager.canvasParent = content;

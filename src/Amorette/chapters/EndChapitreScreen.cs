@@ -44,9 +44,10 @@ public static class EndChapitreScreen
 
         var title = ScreenParts.Text(screen, "Title", "endEpisode.title", Theme.FontTitle, Theme.TextDark);
         title.FontStyle = FontStyle.Bold;
-        title.Rect.Place(Anchor.StretchTop, new Vector2(0, -120), new Vector2(-2 * Theme.ScreenPadding, 90));
+        // Below the currency counter, which stays over the screen's top right corner.
+        title.Rect.Place(Anchor.StretchTop, new Vector2(0, -180), new Vector2(-2 * Theme.ScreenPadding, 90));
         var greeting = ScreenParts.Plain(screen, "TextNamePlayer", "", Theme.FontHeading, Theme.TextDark);
-        greeting.Rect.Place(Anchor.StretchTop, new Vector2(0, -230), new Vector2(-2 * Theme.ScreenPadding, 80));
+        greeting.Rect.Place(Anchor.StretchTop, new Vector2(0, -290), new Vector2(-2 * Theme.ScreenPadding, 80));
         manager.textNamePlayer = greeting;
         manager.greetingKey = "endEpisode.greeting";
 
@@ -119,6 +120,7 @@ public static class EndChapitreScreen
 
         var hint = ScreenParts.Text(screen, "GiftHint", "endEpisode.giftHint", Theme.FontLabel, Theme.TextMuted);
         hint.Rect.Place(Anchor.StretchTop, new Vector2(0, -940), new Vector2(-2 * Theme.ScreenPadding, 60));
+        gift.tapHint = hint.SceneObject;
         return gift;
     }
 
@@ -142,7 +144,8 @@ public static class EndChapitreScreen
             highlight.RaycastTarget = false;
             highlight.Rect.Place(Anchor.Center, Vector2.Zero, new Vector2(WheelCell, WheelCell));
             var text = ScreenParts.Plain(cell.Rect, "Text", "", Theme.FontCaption, Theme.TextDark);
-            text.Rect.Stretch();
+            text.WordWrap = true;
+            text.Rect.Place(Anchor.Center, Vector2.Zero, new Vector2(WheelCell - 8, WheelCell - 16), pivot: Anchor.CenterPivot);
             var element = cell.SceneObject.AddComponent<WheelElement>();
             element.endWheelFortune = wheel;
             element.feedBackSelection = highlight;

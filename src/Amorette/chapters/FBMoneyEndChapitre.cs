@@ -21,6 +21,9 @@ public sealed class FBMoneyEndChapitre : FbMoney
     public RectTransform bonus = null!;
     public bool clickBtn;
 
+    /// <summary>The line asking for a tap on the gift, gone once the gift is open.</summary>
+    public SceneObject? tapHint;
+
     /// <summary>The gift was doubled by a video; it doubles once.</summary>
     public bool doubled;
 
@@ -49,6 +52,7 @@ public sealed class FBMoneyEndChapitre : FbMoney
             life.Enabled = false;
         }
         if (GetComponent<Button>() is { } button) button.Interactable = false;
+        tapHint?.SetActive(false);
         var next = endChapitreManager.btnNext.Rect;
         next.TweenScale(1.1f, 0.3f).SetDelay(3f).OnComplete(() => next.TweenScale(1, 0.2f));
         var ads = endChapitreManager.btnAds.Rect;

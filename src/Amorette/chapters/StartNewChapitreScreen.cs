@@ -36,7 +36,8 @@ public static class StartNewChapitreScreen
         manager.endImageFr = sprites.Load(EndPictureFr);
         manager.endImageEn = sprites.Load(EndPictureEn);
 
-        var caption = ScreenParts.Text(top.Rect, "Caption", "startEpisode.title", Theme.FontLabel, Theme.TextLightMuted);
+        // On the left of the top row, clear of the currency counter and the shop button on its right.
+        var caption = ScreenParts.Text(top.Rect, "Caption", "startEpisode.title", Theme.FontLabel, Theme.TextLightMuted, TextAlignment.MidlineLeft);
         caption.Rect.Place(Anchor.StretchTop, new Vector2(0, -90), new Vector2(-2 * Theme.ScreenPadding, 60));
         var picture = ScreenParts.Panel(screen, "PictNextChapitre", Color.White, Theme.RadiusCard);
         picture.PreserveAspect = true;
@@ -117,13 +118,22 @@ public static class StartNewChapitreScreen
         paid.TargetGraphic = image;
         paid.Rect.Place(Anchor.Bottom, new Vector2(0, 120), new Vector2(440, Theme.ButtonHeight));
         paid.SceneObject.Find("Text")!.SetActive(false);
-        var price = ScreenParts.Plain(paid.Rect, "PriceText", "", Theme.FontHeading, Theme.TextLight, TextAlignment.MidlineRight);
+        // The price and its star sit side by side in the middle of the pill, whatever the price's digits.
+        var row = ScreenParts.Group(paid.Rect, "Price");
+        row.Stretch();
+        var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        layout.ChildAlignment = ChildAlignment.MiddleCenter;
+        layout.Spacing = Theme.SpaceS;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildForceExpandHeight = false;
+        var price = ScreenParts.Plain(row, "PriceText", "", Theme.FontHeading, Theme.TextLight);
         price.FontStyle = FontStyle.Bold;
-        price.Rect.Place(Anchor.Left, new Vector2(Theme.SpaceL, 0), new Vector2(220, Theme.ButtonHeight), pivot: new Vector2(0, 0.5f));
         manager._priceText = price;
-        var icon = ScreenParts.Icon(paid.Rect, "PictoStar", "star", Theme.Gold, 72);
+        var icon = ScreenParts.Icon(row, "PictoStar", "star", Theme.Gold, 72);
         icon.RaycastTarget = false;
-        icon.Rect.Place(Anchor.Right, new Vector2(-90, 0), new Vector2(72, 72));
+        var iconSize = icon.SceneObject.AddComponent<LayoutElement>();
+        iconSize.PreferredWidth = 72;
+        iconSize.PreferredHeight = 72;
         manager._pictoStar = icon.SceneObject;
         paid.OnClick.AddPersistentListener(manager.StartNewChapitre);
         manager.btnWithTimer = paid;

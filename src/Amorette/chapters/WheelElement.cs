@@ -1,6 +1,7 @@
 using System.Globalization;
 using Amorette.Platform;
 using Amorette.Platform.UI;
+using Amorette.Interface;
 
 namespace Amorette.Chapters;
 
@@ -20,9 +21,13 @@ public sealed class WheelElement : Component
     public void Init(EndWheelFortune.InfoReward type)
     {
         mytypeOfReward = type.typeOfReward;
-        text.Text = mytypeOfReward.ToString();
+        // The player reads the reward's name in the game's language, and a star cell its amount.
+        LocalisedText.On(text, TextKey(mytypeOfReward), myReward);
         feedBackSelection.Enabled = false;
     }
+
+    /// <summary>The string-table key naming a kind of reward on its cell.</summary>
+    public static string TextKey(EndWheelFortune.TypeOfReward kind) => "endEpisode.wheel." + kind;
 
     /// <summary>A star cell credits its amount; the other kinds give nothing yet.</summary>
     public void GiveReward()

@@ -136,7 +136,7 @@ public static class PopupsBuilder
         for (var i = 0; i < 5; i++)
         {
             var star = ScreenParts.Icon(row, "Star" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), "star", popup.emptyColor, 130);
-            star.Rect.Place(Anchor.Left, new Vector2(80 + 160 * i, 0), new Vector2(130, 130));
+            star.Rect.Place(Anchor.Left, new Vector2(80 + 160 * i, 0), new Vector2(130, 130), pivot: Anchor.CenterPivot);
             var button = star.SceneObject.AddComponent<Button>();
             button.TargetGraphic = star;
             var note = i + 1;

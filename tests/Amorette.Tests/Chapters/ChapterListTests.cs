@@ -37,6 +37,29 @@ public class ChapterListTests
         Assert.All(buttons, b => Assert.False(b.ObjValide.ActiveSelf || b.ObjNotValide.ActiveSelf || b.SceValide.ActiveSelf || b.SceNotValide.ActiveSelf));
     }
 
+    [Theory]
+    [InlineData("fr", "Chapitre 2", "Chapitre 1", "Chapitre 2")]
+    [InlineData("en", "Chapitre 2", "Chapter 1", "Chapter 2")]
+    [InlineData("en", "Prologue", "Chapter 1", "Prologue")]
+    [InlineData("en", "Chapitre 2 bis", "Chapter 1", "Chapitre 2 bis")]
+    public void A_chapter_numbered_in_french_reads_in_the_player_s_language_on_the_list_and_the_next_chapter_screen(
+        string language, string secondTitle, string firstShown, string secondShown)
+    {
+        using var world = new ChapterWorld(2, ChapterWorld.Waiting(0, "2026-12-01 09:05:00"), language, beforeBoot: w =>
+        {
+            var info = Path.Combine(w.ContentRoot, "MireluneMansion", "Chapitre", "Info.xml");
+            File.WriteAllText(info, File.ReadAllText(info).Replace("<mainTitle>Chapitre 2</mainTitle>", $"<mainTitle>{secondTitle}</mainTitle>", StringComparison.Ordinal));
+            Directory.CreateDirectory(Path.Combine(w.ContentRoot, "strings"));
+            File.Copy(Path.Combine(Folders.DefaultContentRoot(), "strings", language + ".json"), Path.Combine(w.ContentRoot, "strings", language + ".json"), overwrite: true);
+        });
+        Assert.Equal(secondShown, world.NextScreen._mainTitle.Text);
+
+        world.Ui.StartEpisode.SetActive(false);
+        OpenList(world);
+        Assert.Equal(new[] { firstShown, secondShown }, Buttons(world).Select(b => b.mainTitleUnlock.Text));
+        Assert.Equal(new[] { firstShown, secondShown }, Buttons(world).Select(b => b.mainTitleLock.Text));
+    }
+
     [Fact]
     public void A_second_init_makes_no_buttons_and_unlocking_all_refreshes_the_faces_in_place()
     {
@@ -182,5 +205,28 @@ public class CatalogueTests
 
         var entries = world.Ui.Catalogue.GetComponent<CatalogueManager>()!.listOfObj.Select(o => o.GetComponent<CatalogueBtn>()!).ToList();
         Assert.Equal(new[] { false, false }, entries.Select(e => e.lockGo.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_catalogue_s_grid_sits_in_the_middle_of_the_screen(int chapters)
+    {
+        using var world = new ChapterWorld(chapters, ChapterWorld.Playing(0, 0), beforeBoot: WriteObjects);
+        world.Ui.Catalogue.SetActive(true);
+        world.Wait(1);
+
+        var entries = world.Ui.Catalogue.GetComponent<CatalogueManager>()!.listOfObj.Select(Across).ToList();
+        var page = Across(world.Ui.Catalogue);
+        var (left, right) = (entries.Min(e => e.Left), entries.Max(e => e.Right));
+        Assert.InRange((left + right) / 2, (page.Left + page.Right) / 2 - 2, (page.Left + page.Right) / 2 + 2);
+    }
+
+    /// <summary>Where an object spans across the window, in pixels.</summary>
+    static (float Left, float Right) Across(SceneObject o)
+    {
+        var corners = new System.Numerics.Vector2[4];
+        RectTransform.Of(o).GetWorldCorners(corners);
+        return (corners[0].X, corners[2].X);
     }
 }

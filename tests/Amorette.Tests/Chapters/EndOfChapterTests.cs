@@ -1,4 +1,5 @@
 using Amorette.Chapters;
+using Amorette.Platform.Hosting;
 
 namespace Amorette.Tests.Chapters;
 
@@ -34,9 +35,11 @@ public class EndOfChapterTests
         var gift = world.EndScreen.fBMoneyEndChapitre;
         world.Wait(6.9);
         Assert.False(gift.clickBtn);
+        Assert.True(gift.tapHint!.ActiveSelf);
 
         world.Wait(0.2);
         Assert.True(gift.clickBtn);
+        Assert.False(gift.tapHint.ActiveSelf);
         var amount = gift.valueReward;
         Assert.Contains(amount, new[] { 8, 10, 12 });
 
@@ -136,8 +139,33 @@ public class WheelTests
 
         Assert.Equal(6, wheel.wheelElements.Count);
         Assert.Equal(wheel.typeOfRewards.Select(r => r.typeOfReward).Order(), wheel.wheelElements.Select(c => c.mytypeOfReward).Order());
-        Assert.All(wheel.wheelElements, c => Assert.Equal(c.mytypeOfReward.ToString(), c.text.Text));
+        Assert.All(wheel.wheelElements, c => Assert.Equal(WheelElement.TextKey(c.mytypeOfReward), c.text.GetComponent<LocalisedText>()!.Key));
         Assert.All(wheel.wheelElements, c => Assert.False(c.feedBackSelection.Enabled));
+    }
+
+    [Theory]
+    [InlineData("fr", EndWheelFortune.TypeOfReward.hard, "{0} étoiles")]
+    [InlineData("fr", EndWheelFortune.TypeOfReward.follower, "Abonnés")]
+    [InlineData("fr", EndWheelFortune.TypeOfReward.pict, "Photo")]
+    [InlineData("fr", EndWheelFortune.TypeOfReward.filtre, "Filtre")]
+    [InlineData("fr", EndWheelFortune.TypeOfReward.key, "Clé")]
+    [InlineData("en", EndWheelFortune.TypeOfReward.hard, "{0} stars")]
+    [InlineData("en", EndWheelFortune.TypeOfReward.follower, "Followers")]
+    [InlineData("en", EndWheelFortune.TypeOfReward.filtre, "Filter")]
+    [InlineData("en", EndWheelFortune.TypeOfReward.key, "Key")]
+    public void A_cell_names_its_reward_in_the_player_s_language_and_a_star_cell_its_amount(string language, EndWheelFortune.TypeOfReward kind, string shown)
+    {
+        using var world = new ChapterWorld(2, ChapterWorld.Playing(0, 0), language, beforeBoot: w =>
+        {
+            Directory.CreateDirectory(Path.Combine(w.ContentRoot, "strings"));
+            File.Copy(Path.Combine(Folders.DefaultContentRoot(), "strings", language + ".json"), Path.Combine(w.ContentRoot, "strings", language + ".json"), overwrite: true);
+        });
+        world.Ui.EndEpisode.SetActive(true);
+        world.Wait(0.1);
+
+        var cells = Wheel(world).wheelElements.Where(c => c.mytypeOfReward == kind).ToList();
+        Assert.NotEmpty(cells);
+        Assert.All(cells, c => Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, shown, c.myReward), c.text.Text));
     }
 
     [Fact]
