@@ -21,11 +21,11 @@ public static class AmoretteGame
     public const string LoadingScene = "Loading";
     public const string MainScene = "main";
 
-    // Until the start-up screens and the hub exist, the game boots straight into the main scene with the first story.
+    /// <summary>The game boots into the start-up scene (loading and consent), which passes through the hub to "main".</summary>
     public static GameDefinition Definition { get; } = new()
     {
         Title = "Amorette",
-        StartScene = MainScene,
+        StartScene = LoadingScene,
         RegisterScenes = RegisterScenes,
         Setup = InstallSystems,
         DataFolderName = "amorette",
@@ -56,8 +56,8 @@ public static class AmoretteGame
     private static void RegisterScenes(Engine engine)
     {
         // Registration order is build order: the loading scene 0, the hub 1, the main scene 2.
-        engine.Scenes.Register(LoadingScene, e => e.CreateObject("LoadingScreen").AddComponent<LoadingScreen>());
-        engine.Scenes.Register(LoadingScreen.HubScene, e => e.CreateObject("Hub").AddComponent<SelectStoryMenuHub>());
+        engine.Scenes.Register(LoadingScene, StartupBuilder.Build);
+        engine.Scenes.Register(LoadingScreen.HubScene, HubBuilder.Build);
         engine.Scenes.Register(MainScene, e => BuildMain(e));
     }
 

@@ -90,6 +90,7 @@ public static class InterfaceBuilder
 
         BuildTutoForAds(root, ui);
         BuildContentError(root, ui);
+        ui.SplashScreen = StartupBuilder.BuildCurtain(root);
         return ui;
     }
 
