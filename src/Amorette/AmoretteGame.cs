@@ -46,11 +46,15 @@ public static class AmoretteGame
         },
     };
 
-    /// <summary>The UI and the tweens run as frame systems from the first frame, in the window, headless and in tests alike.</summary>
+    /// <summary>
+    /// The UI, the tweens and the local notifications run as frame systems from the first frame, in the window,
+    /// headless and in tests alike; the notifications load their pending list at once, so a due one shows at start.
+    /// </summary>
     private static void InstallSystems(Engine engine)
     {
         UiSystem.Of(engine);
         TweenRunner.Of(engine);
+        LocalNotifications.Of(engine);
     }
 
     private static void RegisterScenes(Engine engine)

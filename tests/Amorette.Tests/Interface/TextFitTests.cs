@@ -43,7 +43,7 @@ public class TextFitTests
         return misfits;
     }
 
-    public static void Copy(string from, string to)
+    static void Copy(string from, string to)
     {
         Directory.CreateDirectory(to);
         foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)), overwrite: true);
