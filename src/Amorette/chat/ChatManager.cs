@@ -285,6 +285,7 @@ public partial class ChatManager : Component
         {
             gameReference.chatPool.AddItem(ds, color, gameReference);
             Engine.Log.Info("Message shown " + ds.name + ": " + ds.text);
+            AudioController.Play(Engine, ds.name == MeCode ? AudioController.Send : AudioController.Message);
         }
         lastLeigth = MessagePacing.LengthAfter(ds, lastLeigth);
     }

@@ -42,21 +42,26 @@ public static class MenuBuilder
         Entry(grid, "BtnBoutique", "shop", "menu.shop", () => ui.Boutique.SetActive(true));
         Entry(grid, "BtnParametres", "settings", "menu.settings", () => ui.Parametres.SetActive(true));
 
-        var share = ScreenParts.PillButton(content, "BtnShare", "menu.share", Theme.Accent, Theme.TextLight);
-        share.Rect.Place(Anchor.Bottom, new Vector2(0, 90), new Vector2(560, Theme.ButtonHeight));
-        share.OnClick.AddPersistentListener(() => ui.menuShare.SetActive(!ui.menuShare.ActiveSelf));
+        var shareEntry = ScreenParts.PillButton(content, "BtnShare", "menu.share", Theme.Accent, Theme.TextLight);
+        shareEntry.Rect.Place(Anchor.Bottom, new Vector2(0, 90), new Vector2(560, Theme.ButtonHeight));
+        shareEntry.OnClick.AddPersistentListener(() => ui.menuShare.SetActive(!ui.menuShare.ActiveSelf));
         var hint = ScreenParts.Text(content, "SwipeHint", "menu.swipe", Theme.FontCaption, Theme.TextLightMuted);
         hint.Rect.Place(Anchor.StretchBottom, Vector2.Zero, new Vector2(0, 50));
 
-        // The share entry: sharing the game and the contest, each in its popup.
+        // The share entry: sharing the game and the contest, each in its popup, and sharing a picture of the screen.
         var shareCard = ScreenParts.Panel(content, "MenuShare", Theme.Surface, Theme.RadiusCard);
-        shareCard.Rect.Place(Anchor.Bottom, new Vector2(0, 230), new Vector2(700, 290));
+        shareCard.Rect.Place(Anchor.Bottom, new Vector2(0, 230), new Vector2(700, 410));
         var shareGame = ScreenParts.PillButton(shareCard.Rect, "BtnShareGame", "menu.shareGame", Theme.Accent, Theme.TextLight);
         shareGame.Rect.Place(Anchor.Top, new Vector2(0, -Theme.SpaceM), new Vector2(620, 110));
         shareGame.OnClick.AddPersistentListener(() => ui.popupShare?.GetComponent<PopupShare>()?.OpenPopop());
         var contest = ScreenParts.PillButton(shareCard.Rect, "BtnConcours", "menu.contest", Theme.SurfaceSunken, Theme.TextDark);
         contest.Rect.Place(Anchor.Bottom, new Vector2(0, Theme.SpaceM), new Vector2(620, 110));
         contest.OnClick.AddPersistentListener(() => ui.popupConcours?.GetComponent<PopupConcours>()?.OpenPopop());
+        var sharePicture = ScreenParts.PillButton(shareCard.Rect, "BtnSharePict", "share.picture", Theme.Accent, Theme.TextLight);
+        sharePicture.Rect.Place(Anchor.Center, Vector2.Zero, new Vector2(620, 110));
+        var share = shareCard.SceneObject.AddComponent<SharePict>();
+        share.btnShare = sharePicture.SceneObject;
+        sharePicture.OnClick.AddPersistentListener(share.Share);
         ui.menuShare = shareCard.SceneObject;
         shareCard.SceneObject.SetActive(false);
 

@@ -16,7 +16,8 @@ public sealed class NotificationFailureTests
         }).Boot(AmoretteGame.MainScene);
         game.Advance(0.5);
         game.FindComponent<GameReference>()!.notificationManager.DailyRappelMirelune();
-        game.Advance(0.5);
+        Assert.True(game.AdvanceUntil(() => !LocalNotifications.Of(game.Engine).Busy, 10));
+        game.Frame();
         Assert.Contains(game.Log, l => l.Text == "Request to schedule notification failed with error. Error: no session bus in a run without the desktop");
         Assert.Single(LocalNotifications.Of(game.Engine).Pending);
         StartupWorld.AssertNoException(game);

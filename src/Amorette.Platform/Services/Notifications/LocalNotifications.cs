@@ -128,6 +128,6 @@ public sealed class LocalNotifications : IFrameSystem
             var error = t.IsCompletedSuccessfully ? t.Result : t.Exception?.GetBaseException().Message ?? "cancelled";
             completions.Enqueue(() => answer(error));
             Interlocked.Decrement(ref inFlight);
-        }, TaskScheduler.Default);
+        }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 }
