@@ -15,6 +15,9 @@ public static class StoryCardBuilder
 {
     public const float CardHeight = 300;
 
+    /// <summary>A card's width in the list, before the list's layout first runs.</summary>
+    public const float CardWidth = 1080 - 2 * Theme.ScreenPadding;
+
     /// <summary>The cover picture of a story, below its content folder.</summary>
     public static string CoverPath(SelectStory.TypeOfStory story) => story + "/Cover";
 
@@ -22,7 +25,7 @@ public static class StoryCardBuilder
     {
         var engine = parent.Engine;
         var back = ScreenParts.Panel(parent, story.ToString(), Theme.Surface, Theme.RadiusCard);
-        back.Rect.SizeDelta = new Vector2(0, CardHeight);
+        back.Rect.SizeDelta = new Vector2(CardWidth, CardHeight);
         back.SceneObject.AddComponent<LayoutElement>().PreferredHeight = CardHeight;
         var button = back.SceneObject.AddComponent<Button>();
         button.TargetGraphic = back;

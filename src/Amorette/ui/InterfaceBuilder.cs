@@ -73,6 +73,8 @@ public static class InterfaceBuilder
         ui.Parametres = SettingsBuilder.Build(root, ui, reference.settingsScreen);
         Chat.ReadingSpeedControl.Build(RectTransform.Of(ui.Parametres), SettingsBuilder.ReadingSpeedTop);
         panels.RegisterActive(BackOrder.Settings, ui.Parametres);
+        ui.Stories = StoriesScreenBuilder.Build(root, reference);
+        panels.RegisterActive(BackOrder.Stories, ui.Stories);
         Vazaduriz.VazadurizScreen.Build(root, ui, reference);
 
         // The first chapter's reward stays under the purchase popup it gives the stars for.

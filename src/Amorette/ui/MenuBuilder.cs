@@ -4,8 +4,8 @@ using Amorette.Platform.UI;
 namespace Amorette.Interface;
 
 /// <summary>
-/// Builds the main menu: a plum sheet that drops from the top under the header, with the chapter's titles, four large
-/// entries (chapters, catalogue, shop, settings), a share entry and the swipe hint.
+/// Builds the main menu: a plum sheet that drops from the top under the header, with the chapter's titles, five large
+/// entries (chapters, catalogue, shop, settings, stories), a share entry with its picture sharing and the swipe hint.
 /// </summary>
 public static class MenuBuilder
 {
@@ -34,13 +34,14 @@ public static class MenuBuilder
         var grid = ScreenParts.Group(content, "Entries")
             .Place(Anchor.StretchTop, new Vector2(0, -190), new Vector2(0, 620));
         var layout = grid.SceneObject.AddComponent<GridLayoutGroup>();
-        layout.CellSize = new Vector2(470, 290);
+        layout.CellSize = new Vector2(312, 290);
         layout.Spacing = new Vector2(Theme.SpaceM, Theme.SpaceM + Theme.SpaceS);
-        layout.ColumnCount = 2;
+        layout.ColumnCount = 3;
         Entry(grid, "BtnChapitres", "book", "menu.chapters", () => ui.Chapitre.SetActive(true));
         Entry(grid, "BtnCatalogue", "catalogue", "menu.catalogue", () => ui.Catalogue.SetActive(true));
         Entry(grid, "BtnBoutique", "shop", "menu.shop", () => ui.Boutique.SetActive(true));
         Entry(grid, "BtnParametres", "settings", "menu.settings", () => ui.Parametres.SetActive(true));
+        Entry(grid, "BtnStories", "heart", "menu.stories", () => ui.Stories.SetActive(true));
 
         var shareEntry = ScreenParts.PillButton(content, "BtnShare", "menu.share", Theme.Accent, Theme.TextLight);
         shareEntry.Rect.Place(Anchor.Bottom, new Vector2(0, 90), new Vector2(560, Theme.ButtonHeight));
