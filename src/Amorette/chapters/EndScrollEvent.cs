@@ -7,7 +7,7 @@ namespace Amorette.Chapters;
 /// Tells how a horizontal drag over a scrollable area ended: slow (its last step at most <see cref="capSpeedMax"/>),
 /// or fast to one side or the other; each drag step is reported too.
 /// </summary>
-public sealed class EndScrollEvent : Component, IDragHandler, IEndDragHandler
+public sealed class EndScrollEvent : UiBehaviour, IDragHandler, IEndDragHandler
 {
     public readonly UiEvent m_MyEventSpeedMin = new();
     public readonly UiEvent m_MyEventSpeedMaxPostif = new();

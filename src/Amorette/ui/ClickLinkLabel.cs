@@ -4,7 +4,7 @@ using Amorette.Platform.UI;
 namespace Amorette.Interface;
 
 /// <summary>A rich-text label whose links are whole web addresses, opened as they are in the browser.</summary>
-public sealed class ClickLinkLabel : Component, IPointerClickHandler
+public sealed class ClickLinkLabel : UiBehaviour, IPointerClickHandler
 {
     public Label label = null!;
 

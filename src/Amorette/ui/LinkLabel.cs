@@ -4,7 +4,7 @@ using Amorette.Platform.UI;
 namespace Amorette.Interface;
 
 /// <summary>A rich-text label whose links open in the browser: a link's identifier is a web address without its scheme.</summary>
-public sealed class LinkLabel : Component, IPointerClickHandler
+public sealed class LinkLabel : UiBehaviour, IPointerClickHandler
 {
     public Label textMessage = null!;
 

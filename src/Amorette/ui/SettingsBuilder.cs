@@ -80,8 +80,9 @@ public static class SettingsBuilder
         data.Rect.Place(Anchor.Top, new Vector2(0, -1400), new Vector2(760, Theme.ButtonHeight));
         data.OnClick.AddPersistentListener(settings.BtnData);
 
-        var credits = ScreenParts.Text(page, "Credits", "settings.credits", Theme.FontSmall, Theme.TextMuted);
-        credits.Rect.Place(Anchor.StretchTop, new Vector2(0, -1580), new Vector2(-2 * Theme.ScreenPadding, 80));
+        // A one-line box that the link fills from its top-left corner, so that a tap in its middle lands on the link.
+        var credits = ScreenParts.Text(page, "Credits", "settings.credits", Theme.FontSmall, Theme.TextMuted, TextAlignment.TopLeft);
+        credits.Rect.Place(Anchor.Top, new Vector2(0, -1580), new Vector2(440, 44));
         credits.RaycastTarget = true;
         credits.SceneObject.AddComponent<LinkLabel>().textMessage = credits;
 
