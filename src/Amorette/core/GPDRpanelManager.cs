@@ -23,6 +23,9 @@ public sealed class GPDRpanelManager : Component
     /// <summary>Run, in order, when the player validates.</summary>
     public readonly List<Action> ValidateCallback = new();
 
+    /// <summary>The consent toggles, each bound to <see cref="CheckToggle"/>.</summary>
+    public readonly List<Toggle> toggles = new();
+
     protected override void OnCreated()
     {
         if (_instance is { } other && other != this && other.Engine == Engine && !other.SceneObject.IsDestroyed)
@@ -33,6 +36,13 @@ public sealed class GPDRpanelManager : Component
         _instance = this;
         Engine.KeepAcrossLoads(SceneObject);
         PlayButton.Interactable = activeButton == ToggleCount;
+    }
+
+    /// <summary>A question asked again after the consent was withdrawn starts with every toggle off.</summary>
+    protected override void OnEnabled()
+    {
+        foreach (var toggle in toggles)
+            if (toggle.IsOn) toggle.IsOn = false;
     }
 
     protected override void OnDestroyed()

@@ -50,6 +50,7 @@ public static class StartupBuilder
             var toggle = ScreenParts.Switch(row, "Toggle");
             toggle.Rect.Place(Anchor.Right, new Vector2(-Theme.SpaceL, 0), toggle.Rect.SizeDelta, pivot: new Vector2(1, 0.5f));
             toggle.OnValueChanged.AddPersistentListener(manager.CheckToggle);
+            manager.toggles.Add(toggle);
         }
 
         var play = ScreenParts.PillButton(panel, "PlayButton", "consent.play", Theme.Accent, Theme.TextLight);

@@ -88,6 +88,32 @@ public sealed class StartupSceneTests
     }
 
     [Fact]
+    public void The_settings_data_button_withdraws_the_consent_and_the_question_comes_back_in_the_reloaded_main_scene()
+    {
+        using var game = StartupWorld.Start(StartupWorld.FreshDataFolder());
+        game.AdvanceFrames(3);
+        for (var n = 1; n <= 3; n++) game.Tap(Switch(n));
+        game.Tap($"{Panel}/PlayButton");
+        var log = game.FindComponent<AnalyticsLog>(includeInactive: true)!;
+        Assert.True(log.Started);
+
+        game.FindComponent<GameReference>()!.settingsScreen.BtnData();
+        game.AdvanceFrames(2);
+        Assert.Equal("", game.Engine.Preferences.GetString(PreferenceKeys.EM_AppConsent, "absent"));
+        Assert.True(game.Find(Panel)!.ActiveInHierarchy);
+        Assert.False(log.Started);
+        Assert.NotNull(game.FindComponent<GameReference>());
+
+        // The question comes back with every switch off: the consent is given again, not kept from before.
+        Assert.False(game.Find($"{Panel}/PlayButton")!.GetComponent<Button>()!.IsInteractable());
+        for (var n = 1; n <= 3; n++) game.Tap(Switch(n));
+        game.Tap($"{Panel}/PlayButton");
+        Assert.True(log.Started);
+        Assert.Equal(GDPRScreen.ConsentGiven, game.Engine.Preferences.GetString(PreferenceKeys.EM_AppConsent));
+        StartupWorld.AssertNoException(game);
+    }
+
+    [Fact]
     public void A_second_consent_screen_in_a_later_load_of_the_start_up_scene_removes_itself_and_leaves_the_first_in_charge()
     {
         var data = StartupWorld.FreshDataFolder();
