@@ -119,7 +119,7 @@ public sealed class SettingsTests
         panel.ClickTwitter();
         Assert.Equal(hub + 10, keeper.GlobalInfo.HardCurrency);
         Assert.Equal(stars, world.GameManager.GlobalInfo.HardCurrency);
-        Assert.Equal(GameLinks.Twitter, world.Engine.Addresses.Opened.Last());
+        Assert.Equal(GameLinks.Twitter, world.Engine.Addresses.Opened[^1]);
     }
 
     [Fact]
@@ -130,7 +130,7 @@ public sealed class SettingsTests
         var sound = Switch(world, "Sound");
         Assert.True(sound.IsOn);
         world.GameManager.AddCurrency(5, true);
-        Assert.Equal(AudioController.Stars, player.Played.Last());
+        Assert.Equal(AudioController.Stars, player.Played[^1]);
 
         world.Game.Tap("Interface/Parametres/Sound/Toggle");
         var played = player.Played.Count;
@@ -162,10 +162,10 @@ public sealed class SettingsTests
         world.Game.Tap("Interface/Parametres/Links/Toggle");
         world.Game.Advance(0.3);
         world.Game.Tap("Interface/Parametres/LinkButtons/BtnPrivacy");
-        Assert.Equal(GameLinks.Privacy, world.Engine.Addresses.Opened.Last());
+        Assert.Equal(GameLinks.Privacy, world.Engine.Addresses.Opened[^1]);
         world.Game.Tap("Interface/Parametres/Credits");
         Assert.Contains("Open link " + GameLinks.CreditsLink, world.LogTexts);
-        Assert.Equal("http://" + GameLinks.CreditsLink, world.Engine.Addresses.Opened.Last());
+        Assert.Equal("http://" + GameLinks.CreditsLink, world.Engine.Addresses.Opened[^1]);
     }
 
     [Fact]

@@ -8,12 +8,12 @@ namespace Amorette.Tests.Startup;
 
 /// <summary>Switching stories changes the process-wide selection, so these tests run alone.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class SelectedStoryCollection
+public sealed class SelectedStoryTests
 {
     public const string Name = "Selected story";
 }
 
-[Collection(SelectedStoryCollection.Name)]
+[Collection(SelectedStoryTests.Name)]
 public sealed class StoriesScreenTests
 {
     static StoryWorld World(int firstChapter, bool secondStoryHasChapters)

@@ -12,6 +12,7 @@ public sealed class NotificationStore
     public const string FileName = "notifications.json";
     const string DueForm = "yyyy-MM-ddTHH:mm:ss.fffffff";
     static readonly string[] DueForms = { DueForm, "yyyy-MM-ddTHH:mm:ss" };
+    static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
     sealed record Entry(string identifier, string title, string body, string due, int repeatSeconds);
     sealed record FileForm(List<Entry> pending);
@@ -61,7 +62,7 @@ public sealed class NotificationStore
             n.Due.ToString(DueForm, CultureInfo.InvariantCulture), n.RepeatSeconds)).ToList());
         try
         {
-            AtomicFile.WriteAllText(path, JsonSerializer.Serialize(form, new JsonSerializerOptions { WriteIndented = true }));
+            AtomicFile.WriteAllText(path, JsonSerializer.Serialize(form, Indented));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
