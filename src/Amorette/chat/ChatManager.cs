@@ -229,6 +229,7 @@ public partial class ChatManager : Component
     public void OpenEndEpisodeBtn()
     {
         Engine.Log.Info("Chat end of chapter");
+        AnalyticsLog.Record(Engine, AnalyticsLog.ChapterFinished, ("story", SelectStory.GetNameCurrentStory()), ("chapter", gameReference.gameManager.CurrentStorySave.LastChapitre));
         ActiveFeedBackMessage(false);
         ActiveCanvasGroupMessage(false);
         ActiveCanvasGroupEndMessage(true);

@@ -250,7 +250,10 @@ public static class ScreenParts
         handle.RaycastTarget = false;
         handle.Rect.Place(Anchor.Center, new Vector2(-travel, 0), handle.Rect.SizeDelta);
         var motion = track.SceneObject.AddComponent<SwitchToggle>();
+        motion.toggle = toggle;
         motion.uiHandleRectTransform = handle.Rect;
+        motion.backgroundImage = track;
+        motion.handleImage = handle;
         motion.backgroundActiveColor = Theme.Accent;
         motion.backgroundDefaultColor = Theme.Divider;
         motion.handleActiveColor = Theme.Surface;

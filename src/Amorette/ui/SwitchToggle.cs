@@ -8,7 +8,8 @@ namespace Amorette.Interface;
 /// <summary>
 /// An animated on/off switch over a toggle: on each change its handle slides across the centre in
 /// <see cref="Duration"/> seconds along a cubic ease, and the track and the handle take their on or off colours. A
-/// change that arrives while the handle is still moving is ignored.
+/// change that arrives while the handle is still moving is ignored. Its builder gives it the toggle, the handle, the
+/// track behind the handle and the two images.
 /// </summary>
 public sealed class SwitchToggle : Component
 {
@@ -27,10 +28,7 @@ public sealed class SwitchToggle : Component
 
     protected override void OnCreated()
     {
-        toggle = GetComponent<Toggle>()!;
         handlePosition = uiHandleRectTransform.AnchoredPosition;
-        backgroundImage = uiHandleRectTransform.Parent!.SceneObject.GetComponent<Image>()!;
-        handleImage = uiHandleRectTransform.SceneObject.GetComponent<Image>()!;
         toggle.OnValueChanged.AddListener(OnSwitch);
         if (toggle.IsOn) OnSwitch(true);
     }

@@ -29,8 +29,21 @@ public sealed class NotificationTests : IDisposable
 
     static NotificationManager Manager(HeadlessGame game) => game.FindComponent<GameReference>()!.notificationManager;
 
+    /// <summary>Runs frames until the condition holds; the bus answers on other threads, so the limit is real time.</summary>
+    static bool RunUntil(HeadlessGame game, Func<bool> condition)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed > TimeSpan.FromSeconds(20)) return false;
+            game.Frame();
+            Thread.Sleep(1);
+        }
+        return true;
+    }
+
     static void Settle(HeadlessGame game) =>
-        Assert.True(game.AdvanceUntil(() => !LocalNotifications.Of(game.Engine).Busy, 10), "the session bus did not answer");
+        Assert.True(RunUntil(game, () => !LocalNotifications.Of(game.Engine).Busy), "the session bus did not answer");
 
     static int Count(HeadlessGame game, string line) => game.Log.Count(l => l.Text == line);
 
@@ -59,7 +72,7 @@ public sealed class NotificationTests : IDisposable
 
         using (var game = Main(data, wallClock: due.AddSeconds(5)))
         {
-            Assert.True(game.AdvanceUntil(() => !bus.Received.IsEmpty, 10), "the due reminder was not shown after the restart");
+            Assert.True(RunUntil(game, () => !bus.Received.IsEmpty), "the due reminder was not shown after the restart");
             var shown = Assert.Single(bus.Received);
             Assert.Equal(new PrivateSessionBus.Shown("Amorette", "Amorette", "Your daily reward is available!"), shown);
             Assert.Equal(due.AddDays(1), Assert.Single(LocalNotifications.Of(game.Engine).Pending).Due);
@@ -96,7 +109,7 @@ public sealed class NotificationTests : IDisposable
         Manager(game).DailyRappelMirelune();
         Manager(game).NextChapterNotif(0);
         Settle(game);
-        Assert.True(game.AdvanceUntil(() => bus.Received.Count == 1, 10));
+        Assert.True(RunUntil(game, () => bus.Received.Count == 1));
         Assert.Equal(nextChapter, bus.Received.Single().Body);
         Assert.Equal(daily, Assert.Single(LocalNotifications.Of(game.Engine).Pending).Body);
         Assert.All(LocalNotifications.Of(game.Engine).Pending, n => Assert.Equal("Amorette", n.Title));
