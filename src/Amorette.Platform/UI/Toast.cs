@@ -89,8 +89,8 @@ public sealed class Toast : Component
         action.SceneObject.SetActive(withAction);
         action.SceneObject.Find("Text")!.GetComponent<Label>()!.Text = actionLabel ?? "";
         var pillRect = label.Rect.Parent!;
-        pillRect.SizeDelta = new Vector2(900, withAction ? 260 : 140);
-        label.Rect.OffsetMin = new Vector2(24, withAction ? 120 : 0);
+        pillRect.SizeDelta = new Vector2(900, withAction ? 330 : 140);
+        label.Rect.OffsetMin = new Vector2(24, withAction ? 124 : 0);
         label.Rect.OffsetMax = new Vector2(-24, 0);
         group.BlocksRaycasts = withAction;
         group.KillTweens();

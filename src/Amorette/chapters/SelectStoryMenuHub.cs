@@ -146,7 +146,7 @@ public sealed class SelectStoryMenuHub : Component
     {
         card.storyInfoBtn.nbChapitre.Text = info is null
             ? Strings.Get("stories.unreadable")
-            : Strings.Format("stories.chapters", info.AllChapitre.Length);
+            : Strings.Format(info.AllChapitre.Length == 1 ? "stories.chapter" : "stories.chapters", info.AllChapitre.Length);
     }
 
     /// <summary>Shows the one status label of the card, and its waiting time while the next chapter waits.</summary>

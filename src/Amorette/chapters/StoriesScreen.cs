@@ -47,7 +47,7 @@ public sealed class StoriesScreen : Component
             var info = SelectStoryMenuHub.ReadStoryInfo(Engine, story);
             var record = records[i];
             var count = info?.AllChapitre.Length ?? 0;
-            card.storyInfoBtn.nbChapitre.Text = info is null ? strings.Get("stories.unreadable") : strings.Format("stories.chapters", count);
+            card.storyInfoBtn.nbChapitre.Text = info is null ? strings.Get("stories.unreadable") : strings.Format(count == 1 ? "stories.chapter" : "stories.chapters", count);
             card.storyInfoBtn.nbChapitreDone.Text = strings.Format("stories.reached", record.LastChapitre + 1);
             var copy = new StorySave { LastChapitre = record.LastChapitre, TargetDate = record.TargetDate };
             SelectStoryMenuHub.ShowStatus(card, SelectStoryMenuHub.Status(copy, count, Time.WallNow), record, Time.WallNow);

@@ -42,7 +42,7 @@ public static class StoriesScreenBuilder
     static SceneObject Note(RectTransform card, string name, string key, Color color)
     {
         var tag = ScreenParts.Panel(card, name, color, 28);
-        tag.Rect.Place(Anchor.BottomRight, new Vector2(-Theme.SpaceM, Theme.SpaceM), new Vector2(300, 56), pivot: new Vector2(1, 0));
+        tag.Rect.Place(Anchor.BottomRight, new Vector2(-Theme.SpaceM, Theme.SpaceM), new Vector2(340, 56), pivot: new Vector2(1, 0));
         tag.RaycastTarget = false;
         ScreenParts.Text(tag.Rect, "Text", key, Theme.FontCaption, Theme.TextLight).Rect.Stretch();
         tag.SceneObject.SetActive(false);

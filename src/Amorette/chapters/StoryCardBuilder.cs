@@ -62,10 +62,10 @@ public static class StoryCardBuilder
         data.descriptionDataEn = info?.introGame.textIntroEn is { Length: > 0 } den ? den : data.descriptionData;
 
         var count = ScreenParts.Plain(back.Rect, "NbChapitre", "", Theme.FontCaption, Theme.TextDark, TextAlignment.MidlineLeft);
-        count.Rect.Place(Anchor.BottomLeft, new Vector2(textLeft, Theme.SpaceM), new Vector2(300, 56), pivot: Vector2.Zero);
+        count.Rect.Place(Anchor.BottomLeft, new Vector2(textLeft, Theme.SpaceM), new Vector2(180, 56), pivot: Vector2.Zero);
         data.nbChapitre = count;
         var done = ScreenParts.Plain(back.Rect, "NbChapitreDone", "", Theme.FontCaption, Theme.TextDark, TextAlignment.MidlineLeft);
-        done.Rect.Place(Anchor.BottomLeft, new Vector2(textLeft + 300, Theme.SpaceM), new Vector2(200, 56), pivot: Vector2.Zero);
+        done.Rect.Place(Anchor.BottomLeft, new Vector2(textLeft + 180, Theme.SpaceM), new Vector2(160, 56), pivot: Vector2.Zero);
         data.nbChapitreDone = done;
 
         data.MessageStart = Tag(back.Rect, "MessageStart", "stories.start", Theme.Accent);
@@ -80,13 +80,13 @@ public static class StoryCardBuilder
         play.Rect.Place(Anchor.TopRight, new Vector2(-Theme.SpaceM, -Theme.SpaceM), new Vector2(200, 80), pivot: Vector2.One);
         card.playBtn = ScreenParts.Fade(play.SceneObject, 0);
 
-        var lockCover = ScreenParts.Panel(back.Rect, "LockPict", Theme.Surface.WithAlpha(0.82f), Theme.RadiusCard);
+        var lockCover = ScreenParts.Panel(back.Rect, "LockPict", Theme.Surface.WithAlpha(0.94f), Theme.RadiusCard);
         lockCover.Rect.Stretch();
         var padlock = ScreenParts.Icon(lockCover.Rect, "Icon", "lock", Theme.TextMuted, 80);
-        padlock.Rect.Place(Anchor.Center, new Vector2(0, 40), new Vector2(80, 80));
+        padlock.Rect.Place(Anchor.Center, new Vector2(0, 50), new Vector2(80, 80));
         padlock.RaycastTarget = false;
         var why = ScreenParts.Text(lockCover.Rect, "Text", "stories.locked", Theme.FontCaption, Theme.TextDark);
-        why.Rect.Place(Anchor.StretchMiddle, new Vector2(0, -50), new Vector2(-2 * Theme.SpaceL, 90));
+        why.Rect.Place(Anchor.StretchMiddle, new Vector2(0, -45), new Vector2(-2 * Theme.SpaceL, 80));
         card.lockPict = lockCover.SceneObject;
         lockCover.SceneObject.SetActive(false);
         return card;

@@ -34,7 +34,7 @@ public static class MenuBuilder
         var grid = ScreenParts.Group(content, "Entries")
             .Place(Anchor.StretchTop, new Vector2(0, -190), new Vector2(0, 620));
         var layout = grid.SceneObject.AddComponent<GridLayoutGroup>();
-        layout.CellSize = new Vector2(312, 290);
+        layout.CellSize = new Vector2(312, 250);
         layout.Spacing = new Vector2(Theme.SpaceM, Theme.SpaceM + Theme.SpaceS);
         layout.ColumnCount = 3;
         Entry(grid, "BtnChapitres", "book", "menu.chapters", () => ui.Chapitre.SetActive(true));
@@ -78,11 +78,11 @@ public static class MenuBuilder
         button.TargetGraphic = card;
         button.OnClick.AddPersistentListener(open);
         var badge = ScreenParts.Panel(card.Rect, "Badge", Theme.Accent, 60);
-        badge.Rect.Place(Anchor.Top, new Vector2(0, -40), new Vector2(120, 120));
+        badge.Rect.Place(Anchor.Top, new Vector2(0, -30), new Vector2(120, 120));
         badge.RaycastTarget = false;
         ScreenParts.Icon(badge.Rect, "Icon", icon, Theme.TextLight, 72).RaycastTarget = false;
         var label = ScreenParts.Text(card.Rect, "Text", key, Theme.FontLabel, Theme.TextLight);
         label.FontStyle = FontStyle.Bold;
-        label.Rect.Place(Anchor.StretchBottom, new Vector2(0, 30), new Vector2(0, 70));
+        label.Rect.Place(Anchor.StretchBottom, new Vector2(0, 20), new Vector2(0, 70));
     }
 }

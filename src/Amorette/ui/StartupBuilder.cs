@@ -82,6 +82,7 @@ public static class StartupBuilder
         foreach (var (x, y, size) in places)
             ScreenParts.Icon(stars, "Star", "star", Theme.Gold, size).Rect.Place(Anchor.Center, new Vector2(x, y), new Vector2(size, size)).SceneObject
                 .GetComponent<Image>()!.RaycastTarget = false;
+        stars.SceneObject.AddComponent<Rotate>().speed = 12;
         var splash = curtain.SceneObject.AddComponent<SplashScreen>();
         splash.stars = starGroup;
         splash.curtain = group;

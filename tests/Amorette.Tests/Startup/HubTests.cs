@@ -93,8 +93,8 @@ public sealed class HubTests
         var cards = hub.storyInfoBtns.ToDictionary(c => c.storyInfoBtn.typeOfStory);
         Assert.Equal("This story cannot be read", cards[SelectStory.TypeOfStory.Quintara].storyInfoBtn.nbChapitre.Text);
         Assert.Null(hub.infoDatas[(int)SelectStory.TypeOfStory.Quintara]);
-        Assert.Matches(@"^\d+ chapters$", cards[SelectStory.TypeOfStory.MireluneMansion].storyInfoBtn.nbChapitre.Text);
-        Assert.Matches(@"^\d+ chapters$", cards[SelectStory.TypeOfStory.VelmiraWorldTour].storyInfoBtn.nbChapitre.Text);
+        Assert.Matches(@"^\d+ chapters?$", cards[SelectStory.TypeOfStory.MireluneMansion].storyInfoBtn.nbChapitre.Text);
+        Assert.Matches(@"^\d+ chapters?$", cards[SelectStory.TypeOfStory.VelmiraWorldTour].storyInfoBtn.nbChapitre.Text);
         Assert.Equal(AmoretteGame.MainScene, game.Engine.Scenes.ActiveSceneName);
         StartupWorld.AssertNoException(game);
     }
