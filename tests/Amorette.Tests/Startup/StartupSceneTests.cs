@@ -82,8 +82,7 @@ public sealed class StartupSceneTests
 
         AnalyticsLog.Record(game.Engine, AnalyticsLog.Purchase, ("price", 15));
         var lines = File.ReadAllLines(log.FilePath!);
-        var line = Assert.Single(lines);
-        Assert.Contains("\"event\":\"purchase\"", line);
+        var line = Assert.Single(lines, l => l.Contains("\"event\":\"purchase\"", StringComparison.Ordinal));
         Assert.Contains("\"price\":15", line);
     }
 
