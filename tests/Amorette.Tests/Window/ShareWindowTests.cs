@@ -7,7 +7,7 @@ namespace Amorette.Tests.Window;
 public class ShareWindowTests
 {
     [WindowFact]
-    public void Sharing_in_the_window_saves_the_frame_in_the_pictures_folder_copies_its_path_and_offers_to_open_the_folder()
+    public void Sharing_in_the_window_saves_the_frame_in_the_pictures_folder_and_offers_to_open_the_folder()
     {
         var root = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
         var pictures = Path.Combine(root, "pictures");
