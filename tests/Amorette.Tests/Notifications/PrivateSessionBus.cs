@@ -47,9 +47,18 @@ public sealed class PrivateSessionBus : IDisposable
         Address = daemon.StandardOutput.ReadLine() ?? throw new InvalidOperationException("dbus-daemon printed no address");
 
         serverConnection = new DBusConnection(Address);
-        serverConnection.ConnectAsync().AsTask().Wait(TimeSpan.FromSeconds(10));
-        serverConnection.AddMethodHandler(new NotificationServer(this));
-        serverConnection.RequestNameAsync("org.freedesktop.Notifications", RequestNameOptions.Default).Wait(TimeSpan.FromSeconds(10));
+        // Set up away from the test's synchronisation context, so that no continuation waits for the blocked test thread.
+        var ready = Task.Run(async () =>
+        {
+            await serverConnection.ConnectAsync();
+            serverConnection.AddMethodHandler(new NotificationServer(this));
+            await serverConnection.RequestNameAsync("org.freedesktop.Notifications", RequestNameOptions.Default);
+        });
+        if (!ready.Wait(TimeSpan.FromSeconds(30)))
+        {
+            Dispose();
+            throw new TimeoutException("the private session bus's notification server did not start within 30 s");
+        }
     }
 
     public void Dispose()
