@@ -1,5 +1,6 @@
 using Amorette.Platform;
 using Amorette.Core;
+using Amorette.Economy;
 
 namespace Amorette.Chapters;
 
@@ -9,7 +10,7 @@ namespace Amorette.Chapters;
 /// writes the file with the main scene's rules: atomic writes, a damaged file set aside and replaced by its backup or
 /// the default record.
 /// </summary>
-public sealed class CurrencySave : Component
+public sealed class CurrencySave : Component, ICurrencyKeeper
 {
     public const int CurrencyPerTicket = 20;
 
@@ -20,6 +21,9 @@ public sealed class CurrencySave : Component
     SaveFiles? files;
 
     public GlobalInfoSave GlobalInfo => myGameDataSave.gameSave.globalInfoSave;
+
+    /// <summary>The currency record, as the daily calendar credits it.</summary>
+    public GlobalInfoSave Record => GlobalInfo;
 
     SaveFiles Files => files ??= new SaveFiles(Engine)
     {

@@ -6,6 +6,14 @@ using Amorette.Tests.Startup;
 
 namespace Amorette.Tests.Notifications;
 
+/// <summary>The bus answers on other threads; these tests run alone so that busy test threads never keep them waiting.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class SessionBusTests
+{
+    public const string Name = "Session bus";
+}
+
+[Collection(SessionBusTests.Name)]
 public sealed class NotificationTests : IDisposable
 {
     const string Success = "Request to schedule notification finished successfully.";

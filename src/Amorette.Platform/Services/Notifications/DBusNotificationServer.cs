@@ -55,7 +55,11 @@ public sealed class DBusNotificationServer : INotificationServer, IDisposable
         return c.CallMethodAsync(writer.CreateMessage(), static (m, _) => m.GetBodyReader().ReadUInt32().ToString(System.Globalization.CultureInfo.InvariantCulture), null);
     });
 
-    async Task<string?> Call(Func<DBusConnection, Task<string>> call)
+    // Every call runs on the thread pool, so that the connection and its continuations never capture the caller's
+    // synchronisation context.
+    Task<string?> Call(Func<DBusConnection, Task<string>> call) => Task.Run(() => CallOnPool(call));
+
+    async Task<string?> CallOnPool(Func<DBusConnection, Task<string>> call)
     {
         await gate.WaitAsync().ConfigureAwait(false);
         try
