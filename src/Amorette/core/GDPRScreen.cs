@@ -26,13 +26,16 @@ public sealed class GDPRScreen : Component
     public GPDRpanelManager panelManager = null!;
 
     bool registered;
+    bool standingDown;
 
     static bool IsLive(Component? c) => c is not null && !c.SceneObject.IsDestroyed;
 
     protected override void OnCreated()
     {
-        if (IsLive(_instance) && _instance!.Engine == Engine && _instance != this)
+        // The first one is looked for in this run's scenes: a test process runs several engines at once.
+        if (Engine.FindComponents<GDPRScreen>(includeInactive: true).Any(other => other != this && IsLive(other)))
         {
+            standingDown = true;
             SceneObject.Destroy();
             return;
         }
@@ -43,14 +46,14 @@ public sealed class GDPRScreen : Component
 
     protected override void OnDestroyed()
     {
-        if (_instance != this) return;
+        if (standingDown) return;
         Engine.Scenes.SceneLoaded -= AskAgainIfWithdrawn;
-        _instance = null;
+        if (_instance == this) _instance = null;
     }
 
     protected override void OnStarted()
     {
-        if (_instance != this) return;
+        if (standingDown) return;
         if (Engine.Preferences.HasKey(PreferenceKeys.NeedGDPR) && !ConsentWithdrawn()) return;
         Ask();
     }

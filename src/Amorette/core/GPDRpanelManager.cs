@@ -28,7 +28,7 @@ public sealed class GPDRpanelManager : Component
 
     protected override void OnCreated()
     {
-        if (_instance is { } other && other != this && other.Engine == Engine && !other.SceneObject.IsDestroyed)
+        if (Engine.FindComponents<GPDRpanelManager>(includeInactive: true).Any(other => other != this && !other.SceneObject.IsDestroyed))
         {
             SceneObject.Destroy();
             return;

@@ -33,7 +33,7 @@ public class SelectStory : Component
     protected override void OnStarted()
     {
         typeOfStory = typeOfStoryPublic;
-        if (selectStory is { } kept && kept != this && kept.Engine == Engine && !kept.SceneObject.IsDestroyed)
+        if (Engine.FindComponents<SelectStory>(includeInactive: true).Any(kept => kept != this && !kept.SceneObject.IsDestroyed))
         {
             SceneObject.Destroy();
             return;

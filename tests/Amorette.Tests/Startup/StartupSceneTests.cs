@@ -74,7 +74,7 @@ public sealed class StartupSceneTests
         AnalyticsLog.Record(game.Engine, AnalyticsLog.Purchase, ("price", 15));
         Assert.False(File.Exists(log.FilePath));
 
-        var manager = GPDRpanelManager._instance!;
+        var manager = game.FindComponent<GPDRpanelManager>(includeInactive: true)!;
         Assert.Single(manager.ValidateCallback);
         for (var n = 1; n <= 3; n++) game.Tap(Switch(n));
         game.Tap($"{Panel}/PlayButton");
@@ -118,11 +118,10 @@ public sealed class StartupSceneTests
         var data = StartupWorld.FreshDataFolder();
         using var game = StartupWorld.Start(data);
         game.AdvanceFrames(3);
-        var first = GDPRScreen._instance;
+        var first = game.FindComponent<GDPRScreen>(includeInactive: true);
         game.Engine.Scenes.Load(AmoretteGame.LoadingScene);
         game.AdvanceFrames(3);
-        Assert.Same(first, GDPRScreen._instance);
-        Assert.Single(game.Engine.FindComponents<GDPRScreen>(includeInactive: true));
+        Assert.Same(first, Assert.Single(game.Engine.FindComponents<GDPRScreen>(includeInactive: true)));
         Assert.Single(game.Engine.FindComponents<GPDRpanelManager>(includeInactive: true));
         StartupWorld.AssertNoException(game);
     }
