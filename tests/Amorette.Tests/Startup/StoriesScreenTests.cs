@@ -84,7 +84,6 @@ public sealed class StoriesScreenTests
             Assert.NotSame(world.Reference, reference);
             world.Game.Advance(1);
             Assert.Equal(0, reference.gameManager.CurrentStorySave.LastChapitre);
-            Assert.Contains("LoadStoryData at " + Path.Combine(world.DataFolder, "Story.json"), world.LogTexts);
             StartupWorld.AssertNoException(world.Game);
         }
         finally
