@@ -21,11 +21,11 @@ public static class AmoretteGame
     public const string LoadingScene = "Loading";
     public const string MainScene = "main";
 
-    // Until the start-up screens and the hub exist, the game boots straight into the main scene with the first story.
+    /// <summary>The game boots into the start-up scene (loading and consent), which passes through the hub to "main".</summary>
     public static GameDefinition Definition { get; } = new()
     {
         Title = "Amorette",
-        StartScene = MainScene,
+        StartScene = LoadingScene,
         RegisterScenes = RegisterScenes,
         Setup = InstallSystems,
         DataFolderName = "amorette",
@@ -46,18 +46,22 @@ public static class AmoretteGame
         },
     };
 
-    /// <summary>The UI and the tweens run as frame systems from the first frame, in the window, headless and in tests alike.</summary>
+    /// <summary>
+    /// The UI, the tweens and the local notifications run as frame systems from the first frame, in the window,
+    /// headless and in tests alike; the notifications load their pending list at once, so a due one shows at start.
+    /// </summary>
     private static void InstallSystems(Engine engine)
     {
         UiSystem.Of(engine);
         TweenRunner.Of(engine);
+        LocalNotifications.Of(engine);
     }
 
     private static void RegisterScenes(Engine engine)
     {
         // Registration order is build order: the loading scene 0, the hub 1, the main scene 2.
-        engine.Scenes.Register(LoadingScene, e => e.CreateObject("LoadingScreen").AddComponent<LoadingScreen>());
-        engine.Scenes.Register(LoadingScreen.HubScene, e => e.CreateObject("Hub").AddComponent<SelectStoryMenuHub>());
+        engine.Scenes.Register(LoadingScene, StartupBuilder.Build);
+        engine.Scenes.Register(LoadingScreen.HubScene, HubBuilder.Build);
         engine.Scenes.Register(MainScene, e => BuildMain(e));
     }
 

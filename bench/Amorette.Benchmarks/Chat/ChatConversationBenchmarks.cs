@@ -59,7 +59,7 @@ public class ChatConversationBenchmarks : IDisposable
         {
             Directory.CreateDirectory(folder);
             game = new HeadlessGame(AmoretteGame.Definition, new EngineOptions { ContentRoot = folder, DataFolder = folder, Seed = 1, Language = "en" });
-            game.Boot();
+            game.Boot(AmoretteGame.MainScene);
             game.Advance(1);
             var reference = game.FindComponent<GameReference>(includeInactive: true)!;
             pool = reference.chatPool;

@@ -11,10 +11,14 @@ public sealed class Toast : Component
 {
     public const string ObjectName = "Toast";
     public const float ShowSeconds = 2.5f;
+    /// <summary>How long a message with an action button stays, so that the player has time to tap it.</summary>
+    public const float ShowSecondsWithAction = 6f;
     const float Fade = 0.25f;
 
     CanvasGroup group = null!;
     Label label = null!;
+    Button action = null!;
+    Action? onAction;
 
     /// <summary>The message shown last, or empty.</summary>
     public string Message => label.Text;
@@ -26,7 +30,15 @@ public sealed class Toast : Component
     public static Toast Show(Engine engine, string message)
     {
         var toast = engine.FindComponent<Toast>(includeInactive: true) ?? Create(engine);
-        toast.Display(message);
+        toast.Display(message, null, null);
+        return toast;
+    }
+
+    /// <summary>Shows a message with a button under it that runs an action, in the engine's toast.</summary>
+    public static Toast Show(Engine engine, string message, string actionLabel, Action onTap)
+    {
+        var toast = engine.FindComponent<Toast>(includeInactive: true) ?? Create(engine);
+        toast.Display(message, actionLabel, onTap);
         return toast;
     }
 
@@ -50,20 +62,42 @@ public sealed class Toast : Component
         text.RaycastTarget = false;
         text.Rect.Stretch();
         toast.label = text;
+        var button = Button.Create(pill.Rect, "Action", "", new Color(0.78f, 0.2f, 0.42f, 1), 34);
+        button.Rect.AnchorMin = new Vector2(0.5f, 0);
+        button.Rect.AnchorMax = new Vector2(0.5f, 0);
+        button.Rect.Pivot = new Vector2(0.5f, 0);
+        button.Rect.AnchoredPosition = new Vector2(0, 24);
+        button.Rect.SizeDelta = new Vector2(420, 84);
+        button.SceneObject.Find("Text")!.GetComponent<Label>()!.Color = Color.White;
+        button.OnClick.AddPersistentListener(() => toast.onAction?.Invoke());
+        button.SceneObject.SetActive(false);
+        toast.action = button;
         toast.group = CanvasGroup.Of(pill.SceneObject);
         toast.group.BlocksRaycasts = false;
         pill.SceneObject.SetActive(false);
         return toast;
     }
 
-    void Display(string message)
+    /// <summary>The action button's label while it shows, or empty.</summary>
+    public string ActionLabel => action.SceneObject.ActiveSelf ? action.SceneObject.Find("Text")!.GetComponent<Label>()!.Text : "";
+
+    void Display(string message, string? actionLabel, Action? onTap)
     {
         label.Text = message;
+        onAction = onTap;
+        var withAction = onTap is not null;
+        action.SceneObject.SetActive(withAction);
+        action.SceneObject.Find("Text")!.GetComponent<Label>()!.Text = actionLabel ?? "";
+        var pillRect = label.Rect.Parent!;
+        pillRect.SizeDelta = new Vector2(900, withAction ? 330 : 140);
+        label.Rect.OffsetMin = new Vector2(24, withAction ? 124 : 0);
+        label.Rect.OffsetMax = new Vector2(-24, 0);
+        group.BlocksRaycasts = withAction;
         group.KillTweens();
         group.Alpha = 0;
         group.SceneObject.SetActive(true);
         var pill = group.SceneObject;
         group.TweenAlpha(1, Fade).OnComplete(() =>
-            group.TweenAlpha(0, Fade).SetDelay(ShowSeconds).OnComplete(() => pill.SetActive(false)));
+            group.TweenAlpha(0, Fade).SetDelay(withAction ? ShowSecondsWithAction : ShowSeconds).OnComplete(() => pill.SetActive(false)));
     }
 }

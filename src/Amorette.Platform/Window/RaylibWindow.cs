@@ -56,6 +56,18 @@ public sealed class RaylibWindow : IFrontend
         {
             engine.Log.Warning("Input is read once a frame (" + problem + "): a press and release in one frame may be lost");
         }
+        audio = RaylibAudio.Open();
+        if (audio is null) engine.Log.Info("no audio device: the game plays no sound");
+        SoundPlayer.Of(engine).Device = audio;
+        FrameCapture.Of(engine).Handler = CaptureFrame;
+    }
+
+    readonly RaylibAudio? audio;
+
+    bool CaptureFrame(string path)
+    {
+        SaveScreenshot(path);
+        return File.Exists(path);
     }
 
     /// <summary>The engine's key for a window key, or None.</summary>
@@ -188,6 +200,8 @@ public sealed class RaylibWindow : IFrontend
         if (closed) return;
         closed = true;
         renderer.Dispose();
+        audio?.Dispose();
+        SoundPlayer.Of(engine).Device = null;
         Raylib.CloseWindow();
     }
 }

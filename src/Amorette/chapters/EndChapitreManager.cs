@@ -144,10 +144,11 @@ public sealed class EndChapitreManager : Component
         Ui.StartEpisode.SetActive(true);
     }
 
-    // The desktop notification service comes with the notification manager's own work; until then the reminder is
-    // only written to the log, and the next-chapter screen's timer tells the player when the chapter opens.
-    void ScheduleNextChapterReminder(int minutes) =>
+    void ScheduleNextChapterReminder(int minutes)
+    {
         Engine.Log.Info("NextChapterNotif " + minutes.ToString(CultureInfo.InvariantCulture));
+        gameReference.notificationManager.NextChapterNotif(minutes);
+    }
 
     ChapitreManager.ChapterInfo? FinishedChapter(StorySave story)
     {

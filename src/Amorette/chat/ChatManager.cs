@@ -229,6 +229,7 @@ public partial class ChatManager : Component
     public void OpenEndEpisodeBtn()
     {
         Engine.Log.Info("Chat end of chapter");
+        AnalyticsLog.Record(Engine, AnalyticsLog.ChapterFinished, ("story", SelectStory.GetNameCurrentStory()), ("chapter", gameReference.gameManager.CurrentStorySave.LastChapitre));
         ActiveFeedBackMessage(false);
         ActiveCanvasGroupMessage(false);
         ActiveCanvasGroupEndMessage(true);
@@ -285,6 +286,7 @@ public partial class ChatManager : Component
         {
             gameReference.chatPool.AddItem(ds, color, gameReference);
             Engine.Log.Info("Message shown " + ds.name + ": " + ds.text);
+            AudioController.Play(Engine, ds.name == MeCode ? AudioController.Send : AudioController.Message);
         }
         lastLeigth = MessagePacing.LengthAfter(ds, lastLeigth);
     }

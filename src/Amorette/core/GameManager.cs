@@ -155,6 +155,7 @@ public sealed class GameManager : Component
         if (nb > 0)
         {
             gameReference.interfaceManager.ShowCurrency();
+            AudioController.Play(Engine, AudioController.Stars);
         }
         if (!dontSave)
         {

@@ -56,6 +56,9 @@ public static class PreferenceKeys
     /// <summary>The dialogue runtime's saved game; only ever deleted, by the recovery and reset operations.</summary>
     public const string MySavedGame = "MySavedGame";
 
+    /// <summary>1 once the player muted the game's sounds in the settings, 0 (or absent) while they play.</summary>
+    public const string AudioMuted = "AudioMuted";
+
     /// <summary>The key that tells a filter is owned.</summary>
     public static string Filtre(string filterName) => FiltrePrefix + filterName;
 }

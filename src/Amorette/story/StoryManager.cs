@@ -67,6 +67,7 @@ public sealed class StoryManager : Component
         ui.Hideheader();
         firstContactCheck = true;
         Game.LoadCataBaseChapitre(first);
+        AnalyticsLog.Record(Engine, AnalyticsLog.ChapterStarted, ("story", SelectStory.GetNameCurrentStory()), ("chapter", 0));
         ui.Tutoriel.SetActive(true);
         GetComponent<TutorielManager>()!.ShowStep1();
         if (Engine.Preferences.GetInt(PreferenceKeys.TutoStep1, 0) == 0 && Engine.Preferences.GetInt(PreferenceKeys.TutoStep2, 0) == 0)

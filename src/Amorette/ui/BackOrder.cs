@@ -12,6 +12,7 @@ public static class BackOrder
     public const int Popups = 5;
     public const int Settings = 10;
     public const int Shop = 20;
+    public const int Stories = 25;
     /// <summary>Closing the catalogue ignores the key for <see cref="InterfaceManager.CatalogueReturnIgnore"/> only.</summary>
     public const int Catalogue = 30;
     public const int NoCurrencyPopup = 40;

@@ -70,9 +70,11 @@ public static class InterfaceBuilder
         ChapitreScreen.BuildCatalogue(root, ui, reference);
         ui.Boutique = Economy.ShopBuilder.Build(root, ui, () => ui.popupDailyCalendar?.OpenPopop());
         panels.RegisterActive(BackOrder.Shop, ui.Boutique);
-        ui.Parametres = PlaceholderScreen.Build(root, "Parametres", "screen.settings", "settings").SceneObject;
-        Chat.ReadingSpeedControl.Build(RectTransform.Of(ui.Parametres), Theme.HeaderHeight + Theme.SpaceL);
+        ui.Parametres = SettingsBuilder.Build(root, ui, reference.settingsScreen);
+        Chat.ReadingSpeedControl.Build(RectTransform.Of(ui.Parametres), SettingsBuilder.ReadingSpeedTop);
         panels.RegisterActive(BackOrder.Settings, ui.Parametres);
+        ui.Stories = StoriesScreenBuilder.Build(root, reference);
+        panels.RegisterActive(BackOrder.Stories, ui.Stories);
         Vazaduriz.VazadurizScreen.Build(root, ui, reference);
 
         // The first chapter's reward stays under the purchase popup it gives the stars for.
@@ -90,6 +92,8 @@ public static class InterfaceBuilder
 
         BuildTutoForAds(root, ui);
         BuildContentError(root, ui);
+        BuildWaterMark(root, ui);
+        ui.SplashScreen = StartupBuilder.BuildCurtain(root);
         return ui;
     }
 
@@ -194,6 +198,19 @@ public static class InterfaceBuilder
         pulse.Enabled = false;
         ui.tutoForAdsAnimation = pulse;
         hint.SceneObject.SetActive(false);
+    }
+
+    /// <summary>The watermark drawn on a shared picture, over the whole interface.</summary>
+    static void BuildWaterMark(RectTransform root, InterfaceManager ui)
+    {
+        var mark = ScreenParts.Panel(root, "WaterMark", Theme.Header.WithAlpha(0.78f), Theme.RadiusCard);
+        mark.Rect.Place(Anchor.BottomRight, new Vector2(-Theme.SpaceL, Theme.SpaceL), new Vector2(360, 110), pivot: Vector2.One with { Y = 0 });
+        mark.RaycastTarget = false;
+        var name = ScreenParts.Plain(mark.Rect, "Text", "Amorette", Theme.FontHeading, Theme.TextLight);
+        name.FontStyle = FontStyle.Bold;
+        name.Rect.Stretch();
+        mark.SceneObject.SetActive(false);
+        ui.menuShare.GetComponent<SharePict>()!.waterMark = mark.SceneObject;
     }
 
     static void BuildContentError(RectTransform root, InterfaceManager ui)

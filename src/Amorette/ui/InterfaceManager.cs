@@ -46,6 +46,8 @@ public sealed class InterfaceManager : Component
     public SceneObject Catalogue = null!;
     public SceneObject Chapitre = null!;
     public SceneObject Parametres = null!;
+    /// <summary>The stories screen, opened from the menu.</summary>
+    public SceneObject Stories = null!;
     public SceneObject EndEpisode = null!;
     public SceneObject StartEpisode = null!;
     public SceneObject PopupNoCurrency = null!;

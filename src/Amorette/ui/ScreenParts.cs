@@ -237,5 +237,29 @@ public static class ScreenParts
         content.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         return scroll;
     }
+
+    /// <summary>An on/off switch: a rounded track with a sliding handle, animated by <see cref="SwitchToggle"/>.</summary>
+    public static Toggle Switch(RectTransform parent, string name, bool isOn = false)
+    {
+        var track = Panel(parent, name, Theme.Divider, Theme.SwitchHeight / 2);
+        track.Rect.SizeDelta = new Vector2(Theme.SwitchWidth, Theme.SwitchHeight);
+        var toggle = track.SceneObject.AddComponent<Toggle>();
+        toggle.TargetGraphic = track;
+        var travel = (Theme.SwitchWidth - Theme.SwitchHeight) / 2;
+        var handle = Circle(track.Rect, "Handle", Theme.Surface, Theme.SwitchHeight - 2 * Theme.SpaceXS);
+        handle.RaycastTarget = false;
+        handle.Rect.Place(Anchor.Center, new Vector2(-travel, 0), handle.Rect.SizeDelta);
+        var motion = track.SceneObject.AddComponent<SwitchToggle>();
+        motion.toggle = toggle;
+        motion.uiHandleRectTransform = handle.Rect;
+        motion.backgroundImage = track;
+        motion.handleImage = handle;
+        motion.backgroundActiveColor = Theme.Accent;
+        motion.backgroundDefaultColor = Theme.Divider;
+        motion.handleActiveColor = Theme.Surface;
+        motion.handleDefaultColor = Theme.Surface;
+        toggle.SetIsOnWithoutNotify(isOn);
+        return toggle;
+    }
 }
 

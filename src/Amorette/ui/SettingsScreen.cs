@@ -1,24 +1,66 @@
 using Amorette.Platform;
+using Amorette.Platform.UI;
 using Amorette.Core;
 
 namespace Amorette.Interface;
 
-/// <summary>Settings; for now only the start-up step that applies the language the player chose.</summary>
+/// <summary>
+/// The settings screen: the language choice, which switches the whole interface and the story's language at once and
+/// is stored; the links to the game's pages; the consent reset; the sound switch.
+/// </summary>
 public sealed class SettingsScreen : Component
 {
     public GameReference gameReference = null!;
 
-    /// <summary>Applies the saved language: 0 French, 1 English, anything else leaves the current one.</summary>
+    /// <summary>The two language toggles: 0 French, 1 English.</summary>
+    public List<Toggle> toggleLanguage = new();
+
+    /// <summary>Applies the stored language: 0 French, 1 English; never chosen leaves both toggles off and the language as it is.</summary>
     public void Init()
     {
         switch (Engine.Preferences.GetInt(PreferenceKeys.LangueInOption, PreferenceKeys.LangueInOptionNeverChosen))
         {
             case 0:
-                Engine.Localisation.SetLanguage("fr");
+                ShowChoice(0);
+                Apply("fr");
                 break;
             case 1:
-                Engine.Localisation.SetLanguage("en");
+                ShowChoice(1);
+                Apply("en");
+                break;
+            case PreferenceKeys.LangueInOptionNeverChosen:
+                foreach (var toggle in toggleLanguage) toggle.SetIsOnWithoutNotify(false);
                 break;
         }
+    }
+
+    /// <summary>Sets the language of the interface and of the story, and stores it when it is French or English.</summary>
+    public void SetLanguage(string langue)
+    {
+        Apply(langue);
+        if (langue == "fr") Engine.Preferences.SetInt(PreferenceKeys.LangueInOption, 0);
+        else if (langue == "en") Engine.Preferences.SetInt(PreferenceKeys.LangueInOption, 1);
+    }
+
+    /// <summary>Opens one of the screen's links in the browser.</summary>
+    public void OpenURL(string url) => Engine.Addresses.Open(url);
+
+    /// <summary>Withdraws the stored consent and reloads the main scene, where the consent question comes back.</summary>
+    public void BtnData()
+    {
+        Engine.Preferences.SetString(PreferenceKeys.EM_AppConsent, "");
+        Engine.Preferences.Save();
+        Engine.Scenes.Load(AmoretteGame.MainScene);
+    }
+
+    void ShowChoice(int index)
+    {
+        for (var i = 0; i < toggleLanguage.Count; i++) toggleLanguage[i].SetIsOnWithoutNotify(i == index);
+    }
+
+    void Apply(string code)
+    {
+        gameReference.dialogueSystem.SetLanguage(code);
+        Engine.Localisation.SetLanguage(code);
     }
 }

@@ -100,6 +100,8 @@ public static class Theme
     public const float AvatarContact = 150;
     public const float AvatarLarge = 420;
     public const float NotificationMarkSize = 44;
+    public const float SwitchWidth = 150;
+    public const float SwitchHeight = 84;
 
     // Durations of the small feedbacks that the behaviour does not fix.
     public const float FadeQuick = 0.2f;

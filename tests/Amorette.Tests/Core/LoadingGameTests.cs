@@ -45,7 +45,7 @@ public class LoadingGameTests
             Directory.CreateDirectory(Data);
             writeContent(this.Content);
             Game = new HeadlessGame(AmoretteGame.Definition, new EngineOptions { ContentRoot = Content, DataFolder = Data, Language = "fr", Seed = 1 });
-            Game.Boot();
+            Game.Boot(AmoretteGame.MainScene);
             Reference = Game.Engine.FindComponent<GameReference>(includeInactive: true)!;
         }
 

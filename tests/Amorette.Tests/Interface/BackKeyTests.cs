@@ -8,6 +8,7 @@ public class BackKeyTests
     {
         "settings" => ui.Parametres,
         "shop" => ui.Boutique,
+        "stories" => ui.Stories,
         "catalogue" => ui.Catalogue,
         "no-currency popup" => ui.PopupNoCurrency,
         "chapter list" => ui.Chapitre,
@@ -82,7 +83,8 @@ public class BackKeyTests
     [InlineData("house video", "daily calendar")]
     [InlineData("daily calendar", "settings")]
     [InlineData("settings", "shop")]
-    [InlineData("shop", "catalogue")]
+    [InlineData("shop", "stories")]
+    [InlineData("stories", "catalogue")]
     [InlineData("catalogue", "no-currency popup")]
     [InlineData("no-currency popup", "chapter list")]
     [InlineData("chapter list", "end-of-chapter screen")]

@@ -157,7 +157,9 @@ public class MireluneChapterScriptTests
 
         var code = GameHost.Run(new[]
         {
-            "--headless", "--content", Folders.DefaultContentRoot(), "--data", data, "--trace", trace,
+            // The first chapter's script starts at the consent screen of a fresh data folder; the others from a save in "main".
+            "--headless", "--scene", chapter.Index > 0 ? AmoretteGame.MainScene : AmoretteGame.LoadingScene,
+            "--content", Folders.DefaultContentRoot(), "--data", data, "--trace", trace,
             "--lang", chapter.Language, "--seed", "1", "--script", ScriptPath(chapter.Script),
         }, AmoretteGame.Definition);
 

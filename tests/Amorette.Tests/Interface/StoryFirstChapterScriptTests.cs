@@ -63,7 +63,8 @@ public class StoryFirstChapterScriptTests
         {
             code = GameHost.Run(new[]
             {
-                "--headless", "--content", Folders.DefaultContentRoot(), "--data", data, "--trace", trace,
+                // The hub would select the first story again: the main scene is booted with the story already selected.
+                "--headless", "--scene", AmoretteGame.MainScene, "--content", Folders.DefaultContentRoot(), "--data", data, "--trace", trace,
                 "--lang", "en", "--seed", "1", "--script", ScriptPath(script),
             }, game);
         }

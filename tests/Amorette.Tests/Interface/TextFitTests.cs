@@ -22,9 +22,16 @@ public class TextFitTests
         });
         world.Game.Advance(0.5);
 
+        var misfits = new[] { InterfaceBuilder.CanvasName, HouseVideoBuilder.CanvasName }
+            .SelectMany(name => Misfits(world.Game.Find(name)!)).ToList();
+        Assert.True(misfits.Count == 0, string.Join("\n", misfits));
+    }
+
+    /// <summary>The localised labels under a root whose text does not fit its box, described.</summary>
+    public static List<string> Misfits(SceneObject root)
+    {
         var misfits = new List<string>();
-        var roots = new[] { InterfaceBuilder.CanvasName, HouseVideoBuilder.CanvasName }.Select(name => world.Game.Find(name)!);
-        foreach (var label in roots.SelectMany(Labels))
+        foreach (var label in Labels(root))
         {
             if (label.GetComponent<LocalisedText>() is not { Key.Length: > 0 }) continue;
             var box = label.Rect.Size;
@@ -33,7 +40,7 @@ public class TextFitTests
                 : label.PreferredWidth <= box.X + 1;
             if (!fits) misfits.Add($"{label.SceneObject.Path} \"{label.Text}\" needs {label.PreferredWidth:0}×{label.PreferredHeight:0} in {box.X:0}×{box.Y:0}");
         }
-        Assert.True(misfits.Count == 0, string.Join("\n", misfits));
+        return misfits;
     }
 
     static void Copy(string from, string to)

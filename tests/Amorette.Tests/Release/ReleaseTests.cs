@@ -49,7 +49,7 @@ public class ReleaseTests(ReleaseFixture release)
 
         var lines = File.ReadAllLines(trace).Select(l => l[(l.IndexOf(' ') + 1)..]).ToList();
         Assert.True(run.ExitCode == 0, run.Output + string.Join("\n", lines));
-        Assert.Equal($"Amorette {GameHost.Version} starts: scene \"main\", content {Path.Combine(release.Folder, "content")}, data {data}", lines[0]);
+        Assert.Equal($"Amorette {GameHost.Version} starts: scene \"{AmoretteGame.LoadingScene}\", content {Path.Combine(release.Folder, "content")}, data {data}", lines[0]);
         Assert.Contains("Chat end of chapter", lines);
         Assert.DoesNotContain(lines, l => l.StartsWith("ERROR", StringComparison.Ordinal));
         Assert.Contains($" Amorette {GameHost.Version} starts: ", File.ReadLines(Path.Combine(data, "amorette.log")).First());

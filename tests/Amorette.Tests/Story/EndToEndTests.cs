@@ -15,7 +15,7 @@ public class EndToEndTests
     private static int Run(string content, string data, string trace, double seconds, string? script = null) =>
         GameHost.Run(new[]
         {
-            "--headless", "--content", content, "--data", data, "--trace", trace, "--lang", "en", "--seed", "1",
+            "--headless", "--scene", AmoretteGame.MainScene, "--content", content, "--data", data, "--trace", trace, "--lang", "en", "--seed", "1",
             "--run-for", seconds.ToString(CultureInfo.InvariantCulture),
         }.Concat(script is null ? Array.Empty<string>() : new[] { "--script", script }).ToArray(), AmoretteGame.Definition);
 

@@ -28,7 +28,7 @@ internal sealed class StoryWorld : IDisposable
             Language = language,
             WallClockStart = wallClock ?? new DateTime(2026, 12, 1, 9, 0, 0),
         });
-        Game.Boot();
+        Game.Boot(AmoretteGame.MainScene);
         Reference = Game.FindComponent<GameReference>(includeInactive: true)!;
     }
 

@@ -51,7 +51,7 @@ public class QuickInputWindowTests
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var arg in new[]
         {
-            Path.Combine(AppContext.BaseDirectory, "Amorette.dll"), "--content", Folders.DefaultContentRoot(), "--data", folder,
+            Path.Combine(AppContext.BaseDirectory, "Amorette.dll"), "--scene", AmoretteGame.MainScene, "--content", Folders.DefaultContentRoot(), "--data", folder,
             "--lang", "en", "--run-for", "14", "--trace", trace,
         })
         {

@@ -71,6 +71,7 @@ public abstract class PurchasePopup : PopupBase
         }
         Buy();
         game.AddCurrency(-Price, true);
+        AnalyticsLog.Record(Engine, AnalyticsLog.Purchase, ("item", VariableName), ("price", Price));
         gameReference.dialogueSystem.Variables.Set(VariableName, true);
         gameReference.chatManager.feedBackBuy?.Play();
         ui.SetActiveCurrencieInGame(false, false);

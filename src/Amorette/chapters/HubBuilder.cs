@@ -1,0 +1,45 @@
+using System.Numerics;
+using Amorette.Platform;
+using Amorette.Platform.UI;
+using Amorette.Core;
+using Amorette.Interface;
+
+namespace Amorette.Chapters;
+
+/// <summary>
+/// Builds the hub scene "HUB": the surviving story selection, the currency keeper and the list of the five story
+/// cards under the hub's controller, which hands over to the main scene at once.
+/// </summary>
+public static class HubBuilder
+{
+    public static void Build(Engine engine)
+    {
+        engine.CreateObject("SelectStory").AddComponent<SelectStory>().typeOfStoryPublic = SelectStory.TypeOfStory.MireluneMansion;
+        var canvas = Canvas.Create(engine, "CoreMenu");
+        ScreenParts.Panel(canvas.Rect, "Background", Theme.ChatBackground).Rect.Stretch();
+        var hub = canvas.SceneObject.AddComponent<SelectStoryMenuHub>();
+        hub.canvasGroupHub = CanvasGroup.Of(canvas.SceneObject);
+        hub.currencySave = canvas.SceneObject.AddComponent<CurrencySave>();
+        var list = StoriesList(canvas.Rect, Theme.SpaceXL);
+        foreach (var story in Enum.GetValues<SelectStory.TypeOfStory>())
+        {
+            var card = StoryCardBuilder.Build(list, story, SelectStoryMenuHub.ReadStoryInfo(engine, story));
+            card.SelectStoryMenuHub = hub;
+            hub.storyInfoBtns.Add(card);
+        }
+    }
+
+    /// <summary>A vertical list of cards filling its parent below a top inset.</summary>
+    public static RectTransform StoriesList(RectTransform parent, float top)
+    {
+        var list = ScreenParts.Group(parent, "Stories").Inset(Theme.ScreenPadding, Theme.ScreenPadding, top, Theme.SpaceL);
+        var layout = list.SceneObject.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = Theme.SpaceM;
+        layout.ChildControlHeight = false;
+        layout.ChildControlWidth = true;
+        layout.ChildForceExpandWidth = true;
+        layout.ChildForceExpandHeight = false;
+        layout.ChildAlignment = ChildAlignment.UpperCenter;
+        return list;
+    }
+}

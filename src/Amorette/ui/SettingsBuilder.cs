@@ -1,0 +1,139 @@
+using System.Numerics;
+using Amorette.Platform;
+using Amorette.Platform.UI;
+using Amorette.Core;
+
+namespace Amorette.Interface;
+
+/// <summary>
+/// Builds the settings screen "Parametres": the two language switches, the sound switch, the social panel with its
+/// reward badges, the links (shown by a switch), the consent reset and the credits line. The vibration switch of a
+/// phone has nothing to drive on a desktop and is left out.
+/// </summary>
+public static class SettingsBuilder
+{
+    const float RowHeight = 120;
+
+    /// <summary>Where the chat's reading-speed row starts, below the credits.</summary>
+    public const float ReadingSpeedTop = 1650;
+
+    public static SceneObject Build(RectTransform root, InterfaceManager ui, SettingsScreen settings)
+    {
+        var page = ScreenParts.Group(root, "Parametres").Inset(0, 0, 0, 0);
+        ScreenParts.Panel(page, "Background", Theme.ChatBackground).Rect.Stretch();
+        var bar = ScreenParts.Panel(page, "Bar", Theme.Header);
+        bar.Rect.Place(Anchor.StretchTop, Vector2.Zero, new Vector2(0, Theme.HeaderHeight));
+        var title = ScreenParts.Text(bar.Rect, "Title", "screen.settings", Theme.FontHeading, Theme.TextLight);
+        title.FontStyle = FontStyle.Bold;
+        title.Rect.Inset(200, 200, 0, 0);
+        var close = ScreenParts.IconButton(bar.Rect, "BtnClose", "close", Theme.HeaderChip, Theme.TextLight);
+        close.Rect.Place(Anchor.Right, new Vector2(-Theme.SpaceM, 0), new Vector2(Theme.IconButtonSize, Theme.IconButtonSize));
+        close.OnClick.AddPersistentListener(() => page.SceneObject.SetActive(false));
+
+        Heading(page, "LanguageTitle", "settings.language", -250);
+        var group = page.SceneObject.AddComponent<ToggleGroup>();
+        group.AllowSwitchOff = false;
+        var codes = new[] { ("French", "settings.french", "fr"), ("English", "settings.english", "en") };
+        for (var i = 0; i < codes.Length; i++)
+        {
+            var (name, key, code) = codes[i];
+            var toggle = Row(page, name, key, -320 - i * (RowHeight + Theme.SpaceS));
+            group.Add(toggle);
+            var button = toggle.SceneObject.AddComponent<BtnLanguage>();
+            button.myEvent.AddPersistentListener(() => settings.SetLanguage(code));
+            toggle.OnValueChanged.AddPersistentListener(_ => button.OnClick());
+            settings.toggleLanguage.Add(toggle);
+        }
+
+        Heading(page, "SoundTitle", "settings.sound", -620);
+        var sound = Row(page, "Sound", "settings.sounds", -690);
+        var audio = page.SceneObject.AddComponent<SoundSwitch>();
+        audio.toggle = sound;
+        sound.OnValueChanged.AddPersistentListener(audio.OnSwitch);
+
+        Heading(page, "SocialTitle", "settings.follow", -850);
+        BuildSocial(page, ui);
+
+        var linksToggle = Row(page, "Links", "settings.links", -1080);
+        var links = ScreenParts.Group(page, "LinkButtons")
+            .Place(Anchor.StretchTop, new Vector2(0, -1230), new Vector2(-2 * Theme.ScreenPadding, 110));
+        (string Name, string Key, string Address)[] addresses =
+        {
+            ("BtnTerms", "settings.terms", GameLinks.Terms),
+            ("BtnPrivacy", "settings.privacy", GameLinks.Privacy),
+            ("BtnSupport", "settings.support", GameLinks.Support),
+        };
+        for (var i = 0; i < addresses.Length; i++)
+        {
+            var (name, key, address) = addresses[i];
+            var link = ScreenParts.PillButton(links, name, key, Theme.SurfaceSunken, Theme.TextDark, Theme.FontSmall);
+            link.Rect.Place(Anchor.Left, new Vector2(i * 336, 0), new Vector2(312, 100), pivot: new Vector2(0, 0.5f));
+            link.OnClick.AddPersistentListener(() => settings.OpenURL(address));
+        }
+        var menu = linksToggle.SceneObject.AddComponent<ToggleMenu>();
+        menu._myToggle = linksToggle;
+        menu.go = new[] { links.SceneObject };
+        linksToggle.OnValueChanged.AddPersistentListener(_ => menu.ClickToggle());
+        links.SceneObject.SetActive(false);
+
+        var data = ScreenParts.PillButton(page, "BtnData", "settings.data", Theme.Accent, Theme.TextLight, Theme.FontSmall);
+        data.Rect.Place(Anchor.Top, new Vector2(0, -1400), new Vector2(760, Theme.ButtonHeight));
+        data.OnClick.AddPersistentListener(settings.BtnData);
+
+        // A one-line box that the link fills from its top-left corner, so that a tap in its middle lands on the link.
+        var credits = ScreenParts.Text(page, "Credits", "settings.credits", Theme.FontSmall, Theme.TextMuted, TextAlignment.TopLeft);
+        credits.Rect.Place(Anchor.Top, new Vector2(0, -1580), new Vector2(440, 44));
+        credits.RaycastTarget = true;
+        credits.SceneObject.AddComponent<LinkLabel>().textMessage = credits;
+
+        page.SceneObject.SetActive(false);
+        return page.SceneObject;
+    }
+
+    static void Heading(RectTransform page, string name, string key, float y)
+    {
+        var heading = ScreenParts.Text(page, name, key, Theme.FontLabel, Theme.TextMuted, TextAlignment.MidlineLeft);
+        heading.FontStyle = FontStyle.Bold;
+        heading.Rect.Place(Anchor.StretchTop, new Vector2(0, y), new Vector2(-2 * Theme.ScreenPadding, 60));
+    }
+
+    static Toggle Row(RectTransform page, string name, string key, float y)
+    {
+        var row = ScreenParts.Panel(page, name, Theme.Surface, Theme.RadiusCard);
+        row.Rect.Place(Anchor.StretchTop, new Vector2(0, y), new Vector2(-2 * Theme.ScreenPadding, RowHeight), pivot: new Vector2(0.5f, 1));
+        row.RaycastTarget = false;
+        var label = ScreenParts.Text(row.Rect, "Text", key, Theme.FontLabel, Theme.TextDark, TextAlignment.MidlineLeft);
+        label.Rect.Inset(Theme.SpaceL, Theme.SwitchWidth + 2 * Theme.SpaceL, 0, 0);
+        var toggle = ScreenParts.Switch(row.Rect, "Toggle");
+        toggle.Rect.Place(Anchor.Right, new Vector2(-Theme.SpaceL, 0), toggle.Rect.SizeDelta, pivot: new Vector2(1, 0.5f));
+        return toggle;
+    }
+
+    static void BuildSocial(RectTransform page, InterfaceManager ui)
+    {
+        var row = ScreenParts.Group(page, "SocialPanel")
+            .Place(Anchor.StretchTop, new Vector2(0, -930), new Vector2(-2 * Theme.ScreenPadding, 110));
+        var panel = row.SceneObject.AddComponent<SocialPanel>();
+        panel.gameReference = ui.gameReference;
+        (string Name, string Key, Action<SocialPanel> Click)[] networks =
+        {
+            ("BtnInsta", "settings.instagram", p => p.ClickInsta()),
+            ("BtnFb", "settings.facebook", p => p.ClickFb()),
+            ("BtnTwitter", "settings.twitter", p => p.ClickTwitter()),
+        };
+        var badges = new SceneObject[networks.Length];
+        for (var i = 0; i < networks.Length; i++)
+        {
+            var (name, key, click) = networks[i];
+            var button = ScreenParts.PillButton(row, name, key, Theme.Header, Theme.TextLight, Theme.FontSmall);
+            button.Rect.Place(Anchor.Left, new Vector2(i * 336, 0), new Vector2(312, 100), pivot: new Vector2(0, 0.5f));
+            button.OnClick.AddPersistentListener(() => click(panel));
+            var badge = ScreenParts.Panel(button.Rect, "Reward", Theme.Gold, 26);
+            badge.Rect.Place(Anchor.TopRight, new Vector2(0, 10), new Vector2(96, 52), pivot: Anchor.CenterPivot);
+            badge.RaycastTarget = false;
+            ScreenParts.Text(badge.Rect, "Text", "settings.reward", Theme.FontCaption, Theme.TextDark).Rect.Stretch();
+            badges[i] = badge.SceneObject;
+        }
+        (panel.rewardInsta, panel.rewardFacebook, panel.rewardTwitter) = (badges[0], badges[1], badges[2]);
+    }
+}

@@ -1,0 +1,110 @@
+using Amorette.Platform.Hosting;
+using Amorette.Chapters;
+using Amorette.Core;
+using static Amorette.Chapters.SelectStoryMenuHub;
+
+namespace Amorette.Tests.Startup;
+
+[Collection(StartupWorld.Collection)]
+public sealed class HubTests
+{
+    static StorySave Record(int chapter = 0, int checkpoint = -1, string target = "") =>
+        new() { LastChapitre = chapter, LastCheckpointID = checkpoint, TargetDate = target };
+
+    public static TheoryData<int, int, int, bool> Locks => new()
+    {
+        // first story's chapter, another story's chapter, its checkpoint, locked
+        { 3, 0, -1, true },
+        { 3, 0, 0, true },
+        { 4, 0, -1, false },
+        { 3, 1, -1, false },
+        { 3, 0, 120, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Locks))]
+    public void Other_stories_unlock_at_the_first_story_s_fifth_chapter_or_once_another_story_was_played(int first, int otherChapter, int otherCheckpoint, bool locked)
+    {
+        var saves = new List<StorySave> { Record(first, 5), Record(), Record(), Record(otherChapter, otherCheckpoint), Record() };
+        Assert.False(IsLocked(SelectStory.TypeOfStory.MireluneMansion, saves));
+        foreach (var story in new[] { SelectStory.TypeOfStory.VelmiraWorldTour, SelectStory.TypeOfStory.Quintara, SelectStory.TypeOfStory.MireluneMurderLuc })
+            Assert.Equal(locked, IsLocked(story, saves));
+    }
+
+    public static TheoryData<int, string, CardStatus, string> Statuses => new()
+    {
+        { 0, "", CardStatus.Start, "" },
+        { 2, "", CardStatus.Continue, "" },
+        { 5, "2026-12-02 09:00:00", CardStatus.Termine, "2026-12-02 09:00:00" },
+        { 2, "2026-12-02 09:00:00", CardStatus.Buy, "2026-12-02 09:00:00" },
+        { 2, "not a date", CardStatus.Unknown, "not a date" },
+        { 2, "2026-11-30 09:00:00", CardStatus.Continue, "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Statuses))]
+    public void A_card_says_start_continue_coming_soon_or_finished_and_a_passed_date_is_emptied(int chapter, string target, CardStatus expected, string targetAfter)
+    {
+        var record = Record(chapter, 3, target);
+        Assert.Equal(expected, Status(record, chapterCount: 6, now: StartupWorld.Morning));
+        Assert.Equal(targetAfter, record.TargetDate);
+    }
+
+    [Theory]
+    [InlineData(-30, "fast-left")]
+    [InlineData(30, "fast-right")]
+    [InlineData(15, "slow")]
+    [InlineData(-20, "slow")]
+    public void A_drag_s_last_step_tells_how_it_ended(float lastStep, string expected)
+    {
+        var scroll = new EndScrollEvent { capSpeedMax = 20, lastDelta = lastStep };
+        var fired = new List<string>();
+        scroll.m_MyEventSpeedMin.AddListener(() => fired.Add("slow"));
+        scroll.m_MyEventSpeedMaxPostif.AddListener(() => fired.Add("fast-left"));
+        scroll.m_MyEventSpeedMaxNegatif.AddListener(() => fired.Add("fast-right"));
+        scroll.OnEndDrag(new Amorette.Platform.UI.PointerEventData());
+        Assert.Equal(new[] { expected }, fired);
+    }
+
+    [Fact]
+    public void A_damaged_currency_record_is_set_aside_and_the_hub_goes_on_from_the_default()
+    {
+        var data = StartupWorld.FreshDataFolder();
+        var path = Path.Combine(data, SaveFiles.DefaultGlobalFileName);
+        File.WriteAllText(path, "{ \"HardCurrency\": 12, ");
+        using var game = StartupWorld.Start(data);
+        game.AdvanceFrames(3);
+        Assert.Single(Directory.GetFiles(data, SaveFiles.DefaultGlobalFileName + ".damaged-*"));
+        Assert.Equal(30, game.FindComponent<Amorette.Core.GameReference>()!.gameManager.GlobalInfo.HardCurrency);
+        StartupWorld.AssertNoException(game);
+    }
+
+    [Fact]
+    public void An_unreadable_story_description_labels_its_own_card_and_the_others_keep_their_counts()
+    {
+        var content = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"), "content");
+        CopyTree(Folders.DefaultContentRoot(), content);
+        File.WriteAllText(Path.Combine(content, "Quintara", "Chapitre", "Info.xml"), "<InfoData><AllChapitre>");
+        var data = StartupWorld.FreshDataFolder();
+        using var game = StartupWorld.Start(data, content: content);
+        game.Frame();
+        var hub = game.FindComponent<SelectStoryMenuHub>()!;
+        game.Frame();
+        var cards = hub.storyInfoBtns.ToDictionary(c => c.storyInfoBtn.typeOfStory);
+        Assert.Equal("This story cannot be read", cards[SelectStory.TypeOfStory.Quintara].storyInfoBtn.nbChapitre.Text);
+        Assert.Null(hub.infoDatas[(int)SelectStory.TypeOfStory.Quintara]);
+        Assert.Matches(@"^\d+ chapters?$", cards[SelectStory.TypeOfStory.MireluneMansion].storyInfoBtn.nbChapitre.Text);
+        Assert.Matches(@"^\d+ chapters?$", cards[SelectStory.TypeOfStory.VelmiraWorldTour].storyInfoBtn.nbChapitre.Text);
+        Assert.Equal(AmoretteGame.MainScene, game.Engine.Scenes.ActiveSceneName);
+        StartupWorld.AssertNoException(game);
+    }
+
+    static void CopyTree(string from, string to)
+    {
+        foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(dir.Replace(from, to));
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, file.Replace(from, to), overwrite: true);
+    }
+}

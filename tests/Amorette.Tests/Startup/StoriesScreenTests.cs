@@ -1,0 +1,94 @@
+using Amorette.Platform;
+using Amorette.Platform.Hosting;
+using Amorette.Chapters;
+using Amorette.Core;
+using Amorette.Tests.Story;
+
+namespace Amorette.Tests.Startup;
+
+/// <summary>Switching stories changes the process-wide selection, so these tests run alone.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class SelectedStoryTests
+{
+    public const string Name = "Selected story";
+}
+
+[Collection(SelectedStoryTests.Name)]
+public sealed class StoriesScreenTests
+{
+    static StoryWorld World(int firstChapter, bool secondStoryHasChapters)
+    {
+        var world = new StoryWorld(new[] { ChapterFixtures.First }, "en", beforeBoot: w =>
+        {
+            foreach (var folder in new[] { "strings", "fonts" })
+            {
+                var to = Path.Combine(w.ContentRoot, folder);
+                Directory.CreateDirectory(to);
+                foreach (var file in Directory.GetFiles(Path.Combine(Folders.DefaultContentRoot(), folder))) File.Copy(file, Path.Combine(to, Path.GetFileName(file)), true);
+            }
+            if (secondStoryHasChapters)
+            {
+                var from = Path.Combine(w.ContentRoot, "MireluneMansion", "Chapitre");
+                var to = Path.Combine(w.ContentRoot, "VelmiraWorldTour", "Chapitre");
+                Directory.CreateDirectory(to);
+                foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+            }
+            StoryWorld.WriteStorySave(w.DataFolder, new StorySave
+            {
+                LastTitle = "Chapitre 1", LastChapitre = firstChapter, LastCheckpointID = -1, TargetDate = "12/01/2026 10:00:00",
+            });
+        });
+        world.Game.Advance(1);
+        var ui = world.Reference.interfaceManager;
+        ui.StartEpisode.SetActive(false);
+        ui.ShowMenu();
+        world.Game.Advance(1);
+        world.Game.Tap("Interface/Menu/Content/Entries/BtnStories");
+        return world;
+    }
+
+    [Fact]
+    public void With_the_first_story_before_its_fifth_chapter_every_other_card_shows_its_lock_and_a_tap_on_one_changes_nothing()
+    {
+        using var world = World(firstChapter: 3, secondStoryHasChapters: true);
+        var screen = world.Reference.interfaceManager.Stories.GetComponent<StoriesScreen>()!;
+        Assert.All(screen.cards.Skip(1), card => Assert.True(card.lockPict.ActiveInHierarchy));
+        Assert.False(screen.cards[0].lockPict.ActiveSelf);
+        Assert.True(screen.currentTags[0].ActiveInHierarchy);
+        Assert.True(world.Game.IsTextVisible("Reach chapter 5 of the first story to unlock"));
+
+        world.Game.Tap("Interface/Stories/Stories/VelmiraWorldTour");
+        world.Game.AdvanceFrames(2);
+        Assert.Equal(SelectStory.TypeOfStory.MireluneMansion, SelectStory.typeOfStory);
+        Assert.True(world.Reference.interfaceManager.Stories.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_unlocked_story_with_chapters_is_chosen_and_the_main_scene_reloads_with_its_saves()
+    {
+        try
+        {
+            using var world = World(firstChapter: 4, secondStoryHasChapters: true);
+            var screen = world.Reference.interfaceManager.Stories.GetComponent<StoriesScreen>()!;
+            Assert.False(screen.cards[(int)SelectStory.TypeOfStory.VelmiraWorldTour].lockPict.ActiveSelf);
+            Assert.True(screen.noChapterTags[(int)SelectStory.TypeOfStory.Quintara].ActiveSelf);
+
+            world.Game.Tap("Interface/Stories/Stories/Quintara");
+            world.Game.AdvanceFrames(2);
+            Assert.Equal(SelectStory.TypeOfStory.MireluneMansion, SelectStory.typeOfStory);
+
+            world.Game.Tap("Interface/Stories/Stories/VelmiraWorldTour");
+            world.Game.AdvanceFrames(2);
+            Assert.Equal(SelectStory.TypeOfStory.VelmiraWorldTour, SelectStory.typeOfStory);
+            var reference = world.Game.FindComponent<GameReference>()!;
+            Assert.NotSame(world.Reference, reference);
+            world.Game.Advance(1);
+            Assert.Equal(0, reference.gameManager.CurrentStorySave.LastChapitre);
+            StartupWorld.AssertNoException(world.Game);
+        }
+        finally
+        {
+            SelectStory.typeOfStory = SelectStory.TypeOfStory.MireluneMansion;
+        }
+    }
+}
