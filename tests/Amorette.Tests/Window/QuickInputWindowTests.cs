@@ -3,10 +3,20 @@ using Amorette.Platform.Hosting;
 
 namespace Amorette.Tests.Window;
 
+/// <summary>Runs the quick-input window test alone, after the parallel tests: the X server stamps events by when it
+/// handles them, so under the suite's load keys sent 4 ms apart can share a stamp and be merged by the windowing
+/// library, which is not what a player's keyboard does.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class QuickInputRuns
+{
+    public const string Name = "Quick input in a real window";
+}
+
 /// <summary>
 /// The game in a real window, given input by the X server's test extension as a touchpad would give it: key presses
 /// a few milliseconds apart and a click whose press and release come together.
 /// </summary>
+[Collection(QuickInputRuns.Name)]
 public class QuickInputWindowTests
 {
     static void Xdotool(params string[] args)
@@ -77,7 +87,7 @@ public class QuickInputWindowTests
             Assert.True(WaitForTrace(trace, "Chat ", 10), "the quick click on OK was lost");
             Assert.True(game.WaitForExit(20_000), "the game did not end");
             var preferences = File.ReadAllText(Path.Combine(folder, "preferences.json"));
-            Assert.Contains("\"NamePlayer\": \"Leo\"", preferences, StringComparison.Ordinal);
+            Assert.True(preferences.Contains("\"NamePlayer\": \"Leo\"", StringComparison.Ordinal), "the stored name is not Leo:\n" + preferences);
         }
         finally
         {
