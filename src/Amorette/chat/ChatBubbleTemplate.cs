@@ -18,6 +18,7 @@ public static class ChatBubbleTemplate
     public const string Picture = "Image";
     public const string Thought = "Think";
     public const string ThoughtPuff = "Puff";
+    public const string Tail = "Tail";
     public const string LeftIcon = "LeftIconImage";
     public const string RightIcon = "RightIconImage";
     public const string GoodBadge = "RemenberGood";
@@ -46,6 +47,10 @@ public static class ChatBubbleTemplate
     public const float BadgeHeight = 48;
     public const float BadgeGap = 10;
     const float BadgeWidth = 260;
+
+    /// <summary>Side of the small square that gives the last bubble of a run its tail, and how far it juts out of the bubble.</summary>
+    public const float TailSize = 40;
+    public const float TailOverhang = 12;
 
     /// <summary>The template the conversation list builds its rows from.</summary>
     public static SceneTemplate Create() => new("ChatBubble", Build);
@@ -97,6 +102,12 @@ public static class ChatBubbleTemplate
         cloud.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         Puff(cloud.Rect, 0, 0.16f, 26, -14);
         Puff(cloud.Rect, 1, 0.1f, 15, -40);
+
+        // Before the label, so the text draws over it.
+        var tail = ScreenParts.Panel(panel.Rect, Tail, Theme.BubblePlayer, Theme.RadiusTail);
+        tail.RaycastTarget = false;
+        tail.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+        tail.Rect.Place(Anchor.BottomRight, new Vector2(TailOverhang, 0), new Vector2(TailSize, TailSize));
 
         var label = Label.Create(panel.Rect, Text, "", ChatMessageViewsHolder.TextSize);
         label.RaycastTarget = false;

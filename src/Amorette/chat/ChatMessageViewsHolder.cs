@@ -6,9 +6,10 @@ using Amorette.Platform.UI;
 namespace Amorette.Chat;
 
 /// <summary>
-/// One bubble row of the conversation list: the speaker's avatar on the message's side, the bubble with its text or
-/// picture, the memory badges. It draws whichever message the list binds it to and animates a bubble in the first
-/// time its message is shown.
+/// One bubble row of the conversation list: the other speaker's avatar, the bubble with its text or picture, the
+/// memory badges. It draws whichever message the list binds it to and animates a bubble in the first time its message
+/// is shown. As on a phone, the player's bubbles have no avatar, and in a run of bubbles from one speaker only the
+/// last shows the avatar and a tail (the others keep the avatar's room, so the run lines up).
 /// </summary>
 public sealed class ChatMessageViewsHolder : RowViewsHolder
 {
@@ -47,6 +48,7 @@ public sealed class ChatMessageViewsHolder : RowViewsHolder
     public RectTransform rememberBad = null!;
     public Image messageContentPanelImage = null!;
     public Image backThink = null!;
+    public Image tail = null!;
     public ContentSizeFitter ContentSizeFitter = null!;
     public HorizontalOrVerticalLayoutGroup _RootLayoutGroup = null!;
     public HorizontalOrVerticalLayoutGroup _MessageContentLayoutGroup = null!;
@@ -59,6 +61,8 @@ public sealed class ChatMessageViewsHolder : RowViewsHolder
     Image[] thoughtPuffs = null!;
     LayoutElement panelSize = null!;
     LayoutElement pictureSize = null!;
+    bool endOfRun = true;
+    bool tailKind;
 
     /// <summary>The bubble panel's rectangle.</summary>
     public RectTransform Panel => messageContentPanelImage.Rect;
@@ -70,6 +74,7 @@ public sealed class ChatMessageViewsHolder : RowViewsHolder
         image = panel.Find(ChatBubbleTemplate.Picture)!.GetComponent<Image>()!;
         backThink = panel.Find(ChatBubbleTemplate.Thought)!.GetComponent<Image>()!;
         thoughtPuffs = backThink.SceneObject.Children.Select(c => c.GetComponent<Image>()).OfType<Image>().ToArray();
+        tail = panel.Find(ChatBubbleTemplate.Tail)!.GetComponent<Image>()!;
         leftIcon = root.SceneObject.Find(ChatBubbleTemplate.LeftIcon)!.GetComponent<Image>()!;
         rightIcon = root.SceneObject.Find(ChatBubbleTemplate.RightIcon)!.GetComponent<Image>()!;
         rememberGood = RectTransform.Of(root.SceneObject.Find(ChatBubbleTemplate.GoodBadge)!);
@@ -101,6 +106,29 @@ public sealed class ChatMessageViewsHolder : RowViewsHolder
         ApplyKind(model, kind);
         FitBubble(model, kind);
         PlaceBadges(model.IsMine, kind);
+        PlaceTail(model.IsMine, model.color);
+        tailKind = kind == BubbleKind.Text;
+        ShowRunEnd(endOfRun);
+    }
+
+    /// <summary>
+    /// Shows or hides what only the last bubble of a run carries: the avatar and the tail. The avatar keeps its room
+    /// when hidden, so this never changes the row's size and needs no new measuring.
+    /// </summary>
+    public void ShowRunEnd(bool last)
+    {
+        endOfRun = last;
+        leftIcon.Enabled = last;
+        leftIcon.SceneObject.GetComponent<Button>()!.Interactable = last;
+        tail.SceneObject.SetActive(last && tailKind);
+    }
+
+    void PlaceTail(bool mine, Color color)
+    {
+        float side = mine ? 1 : 0;
+        tail.Rect.AnchorMin = tail.Rect.AnchorMax = tail.Rect.Pivot = new Vector2(side, 0);
+        tail.Rect.AnchoredPosition = new Vector2((mine ? 1 : -1) * ChatBubbleTemplate.TailOverhang, 0);
+        tail.Color = color;
     }
 
     /// <summary>Animates the bubble in; run once per message, when it is first shown.</summary>
@@ -177,7 +205,7 @@ public sealed class ChatMessageViewsHolder : RowViewsHolder
     void ShowAvatars(ChatMessageModel model)
     {
         leftIcon.SceneObject.SetActive(!model.IsMine);
-        rightIcon.SceneObject.SetActive(model.IsMine);
+        rightIcon.SceneObject.SetActive(false);
         foreach (var icon in Avatars)
         {
             icon.Sprite = model.myPict;
@@ -295,7 +323,8 @@ public sealed class ChatMessageViewsHolder : RowViewsHolder
         float side = centred ? 0.5f : mine ? 1 : 0;
         var insets = _RootLayoutGroup.Padding;
         float x = centred ? (insets.Left - insets.Right) / 2f
-            : (mine ? -1 : 1) * (paddingAtIconSide + ChatBubbleTemplate.AvatarSize + _RootLayoutGroup.Spacing);
+            : mine ? -paddingAtIconSide
+            : paddingAtIconSide + ChatBubbleTemplate.AvatarSize + _RootLayoutGroup.Spacing;
         foreach (var badge in Badges)
         {
             badge.AnchorMin = badge.AnchorMax = badge.Pivot = new Vector2(side, 0);

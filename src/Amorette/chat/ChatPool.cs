@@ -37,7 +37,21 @@ public sealed class ChatPool : VirtualListAdapter<MyParams, ChatMessageViewsHold
     {
         EnsureStores();
         Data.InsertOneAtEnd(Model(ds, color, gameRef), freezeEndEdge: true);
+        // The bubble before it may no longer end its run: it gives up its avatar and tail to the new one.
+        int previous = Data.Count - 2;
+        if (previous >= 0) GetItemViewsHolderIfVisible(previous)?.ShowRunEnd(EndsRun(previous));
     }
+
+    /// <summary>Whether a message is the last of a run of bubbles from one speaker (thoughts and narration stand alone).</summary>
+    public bool EndsRun(int index)
+    {
+        if (index + 1 >= Data.Count) return true;
+        var message = Data[index];
+        var next = Data[index + 1];
+        return next.name != message.name || Alone(message) || Alone(next);
+    }
+
+    static bool Alone(ChatMessageModel model) => model.think || model.off;
 
     ChatMessageModel Model(ChatManager.DataString ds, Color color, GameReference gameRef)
     {
@@ -189,6 +203,7 @@ public sealed class ChatPool : VirtualListAdapter<MyParams, ChatMessageViewsHold
     {
         var model = Data[newOrRecycled.ItemIndex];
         newOrRecycled.UpdateFromModel(model, Parameters);
+        newOrRecycled.ShowRunEnd(EndsRun(newOrRecycled.ItemIndex));
         if (model.HasPendingVisualSizeChange)
         {
             newOrRecycled.Panel.LocalRotation = 0;

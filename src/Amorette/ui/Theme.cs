@@ -86,6 +86,8 @@ public static class Theme
     public const float RadiusBubble = 70;
     /// <summary>A narration bubble's small corners.</summary>
     public const float RadiusNarration = 25;
+    /// <summary>The small square that juts out of the last bubble of a run as its tail.</summary>
+    public const float RadiusTail = 6;
     /// <summary>Cards, panels and popups.</summary>
     public const float RadiusCard = 40;
     /// <summary>Pill buttons: half their height.</summary>

@@ -44,12 +44,12 @@ public class BubbleKindsTests
     public static IEnumerable<object[]> Kinds => new[]
     {
         new object[] { "text", false, false, true, 70f, false, false, true, false, "#FFFFFFFF", false, 50f },
-        new object[] { "text", true, false, true, 70f, false, false, false, true, "#3C4141FF", false, 50f },
+        new object[] { "text", true, false, true, 70f, false, false, false, false, "#3C4141FF", false, 50f },
         new object[] { "think", false, true, false, 70f, false, true, false, false, "#3C4141FF", true, 50f },
         new object[] { "think", true, true, false, 70f, false, true, false, false, "#3C4141FF", true, 50f },
         new object[] { "off", false, false, true, 25f, false, true, false, false, "#000000FF", true, 50f },
         new object[] { "picture", false, false, false, 70f, true, false, true, false, "#000000FF", false, 50f },
-        new object[] { "smiley", true, false, false, 70f, false, false, false, true, "#000000FF", false, 125f },
+        new object[] { "smiley", true, false, false, 70f, false, false, false, false, "#000000FF", false, 125f },
     };
 
     [Theory]
@@ -98,7 +98,7 @@ public class BubbleKindsTests
 
         Assert.Equal("basic-Fallback", row.text.Font.Name);
         Assert.Equal(TextAlignment.MidlineLeft, row.text.Alignment);
-        Assert.True(row.rightIcon.SceneObject.ActiveSelf);
+        Assert.False(row.rightIcon.SceneObject.ActiveSelf);
         Assert.Equal(ChildAlignment.MiddleRight, row._RootLayoutGroup.ChildAlignment);
         Assert.Equal(ChatBubbleTemplate.IconSidePadding, row._RootLayoutGroup.Padding.Right);
     }

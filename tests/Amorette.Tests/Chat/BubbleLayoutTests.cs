@@ -78,6 +78,18 @@ public class BubbleLayoutTests
 
     static Box Avatar(ChatMessageViewsHolder row, bool mine) => BoxOf((mine ? row.rightIcon : row.leftIcon).Rect);
 
+    /// <summary>
+    /// How far a bubble is from what it hugs, and how far it should be: another speaker's bubble hugs its avatar, the
+    /// player's (which has no avatar) the row's inset on the right.
+    /// </summary>
+    static (float Expected, float Actual) Hug(ChatMessageViewsHolder row, bool mine)
+    {
+        var bubble = BoxOf(row.Panel);
+        return mine
+            ? (ChatBubbleTemplate.IconSidePadding, BoxOf(row.root).Right - bubble.Right)
+            : (ChatBubbleTemplate.AvatarGap, bubble.Left - Avatar(row, false).Right);
+    }
+
     [Theory]
     [InlineData(true, Short)]
     [InlineData(true, Long)]
@@ -90,11 +102,10 @@ public class BubbleLayoutTests
         Lay(world, row, Model(world, "text", mine, text));
 
         var bubble = BoxOf(row.Panel);
-        var avatar = Avatar(row, mine);
         var rowBox = BoxOf(row.root);
-        float gap = mine ? avatar.Left - bubble.Right : bubble.Left - avatar.Right;
-        Assert.Equal(ChatBubbleTemplate.AvatarGap, gap, 1);
-        Assert.Equal(ChatBubbleTemplate.IconSidePadding, mine ? rowBox.Right - avatar.Right : avatar.Left - rowBox.Left, 1);
+        var (expected, actual) = Hug(row, mine);
+        Assert.Equal(expected, actual, 1);
+        if (!mine) Assert.Equal(ChatBubbleTemplate.IconSidePadding, Avatar(row, false).Left - rowBox.Left, 1);
 
         float widest = rowBox.Width * ChatMessageViewsHolder.MaxBubbleShare;
         if (text == Short)
@@ -129,9 +140,8 @@ public class BubbleLayoutTests
             Lay(world, row, Model(world, "text", mine, line));
 
             var bubble = BoxOf(row.Panel);
-            var avatar = Avatar(row, mine);
-            float gap = mine ? avatar.Left - bubble.Right : bubble.Left - avatar.Right;
-            Assert.Equal(ChatBubbleTemplate.AvatarGap, gap, 1);
+            var (expected, actual) = Hug(row, mine);
+            Assert.Equal(expected, actual, 1);
             Assert.True(bubble.Width < BoxOf(row.root).Width / 2, $"\"{line}\" makes a bubble {bubble.Width} wide");
         }
     }
@@ -163,9 +173,8 @@ public class BubbleLayoutTests
             var row = pool.GetItemViewsHolderIfVisible(i)!;
             bool mine = pool.Data[i].IsMine;
             var bubble = BoxOf(row.Panel);
-            var avatar = Avatar(row, mine);
-            float gap = mine ? avatar.Left - bubble.Right : bubble.Left - avatar.Right;
-            Assert.True(MathF.Abs(gap - ChatBubbleTemplate.AvatarGap) < 1, $"\"{pool.Data[i].Text}\" ({(mine ? "mine" : "theirs")}) is {gap} from its avatar, {bubble.Width} wide");
+            var (expected, gap) = Hug(row, mine);
+            Assert.True(MathF.Abs(gap - expected) < 1, $"\"{pool.Data[i].Text}\" ({(mine ? "mine" : "theirs")}) is {gap} from its avatar or edge, {bubble.Width} wide");
         }
     }
 
@@ -183,6 +192,11 @@ public class BubbleLayoutTests
         Lay(world, row, Model(world, "text", !mine, Long));
         Lay(world, row, Model(world, kind, mine));
 
+        if (mine)
+        {
+            Assert.False(row.rightIcon.SceneObject.ActiveSelf || row.leftIcon.SceneObject.ActiveSelf, "the player's bubble shows an avatar");
+            return;
+        }
         var avatar = Avatar(row, mine);
         Assert.Equal(ChatBubbleTemplate.AvatarSize, avatar.Width, 1);
         Assert.Equal(ChatBubbleTemplate.AvatarSize, avatar.Height, 1);
@@ -301,5 +315,44 @@ public class BubbleLayoutTests
         var ui = world.World.Reference.interfaceManager;
         Assert.True(ui.mmsWindows.SceneObject.ActiveSelf);
         Assert.Same(second.Image, ui.mmsPreview.Sprite);
+    }
+
+    // Messages as (speaker, kind), and for each whether it ends its run: shows the avatar (another speaker's) and a tail (a text).
+    public static IEnumerable<object[]> Runs => new[]
+    {
+        new object[] { new[] { "Lou", "Lou", "Lou" }, new[] { "text", "text", "text" }, new[] { false, false, true } },
+        new object[] { new[] { "Lou", "me", "me", "Lou" }, new[] { "text", "text", "text", "text" }, new[] { true, false, true, true } },
+        new object[] { new[] { "Lou", "Lou", "Lou" }, new[] { "text", "think", "text" }, new[] { true, true, true } },
+        new object[] { new[] { "Lou", "Lou", "Ada" }, new[] { "text", "picture", "text" }, new[] { false, true, true } },
+        new object[] { new[] { "me", "me" }, new[] { "text", "off" }, new[] { true, true } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Runs))]
+    public void Only_the_last_bubble_of_a_run_shows_the_avatar_and_the_tail(string[] speakers, string[] kinds, bool[] ends)
+    {
+        using var world = new ChatWorld();
+        var pool = world.Pool;
+        for (int i = 0; i < speakers.Length; i++)
+        {
+            pool.AddItem(new ChatManager.DataString
+            {
+                text = kinds[i] == "picture" ? "missing/picture" : "Line " + i, name = speakers[i], think = kinds[i] == "think", off = kinds[i] == "off",
+            }, Theme.BubbleOther, world.World.Reference);
+            world.World.Game.AdvanceFrames(3);
+        }
+        world.World.Game.Advance(2.5);
+
+        for (int i = 0; i < speakers.Length; i++)
+        {
+            var row = pool.GetItemViewsHolderIfVisible(i)!;
+            bool text = kinds[i] is "text" or "picture";
+            bool theirs = speakers[i] != "me" && kinds[i] is "text" or "picture";
+            string what = $"message {i} ({speakers[i]}, {kinds[i]})";
+            Assert.True((ends[i] && text) == row.tail.SceneObject.ActiveInHierarchy, $"{what}: tail {row.tail.SceneObject.ActiveInHierarchy}");
+            Assert.False(row.rightIcon.SceneObject.ActiveSelf, $"{what} shows the player's avatar");
+            Assert.True((ends[i] && theirs) == (row.leftIcon.SceneObject.ActiveSelf && row.leftIcon.Enabled), $"{what}: avatar shown wrongly");
+            if (theirs) Assert.Equal(ChatBubbleTemplate.AvatarGap, Hug(row, false).Actual, 1);
+        }
     }
 }
