@@ -119,7 +119,7 @@ public sealed class StoryManager : Component
         ui.FadeMessages(1f, MessagesFadeDuration);
         ui.Header_.SetActive(true);
         ui.ShowHeader();
-        contacts.nameOfConversation.Text = Languages.DisplayName(Engine.Localisation, story.LastContact);
+        contacts.TitleConversation(story.LastContact);
         contacts.ActiveBubbleContact(false);
         Dialogue.StartConversation(story.LastTitle, null, null, story.LastCheckpointID);
         currentLevel = story.LastChapitre;

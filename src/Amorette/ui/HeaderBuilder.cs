@@ -6,7 +6,7 @@ using Amorette.Core;
 namespace Amorette.Interface;
 
 /// <summary>
-/// Builds the header bar: the chat's side (menu button, the conversation's title with the paid-item reminders under
+/// Builds the header bar: the chat's side (menu button, the open contact's avatar and the conversation's title with the paid-item reminders under
 /// it, the Vazaduriz and contacts buttons) and the menu's side (its title and back button), two canvas groups that cross-fade when the menu opens.
 /// </summary>
 public static class HeaderBuilder
@@ -34,9 +34,16 @@ public static class HeaderBuilder
         menuButton.Rect.Place(Anchor.Left, new Vector2(Theme.SpaceM, 0), new Vector2(Theme.IconButtonSize, Theme.IconButtonSize));
         menuButton.OnClick.AddPersistentListener(ui.ShowMenu);
 
+        var avatar = ScreenParts.Panel(chat, "AvatarConv", Color.White, Theme.AvatarHeader / 2);
+        avatar.PreserveAspect = true;
+        avatar.RaycastTarget = false;
+        avatar.Rect.Place(Anchor.Left, new Vector2(Theme.IconButtonSize + Theme.SpaceL, 0), new Vector2(Theme.AvatarHeader, Theme.AvatarHeader));
+        avatar.SceneObject.SetActive(false);
+        ui.avatarConv = avatar;
+
         var title = ScreenParts.Plain(chat, "TitleConv", "", Theme.FontHeading, Theme.TextLight, TextAlignment.MidlineLeft);
         title.FontStyle = FontStyle.Bold;
-        title.Rect.Inset(Theme.IconButtonSize + Theme.SpaceL, 2 * Theme.IconButtonSize + Theme.SpaceL + Theme.SpaceM, 0, 0);
+        title.Rect.Inset(Theme.IconButtonSize + Theme.SpaceL + Theme.AvatarHeader + Theme.SpaceM, 2 * Theme.IconButtonSize + Theme.SpaceL + Theme.SpaceM, 0, 0);
         ui.titleConv = title;
         ui.feedbackObj = HeaderReminders.BuildRow(chat, title.Rect, "FeedbackObj", "star", "feedback.object");
         ui.feedbackSce = HeaderReminders.BuildRow(chat, title.Rect, "FeedbackSce", "lock", "feedback.scene");

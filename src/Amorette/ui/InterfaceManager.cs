@@ -31,6 +31,8 @@ public sealed class InterfaceManager : Component
     // Screens and objects.
     public SceneObject? SplashScreen;
     public Label titleConv = null!;
+    /// <summary>The open contact's avatar beside the conversation's title.</summary>
+    public Image avatarConv = null!;
     public SceneObject? LoadingScreen;
     public SceneObject Tutoriel = null!;
     public RectTransform Contacts = null!;
@@ -238,17 +240,20 @@ public sealed class InterfaceManager : Component
         Engine.Log.Info("Currency " + Game.GlobalInfo.HardCurrency.ToString(System.Globalization.CultureInfo.InvariantCulture));
         SetActiveCurrencieInGame(true, false);
         titleConv.TweenAlpha(0, 0.5f);
+        avatarConv.TweenAlpha(0, 0.5f);
     }
 
     public void HideCurrency()
     {
         SetActiveCurrencieInGame(false, false);
         titleConv.TweenAlpha(1, 0.5f);
+        avatarConv.TweenAlpha(1, 0.5f);
     }
 
     public void SetActiveCurrencieInGame(bool b, bool dontHideMoney)
     {
         titleConv.TweenAlpha(b ? 0 : 1, 0.5f);
+        avatarConv.TweenAlpha(b ? 0 : 1, 0.5f);
         if (!lockCurrencie)
         {
             if (!b && !StartEpisode.ActiveSelf && !EndEpisode.ActiveSelf)

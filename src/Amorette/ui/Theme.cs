@@ -95,6 +95,8 @@ public static class Theme
 
     // Shared sizes.
     public const float HeaderHeight = 210;
+    /// <summary>The open contact's avatar in the header.</summary>
+    public const float AvatarHeader = 110;
     public const float IconButtonSize = 120;
     public const float IconSize = 72;
     public const float ButtonHeight = 120;

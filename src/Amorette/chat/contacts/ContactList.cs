@@ -23,6 +23,7 @@ public static class ContactList
     {
         contacts.canvasParent = ui.Contacts.SceneObject.Find("Sheet/List")!.GetComponent<RectTransform>()!;
         contacts.nameOfConversation = ui.titleConv;
+        contacts.avatarOfConversation = ui.avatarConv;
         contacts.chatPartGo = ui.Messages;
         var screen = RectTransform.Of(ui.SceneObject);
         BuildBubble(screen, RectTransform.Of(ui.Messages), contacts);

@@ -36,6 +36,8 @@ public sealed class ContactsManager : Component
     /// <summary>The story's contact carries the unread mark because its message waits while another conversation is read.</summary>
     bool waitingMarked;
     public Label nameOfConversation = null!;
+    /// <summary>The open contact's avatar in the header, beside its name.</summary>
+    public Image? avatarOfConversation;
     public Button bubbleNextContact = null!;
     public Button? bubbleNextContactMain;
     public SceneObject backTextNextContact = null!;
@@ -70,9 +72,7 @@ public sealed class ContactsManager : Component
         var avatar = contact.Find("Avatar")?.GetComponent<Image>();
         if (avatar != null)
         {
-            avatar.Sprite = LoadSprite(name is "Vavo" or "Theo"
-                ? StoryName + "/Vavo" + Variables.GetText("Theo")
-                : StoryName + "/" + name);
+            avatar.Sprite = AvatarOf(name);
         }
         listOfContact.Add(contact);
         contact.GetComponent<Button>()?.OnClick.AddListener(() => OnClickChoiceButton(name));
@@ -132,7 +132,7 @@ public sealed class ContactsManager : Component
         var ui = gameRef.interfaceManager;
         var messages = CanvasGroup.Of(ui.Messages);
         messages.KillTweens();
-        messages.TweenAlpha(0, MessagesFadeOut).OnComplete(() => nameOfConversation.Text = DisplayName(name));
+        messages.TweenAlpha(0, MessagesFadeOut).OnComplete(() => TitleConversation(name));
         gameRef.chatPool.SwitchConv(name);
         chatPartGo?.SetActive(true);
         var isNext = name == nextChat;
@@ -302,6 +302,20 @@ public sealed class ContactsManager : Component
             yield return new WaitSeconds(4f);
         }
     }
+
+    /// <summary>Heads the chat with a contact's name and avatar (no avatar when the contact has no picture).</summary>
+    public void TitleConversation(string name)
+    {
+        nameOfConversation.Text = DisplayName(name);
+        if (avatarOfConversation == null) return;
+        var sprite = AvatarOf(name);
+        avatarOfConversation.Sprite = sprite;
+        avatarOfConversation.SceneObject.SetActive(sprite != null);
+    }
+
+    Sprite? AvatarOf(string name) => LoadSprite(name is "Vavo" or "Theo"
+        ? StoryName + "/Vavo" + Variables.GetText("Theo")
+        : StoryName + "/" + name);
 
     /// <summary>A contact's name as the player reads it; see <see cref="Languages.DisplayName"/>.</summary>
     public string DisplayName(string name) => Languages.DisplayName(Engine.Localisation, name);

@@ -100,6 +100,10 @@ public class ContactListTests
         Assert.Equal(title, world.Contacts.nameOfConversation.Text);
         Assert.Equal(title, world.Contacts.listOfContact[0].GetComponentInChildren<Label>()!.Text);
         Assert.Equal(name, world.World.Reference.chatPool.currentConv);
+        var avatar = world.Contacts.listOfContact[0].Find("Avatar")!.GetComponent<Image>()!.Sprite;
+        var header = world.World.Reference.interfaceManager.avatarConv;
+        Assert.Same(avatar, header.Sprite);
+        Assert.Equal(avatar != null, header.SceneObject.ActiveSelf);
     }
 
     public static TheoryData<string, string, GameManager.GameState> Checks => new()
