@@ -19,6 +19,7 @@ public static class ChatBubbleTemplate
     public const string Thought = "Think";
     public const string ThoughtPuff = "Puff";
     public const string Tail = "Tail";
+    public const string Time = "Time";
     public const string LeftIcon = "LeftIconImage";
     public const string RightIcon = "RightIconImage";
     public const string GoodBadge = "RemenberGood";
@@ -51,6 +52,10 @@ public static class ChatBubbleTemplate
     /// <summary>Side of the small square that gives the last bubble of a run its tail, and how far it juts out of the bubble.</summary>
     public const float TailSize = 40;
     public const float TailOverhang = 12;
+
+    /// <summary>The size of the time beside the last bubble of a run.</summary>
+    public static readonly Vector2 TimeSize = new(120, 40);
+    public const float TimeGap = 12;
 
     /// <summary>The template the conversation list builds its rows from.</summary>
     public static SceneTemplate Create() => new("ChatBubble", Build);
@@ -108,6 +113,11 @@ public static class ChatBubbleTemplate
         tail.RaycastTarget = false;
         tail.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         tail.Rect.Place(Anchor.BottomRight, new Vector2(TailOverhang, 0), new Vector2(TailSize, TailSize));
+
+        var time = ScreenParts.Plain(panel.Rect, Time, "", Theme.FontCaption, Theme.TextMuted);
+        time.RaycastTarget = false;
+        time.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+        time.Rect.Place(Anchor.BottomLeft, Vector2.Zero, TimeSize);
 
         var label = Label.Create(panel.Rect, Text, "", ChatMessageViewsHolder.TextSize);
         label.RaycastTarget = false;

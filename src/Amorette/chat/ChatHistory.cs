@@ -39,6 +39,8 @@ public sealed class ChatHistory
         public bool remenberGood;
         public bool remenberBad;
         public float[] color = Array.Empty<float>();
+        /// <summary>When the message came, on the game's wall clock (round-trip format); empty in older files.</summary>
+        public string time = "";
     }
 
     readonly Engine engine;

@@ -38,6 +38,9 @@ public sealed class ChatMessageModel
     /// <summary>The kind of content the message came as (the message record's tag), kept with the history.</summary>
     public ChatManager.DataString.Tags tag;
 
+    /// <summary>When the message came, on the game's wall clock; absent for messages kept before stamps were.</summary>
+    public DateTime? sentAt;
+
     /// <summary>Speaker code, passed to the character window.</summary>
     public string name = "";
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Amorette.Platform;
 using Amorette.Platform.Tweens;
@@ -49,6 +50,8 @@ public sealed class ChatMessageViewsHolder : RowViewsHolder
     public Image messageContentPanelImage = null!;
     public Image backThink = null!;
     public Image tail = null!;
+    /// <summary>The time under a run of bubbles, beside its last one.</summary>
+    public Label time = null!;
     public ContentSizeFitter ContentSizeFitter = null!;
     public HorizontalOrVerticalLayoutGroup _RootLayoutGroup = null!;
     public HorizontalOrVerticalLayoutGroup _MessageContentLayoutGroup = null!;
@@ -63,6 +66,7 @@ public sealed class ChatMessageViewsHolder : RowViewsHolder
     LayoutElement pictureSize = null!;
     bool endOfRun = true;
     bool tailKind;
+    bool timeShown;
 
     /// <summary>The bubble panel's rectangle.</summary>
     public RectTransform Panel => messageContentPanelImage.Rect;
@@ -74,6 +78,7 @@ public sealed class ChatMessageViewsHolder : RowViewsHolder
         image = panel.Find(ChatBubbleTemplate.Picture)!.GetComponent<Image>()!;
         backThink = panel.Find(ChatBubbleTemplate.Thought)!.GetComponent<Image>()!;
         thoughtPuffs = backThink.SceneObject.Children.Select(c => c.GetComponent<Image>()).OfType<Image>().ToArray();
+        time = panel.Find(ChatBubbleTemplate.Time)!.GetComponent<Label>()!;
         tail = panel.Find(ChatBubbleTemplate.Tail)!.GetComponent<Image>()!;
         leftIcon = root.SceneObject.Find(ChatBubbleTemplate.LeftIcon)!.GetComponent<Image>()!;
         rightIcon = root.SceneObject.Find(ChatBubbleTemplate.RightIcon)!.GetComponent<Image>()!;
@@ -108,6 +113,7 @@ public sealed class ChatMessageViewsHolder : RowViewsHolder
         PlaceBadges(model.IsMine, kind);
         PlaceTail(model.IsMine, model.color);
         tailKind = kind == BubbleKind.Text;
+        PlaceTime(model, kind);
         ShowRunEnd(endOfRun);
     }
 
@@ -121,6 +127,24 @@ public sealed class ChatMessageViewsHolder : RowViewsHolder
         leftIcon.Enabled = last;
         leftIcon.SceneObject.GetComponent<Button>()!.Interactable = last;
         tail.SceneObject.SetActive(last && tailKind);
+        time.SceneObject.SetActive(last && timeShown);
+    }
+
+    /// <summary>
+    /// The time sits outside the bubble, level with its bottom, on the side away from the speaker, where the row has
+    /// room; a centred thought or narration has none and shows no time.
+    /// </summary>
+    void PlaceTime(ChatMessageModel model, BubbleKind kind)
+    {
+        timeShown = model.sentAt.HasValue && !IsCentred(kind);
+        if (!timeShown) return;
+        string shown = model.sentAt!.Value.ToString("HH:mm", CultureInfo.InvariantCulture);
+        if (time.Text != shown) time.Text = shown;
+        bool mine = model.IsMine;
+        time.Alignment = mine ? TextAlignment.MidlineRight : TextAlignment.MidlineLeft;
+        time.Rect.AnchorMin = time.Rect.AnchorMax = new Vector2(mine ? 0 : 1, 0);
+        time.Rect.Pivot = new Vector2(mine ? 1 : 0, 0);
+        time.Rect.AnchoredPosition = new Vector2((mine ? -1 : 1) * ChatBubbleTemplate.TimeGap, 0);
     }
 
     void PlaceTail(bool mine, Color color)

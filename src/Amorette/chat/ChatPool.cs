@@ -1,3 +1,4 @@
+using System.Globalization;
 using Amorette.Platform;
 using Amorette.Platform.UI;
 using Amorette.Core;
@@ -70,6 +71,7 @@ public sealed class ChatPool : VirtualListAdapter<MyParams, ChatMessageViewsHold
             gameRef = gameRef,
             smiley = ds.tag == ChatManager.DataString.Tags.Smiley,
             tag = ds.tag,
+            sentAt = Engine.Time.WallNow,
         };
         if (ds.tag == ChatManager.DataString.Tags.Image)
         {
@@ -119,6 +121,7 @@ public sealed class ChatPool : VirtualListAdapter<MyParams, ChatMessageViewsHold
         remenberGood = model.rememberGood,
         remenberBad = model.rememberBad,
         color = new[] { model.color.R, model.color.G, model.color.B, model.color.A },
+        time = model.sentAt?.ToString("o", CultureInfo.InvariantCulture) ?? "",
     };
 
     ChatMessageModel FromMessage(ChatHistory.Message message, GameReference gameRef)
@@ -140,6 +143,7 @@ public sealed class ChatPool : VirtualListAdapter<MyParams, ChatMessageViewsHold
         var model = Model(ds, c, gameRef);
         // Kept messages come back at rest, as old messages do.
         model.firstSpawn = false;
+        model.sentAt = DateTime.TryParse(message.time, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var sent) ? sent : null;
         return model;
     }
 

@@ -317,7 +317,7 @@ public class BubbleLayoutTests
         Assert.Same(second.Image, ui.mmsPreview.Sprite);
     }
 
-    // Messages as (speaker, kind), and for each whether it ends its run: shows the avatar (another speaker's) and a tail (a text).
+    // Messages as (speaker, kind), and for each whether it ends its run: shows the avatar (another speaker's), a tail and the time (a text).
     public static IEnumerable<object[]> Runs => new[]
     {
         new object[] { new[] { "Lou", "Lou", "Lou" }, new[] { "text", "text", "text" }, new[] { false, false, true } },
@@ -329,7 +329,7 @@ public class BubbleLayoutTests
 
     [Theory]
     [MemberData(nameof(Runs))]
-    public void Only_the_last_bubble_of_a_run_shows_the_avatar_and_the_tail(string[] speakers, string[] kinds, bool[] ends)
+    public void Only_the_last_bubble_of_a_run_shows_the_avatar_the_tail_and_the_time(string[] speakers, string[] kinds, bool[] ends)
     {
         using var world = new ChatWorld();
         var pool = world.Pool;
@@ -353,6 +353,15 @@ public class BubbleLayoutTests
             Assert.False(row.rightIcon.SceneObject.ActiveSelf, $"{what} shows the player's avatar");
             Assert.True((ends[i] && theirs) == (row.leftIcon.SceneObject.ActiveSelf && row.leftIcon.Enabled), $"{what}: avatar shown wrongly");
             if (theirs) Assert.Equal(ChatBubbleTemplate.AvatarGap, Hug(row, false).Actual, 1);
+            Assert.True((ends[i] && text) == row.time.SceneObject.ActiveInHierarchy, $"{what}: time {row.time.SceneObject.ActiveInHierarchy}");
+            if (ends[i] && text)
+            {
+                Assert.Equal(pool.Data[i].sentAt!.Value.ToString("HH:mm", System.Globalization.CultureInfo.InvariantCulture), row.time.Text);
+                var side = BoxOf(row.time.Rect);
+                var bubble = BoxOf(row.Panel);
+                Assert.True(speakers[i] == "me" ? side.Right < bubble.Left : side.Left > bubble.Right, $"{what}: the time covers its bubble");
+                Assert.True(side.Left >= BoxOf(row.root).Left && side.Right <= BoxOf(row.root).Right, $"{what}: the time leaves its row");
+            }
         }
     }
 }

@@ -51,7 +51,8 @@ public sealed class ChatHistoryTests : IDisposable
         return Texts(pool.currentConv == contact ? pool.Data.List : pool.AllConv![contact]);
     }
 
-    void PlayToTheSecondCheckpoint()
+    /// <summary>Plays both threads and gives back when Lou's messages came.</summary>
+    DateTime?[] PlayToTheSecondCheckpoint()
     {
         using var world = Start();
         world.EnterName("Léa");
@@ -62,6 +63,29 @@ public sealed class ChatHistoryTests : IDisposable
         world.Answer("All right.");
         Assert.True(world.Game.AdvanceUntil(() => world.Game.LogContains("Chat Mia: Perfect."), 20));
         world.Game.Advance(4);
+        return world.Reference.chatPool.AllConv!["Lou"].Select(m => m.sentAt).ToArray();
+    }
+
+    [Fact]
+    public void The_times_of_the_messages_survive_a_restart_and_a_history_written_before_times_still_reads()
+    {
+        var sent = PlayToTheSecondCheckpoint();
+        Assert.All(sent, t => Assert.NotNull(t));
+        Assert.True(sent[^1] > sent[0], "the messages came at one instant of the wall clock");
+
+        using (var again = Start())
+        {
+            again.Game.Advance(3);
+            Assert.Equal(sent, again.Reference.chatPool.AllConv!["Lou"].Select(m => m.sentAt));
+        }
+
+        var file = Directory.GetFiles(data, "*ChatHistory.json").Single();
+        File.WriteAllText(file, System.Text.RegularExpressions.Regex.Replace(File.ReadAllText(file), ",?\\s*\"time\"\\s*:\\s*\"[^\"]*\"", ""));
+        using var older = Start();
+        older.Game.Advance(3);
+        Assert.Equal(new[] { "Lou: Hello!", "Lou: Are you there?", "me: Yes.", "Lou: Great." }, Thread(older, "Lou"));
+        Assert.All(older.Reference.chatPool.AllConv!["Lou"], m => Assert.Null(m.sentAt));
+        Assert.False(older.Game.LogContains("damaged"));
     }
 
     [Fact]
