@@ -163,6 +163,7 @@ public sealed class InterfaceManager : Component
     public void ShowContact()
     {
         ContactsAreOpen = true;
+        gameReference.contactsManager.RefreshLastMessages();
         Contacts.TweenAnchoredPositionY(0, 1);
         FadeShadowIn(0.7f, 0.5f);
         Game.gameState = GameManager.GameState.Contact;

@@ -17,6 +17,9 @@ public static class ContactList
     public const float BubbleAvatarSize = 160;
     public const float PreviewHeight = 150;
     public const float PreviewTextRightInset = 100;
+    public const float TimeWidth = 150;
+    public const string LastName = "Last";
+    public const string TimeName = "Time";
 
     /// <summary>Sets the interface's contact list, title and chat part on the contacts manager and builds the bubble.</summary>
     public static void Build(InterfaceManager ui, ContactsManager contacts)
@@ -39,16 +42,25 @@ public static class ContactList
         root.AddComponent<Button>();
         root.AddComponent<LayoutElement>().PreferredHeight = RowHeight;
 
-        var name = ScreenParts.Plain(rect, "Name", "", Theme.FontBody, Theme.TextDark, TextAlignment.MidlineLeft);
-        name.Rect.Inset(Theme.AvatarContact + Theme.SpaceL, Theme.NotificationMarkSize + Theme.SpaceL, 0, 0);
+        // The name above, the last message under it in one line, the time of that message on the right.
+        float textLeft = Theme.AvatarContact + Theme.SpaceL;
+        var name = ScreenParts.Plain(rect, "Name", "", Theme.FontBody, Theme.TextDark, TextAlignment.BottomLeft);
+        name.Rect.Inset(textLeft, TimeWidth + Theme.SpaceM, Theme.SpaceS, RowHeight / 2);
         name.FontStyle = FontStyle.Bold;
+
+        var last = ScreenParts.Plain(rect, LastName, "", Theme.FontLabel, Theme.TextMuted, TextAlignment.TopLeft);
+        last.WordWrap = true;
+        last.Rect.Inset(textLeft, Theme.NotificationMarkSize + Theme.SpaceL, RowHeight / 2 + Theme.SpaceS / 2, Theme.SpaceS);
+
+        var time = ScreenParts.Plain(rect, TimeName, "", Theme.FontCaption, Theme.TextMuted, TextAlignment.BottomRight);
+        time.Rect.Place(Anchor.TopRight, new Vector2(-Theme.SpaceS, -Theme.SpaceS), new Vector2(TimeWidth, RowHeight / 2 - Theme.SpaceS));
 
         var avatar = ScreenParts.Panel(rect, "Avatar", Theme.SurfaceSunken, Theme.AvatarContact / 2);
         avatar.PreserveAspect = true;
         avatar.Rect.Place(Anchor.Left, Vector2.Zero, new Vector2(Theme.AvatarContact, Theme.AvatarContact));
 
         var mark = ScreenParts.Panel(rect, "Notif", Theme.Notification, Theme.NotificationMarkSize / 2);
-        mark.Rect.Place(Anchor.Right, new Vector2(-Theme.SpaceS, 0), new Vector2(Theme.NotificationMarkSize, Theme.NotificationMarkSize));
+        mark.Rect.Place(Anchor.Right, new Vector2(-Theme.SpaceS, -RowHeight / 4), new Vector2(Theme.NotificationMarkSize, Theme.NotificationMarkSize));
         mark.SceneObject.SetActive(false);
 
         // Under the name only, from the row's right edge.

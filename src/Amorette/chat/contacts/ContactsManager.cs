@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using System.Numerics;
 using Amorette.Platform;
@@ -300,6 +301,36 @@ public sealed class ContactsManager : Component
             }
             bubble.PunchLocalRotation(7, 2f, 3, 1f).OnComplete(() => bubble.TweenLocalRotation(0, 0.5f));
             yield return new WaitSeconds(4f);
+        }
+    }
+
+    /// <summary>
+    /// Writes under every contact its thread's last message on one line and when it came: the time for a message of
+    /// the wall clock's day, the date for an older one. Run as the contact list opens.
+    /// </summary>
+    public void RefreshLastMessages()
+    {
+        if (listOfContact == null) return;
+        var pool = gameRef.chatPool;
+        var strings = StringTable.Of(Engine);
+        var today = Engine.Time.WallNow.Date;
+        // The lines are cut to the width the rows get from the list's layout, which new rows have not had yet.
+        LayoutRebuilder.ForceRebuildLayoutImmediate(canvasParent);
+        foreach (var contact in listOfContact)
+        {
+            var thread = contact.Name == pool.currentConv ? pool.Data?.List : pool.AllConv?.GetValueOrDefault(contact.Name);
+            var message = thread is { Count: > 0 } ? thread[^1] : null;
+            var text = message == null ? ""
+                : message.Image != null ? strings.Get("contacts.picture")
+                : message.IsMine && !message.think && !message.off ? strings.Format("contacts.you", message.Text)
+                : message.Text;
+            contact.Find(ContactList.LastName)?.GetComponent<Label>()?.SetTextEllipsised(text);
+            var time = contact.Find(ContactList.TimeName)?.GetComponent<Label>();
+            if (time != null)
+            {
+                time.Text = message?.sentAt is not { } sent ? ""
+                    : sent.ToString(sent.Date == today ? "HH:mm" : "dd/MM", CultureInfo.InvariantCulture);
+            }
         }
     }
 

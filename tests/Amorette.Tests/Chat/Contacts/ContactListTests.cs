@@ -137,4 +137,48 @@ public class ContactListTests
         world.World.Game.Frame();
         Assert.Equal("Mia", world.World.Reference.chatPool.currentConv);
     }
+
+    public static TheoryData<string, string, string> LastMessages => new()
+    {
+        { "en", "Ok", "You: Ok" },
+        { "fr", "Ok", "Vous : Ok" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LastMessages))]
+    public void Each_contact_shows_its_last_message_on_one_line_and_when_it_came(string language, string mine, string shown)
+    {
+        const string Long = "Wait, let me tell you everything about this old house, the park and the people who live on every floor of it.";
+        // The shipped string tables, for the player's own prefix.
+        using var world = new ContactsWorld(language, w =>
+        {
+            var strings = Path.Combine(w.ContentRoot, "strings");
+            Directory.CreateDirectory(strings);
+            foreach (var file in Directory.GetFiles(Path.Combine(Platform.Hosting.Folders.DefaultContentRoot(), "strings")))
+            {
+                File.Copy(file, Path.Combine(strings, Path.GetFileName(file)), overwrite: true);
+            }
+        });
+        world.Add("Lou", "Ada", "Mia");
+        var pool = world.World.Reference.chatPool;
+        var reference = world.World.Reference;
+        pool.SwitchConv("Lou");
+        pool.AddItem(new ChatManager.DataString { text = Long, name = "Lou" }, Theme.BubbleOther, reference);
+        pool.SwitchConv("Ada");
+        pool.AddItem(new ChatManager.DataString { text = mine, name = "me" }, Theme.BubblePlayer, reference);
+        reference.interfaceManager.ShowContact();
+        world.World.Game.Advance(1.5);
+
+        Label Of(string contact, string part) => world.Contacts.listOfContact!.Single(c => c.Name == contact).Find(part)!.GetComponent<Label>()!;
+        var lou = Of("Lou", ContactList.LastName);
+        Assert.EndsWith(Label.Ellipsis, lou.Text);
+        Assert.StartsWith("Wait, let me", lou.Text);
+        Assert.True(lou.PreferredHeight <= lou.Rect.Size.Y + 1, $"the last message takes {lou.PreferredHeight} in a line {lou.Rect.Size.Y} high");
+        Assert.Equal(shown, Of("Ada", ContactList.LastName).Text);
+        Assert.Equal("", Of("Mia", ContactList.LastName).Text);
+        var clock = pool.Data[0].sentAt!.Value.ToString("HH:mm", System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(clock, Of("Lou", ContactList.TimeName).Text);
+        Assert.Equal(clock, Of("Ada", ContactList.TimeName).Text);
+        Assert.Equal("", Of("Mia", ContactList.TimeName).Text);
+    }
 }
