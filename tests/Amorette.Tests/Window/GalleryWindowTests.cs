@@ -5,6 +5,7 @@ using Raylib_cs;
 namespace Amorette.Tests.Window;
 
 /// <summary>Runs the game's executable in a real window (a separate process) on the gallery scene.</summary>
+[Collection(RealWindowRuns.Name)]
 public class GalleryWindowTests
 {
     static string TempFolder()

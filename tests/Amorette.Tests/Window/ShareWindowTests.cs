@@ -4,6 +4,7 @@ using Amorette.Platform.Hosting;
 namespace Amorette.Tests.Window;
 
 /// <summary>Shares a picture in a real window (the game's executable under the test's display).</summary>
+[Collection(RealWindowRuns.Name)]
 public class ShareWindowTests
 {
     [WindowFact]

@@ -5,6 +5,7 @@ using Amorette.Tests.Release;
 namespace Amorette.Tests.Window;
 
 /// <summary>The real window's class and icons, which the desktop matches against the launcher entry to group them.</summary>
+[Collection(RealWindowRuns.Name)]
 public class WindowIdentityTests
 {
     const string Xprop = "/usr/bin/xprop";
