@@ -382,9 +382,23 @@ public static class StoryTool
     private static IEnumerable<Diagnostic> Ordered(string chapter, List<Diagnostic> diagnostics) =>
         diagnostics.OrderBy(d => d.File == chapter ? 0 : 1).ThenBy(d => d.Line == 0 ? int.MaxValue : d.Line).ThenBy(d => d.Column);
 
-    private static int Build(string path, Dictionary<string, string> options, TextWriter output, TextWriter errors)
+    /// <summary>
+    /// Builds one chapter as "storytool build CHAPTER" does, with the same checks and the same refusal to write a
+    /// chapter with content errors; what the command would print is in the result's report.
+    /// </summary>
+    public static ChapterBuild BuildChapter(string path)
+    {
+        using var output = new StringWriter(CultureInfo.InvariantCulture);
+        using var errors = new StringWriter(CultureInfo.InvariantCulture);
+        var found = new List<Diagnostic>();
+        var code = Build(path, new Dictionary<string, string>(), output, errors, found);
+        return new ChapterBuild(code == Success, found, (errors.ToString() + output).TrimEnd());
+    }
+
+    private static int Build(string path, Dictionary<string, string> options, TextWriter output, TextWriter errors, List<Diagnostic>? found = null)
     {
         var (source, diagnostics) = CheckOne(path, options, new HashSet<string>(StringComparer.Ordinal));
+        found?.AddRange(source.Database == null || source.Compiled == null ? source.Diagnostics : Ordered(path, diagnostics));
         if (source.Database == null || source.Compiled == null)
         {
             Print(source.Diagnostics, errors);
@@ -410,6 +424,7 @@ public static class StoryTool
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             errors.WriteLine($"{target}: error: the database cannot be written: {e.Message}");
+            found?.Add(new Diagnostic(target, 0, 0, Severity.Error, "the database cannot be written: " + e.Message));
             return Failure;
         }
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"built {target} ({Count(source.Database)} entries)"));
