@@ -49,12 +49,14 @@ public static class AmoretteGame
     /// <summary>
     /// The UI, the tweens and the local notifications run as frame systems from the first frame, in the window,
     /// headless and in tests alike; the notifications load their pending list at once, so a due one shows at start.
+    /// With --watch the chapter watcher starts too.
     /// </summary>
     private static void InstallSystems(Engine engine)
     {
         UiSystem.Of(engine);
         TweenRunner.Of(engine);
         LocalNotifications.Of(engine);
+        ChapterWatcher.Install(engine);
     }
 
     private static void RegisterScenes(Engine engine)

@@ -26,6 +26,10 @@ public static class DialogueDatabaseLoader
     // Files written by one checkout differ by moments; a chapter saved after its build differs by far more.
     private static readonly TimeSpan StaleMargin = TimeSpan.FromSeconds(2);
 
+    /// <summary>Whether both files exist and the chapter's text was saved after its database was built.</summary>
+    public static bool IsOlderThanChapter(string databaseFile, string chapterFile) =>
+        File.Exists(databaseFile) && File.Exists(chapterFile) && File.GetLastWriteTimeUtc(chapterFile) - File.GetLastWriteTimeUtc(databaseFile) > StaleMargin;
+
     // A writer who saved the chapter's text and forgot to build it would otherwise play the old lines without a word.
     private static void WarnWhenStale(ResourceStore resources, Log log, string path)
     {
@@ -35,7 +39,7 @@ public static class DialogueDatabaseLoader
         }
         var databaseFile = Path.Combine(resources.Root, database);
         var chapterFile = Path.Combine(resources.Root, chapter);
-        if (File.Exists(databaseFile) && File.Exists(chapterFile) && File.GetLastWriteTimeUtc(chapterFile) - File.GetLastWriteTimeUtc(databaseFile) > StaleMargin)
+        if (IsOlderThanChapter(databaseFile, chapterFile))
         {
             log.Warning($"dialogue database \"{path}\" is older than its chapter file {chapter}: the game plays the last build; rebuild it with storytool build \"{chapterFile}\"");
         }

@@ -30,6 +30,9 @@ public sealed record EngineOptions
     /// <summary>Receives every log line from the first one on, those of the services' loading included (the trace).</summary>
     public Action<LogLine>? LogListener { get; init; }
 
+    /// <summary>Whether the game watches the chapters' text files and rebuilds one when it is saved (--watch).</summary>
+    public bool Watch { get; init; }
+
     /// <summary>Whether the run reaches the desktop (the browser); false for headless runs and tests.</summary>
     public bool UseDesktop { get; init; }
 }

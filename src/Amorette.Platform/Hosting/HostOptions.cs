@@ -19,6 +19,9 @@ public sealed record HostOptions
     public string? ScreenshotFile { get; init; }
     public bool Strict { get; init; }
 
+    /// <summary>Rebuild a chapter whose text file is saved and restart it in the running game (for writers).</summary>
+    public bool Watch { get; init; }
+
     /// <summary>The local date and time the wall clock starts at; null starts it at the desktop's time.</summary>
     public DateTime? Now { get; init; }
 
@@ -47,6 +50,8 @@ public sealed record HostOptions
           --now "YYYY-MM-DD HH:MM:SS"
                                 start the wall clock at that local time (default: the desktop's time)
           --strict              exit 1 when the run logged an error (a caught exception, a content error)
+          --watch               rebuild a chapter of the story being played when its .story file is saved and
+                                restart it at the current checkpoint; its first error shows on screen otherwise
           --story NAME          start that story at the beginning of --chapter N (from 0), the tutorial done and
           --chapter N           enough currency to buy what the chapter sells, in a fresh data folder unless --data
           --version             print the game's name and version
@@ -95,6 +100,7 @@ public sealed record HostOptions
                     "--screenshot" => o with { ScreenshotFile = Value() },
                     "--now" => o with { Now = LocalTime(Value()) },
                     "--strict" => o with { Strict = true },
+                    "--watch" => o with { Watch = true },
                     _ => throw new FormatException($"unknown option {a}"),
                 };
             }

@@ -3,6 +3,7 @@ using Amorette.Dialogue;
 using Amorette.Platform;
 using Amorette.Platform.Dialogue;
 using Amorette.Core;
+using Amorette.Story;
 
 namespace Amorette.Chapters;
 
@@ -53,6 +54,7 @@ public partial class ChapitreManager : Component
             info.secondTitle = chapter.secondTitle;
             info.secondTitleEnglish = chapter.secondTitleEnglish;
             var path = SelectStory.typeOfStory + "/Chapitre/Episode " + i.ToString(CultureInfo.InvariantCulture);
+            ChapterRebuild.WhenStale(Engine, path);
             info.myDataBase = DialogueDatabaseLoader.Load(Engine.Resources, Engine.Log, path);
             if (info.myDataBase is null)
             {

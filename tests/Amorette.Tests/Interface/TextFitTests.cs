@@ -19,10 +19,10 @@ public class TextFitTests
             {
                 Copy(Path.Combine(Folders.DefaultContentRoot(), folder), Path.Combine(w.ContentRoot, folder));
             }
-        });
+        }, watch: true);
         world.Game.Advance(0.5);
 
-        var misfits = new[] { InterfaceBuilder.CanvasName, HouseVideoBuilder.CanvasName }
+        var misfits = new[] { InterfaceBuilder.CanvasName, HouseVideoBuilder.CanvasName, ChapterWatchBuilder.CanvasName }
             .SelectMany(name => Misfits(world.Game.Find(name)!)).ToList();
         Assert.True(misfits.Count == 0, string.Join("\n", misfits));
     }

@@ -12,7 +12,7 @@ namespace Amorette.Tests.Story;
 /// </summary>
 internal sealed class StoryWorld : IDisposable
 {
-    public StoryWorld(string[] chapters, string language = "en", string? dataFolder = null, Action<StoryWorld>? beforeBoot = null, DateTime? wallClock = null)
+    public StoryWorld(string[] chapters, string language = "en", string? dataFolder = null, Action<StoryWorld>? beforeBoot = null, DateTime? wallClock = null, bool watch = false)
     {
         Root = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
         ContentRoot = Path.Combine(Root, "content");
@@ -27,6 +27,7 @@ internal sealed class StoryWorld : IDisposable
             Seed = 1,
             Language = language,
             WallClockStart = wallClock ?? new DateTime(2026, 12, 1, 9, 0, 0),
+            Watch = watch,
         });
         Game.Boot(AmoretteGame.MainScene);
         Reference = Game.FindComponent<GameReference>(includeInactive: true)!;
