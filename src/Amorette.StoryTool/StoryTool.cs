@@ -28,8 +28,8 @@ public static class StoryTool
           storytool play  CHAPTER.story|DATABASE.json [--choices 1,2,1] [--lang fr|en] [--set Name=value,...] [--conversation TITLE]
           storytool explore CHAPTER.story|DATABASE.json [--lang fr|en] [--set Name=value,...] [--limit STATES]
           storytool stats CHAPTER.story... | STORY_FOLDER
-          storytool extract CHAPTER.story [-o TRANSLATION.csv]
-          storytool merge CHAPTER.story TRANSLATION.csv
+          storytool extract CHAPTER.story [--format csv|po] [-o TRANSLATION.csv|.po]
+          storytool merge CHAPTER.story TRANSLATION.csv|TRANSLATION.po
           storytool new STORY_FOLDER/Chapitre/Episode N.story [--title TITLE] [--title-en TITLE]
           storytool --help
         """;
@@ -45,7 +45,7 @@ public static class StoryTool
         ["play"] = new() { ["choices"] = true, ["lang"] = true, ["set"] = true, ["conversation"] = true },
         ["explore"] = new() { ["lang"] = true, ["limit"] = true, ["set"] = true },
         ["stats"] = new(),
-        ["extract"] = new() { ["out"] = true },
+        ["extract"] = new() { ["out"] = true, ["format"] = true },
         ["merge"] = new(),
         ["new"] = new() { ["title"] = true, ["title-en"] = true },
     };
@@ -226,12 +226,18 @@ public static class StoryTool
             errors.WriteLine("the chapter has errors; fix them to extract its texts");
             return Failure;
         }
+        var format = options.GetValueOrDefault("format") ?? "csv";
+        if (format is not ("csv" or "po"))
+        {
+            errors.WriteLine($"--format takes csv or po, not '{format}'");
+            return Usage;
+        }
         var (main, other) = LanguagesOf(source.Database);
         var rows = TranslationFile.Rows(source.Database, main, other);
-        var target = options.GetValueOrDefault("out") ?? Path.ChangeExtension(path, null) + "." + other + ".csv";
+        var target = options.GetValueOrDefault("out") ?? Path.ChangeExtension(path, null) + "." + other + "." + format;
         try
         {
-            AtomicText.Write(target, TranslationFile.ToCsv(rows));
+            AtomicText.Write(target, format == "po" ? TranslationFile.ToPo(rows, Path.GetFileName(path), main, other) : TranslationFile.ToCsv(rows));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -256,7 +262,9 @@ public static class StoryTool
             errors.WriteLine($"{translations}: error: no such file");
             return Failure;
         }
-        var rows = TranslationFile.FromCsv(File.ReadAllText(translations), out var error);
+        // A translation editor's file is read as PO; any other as the CSV extract writes by default.
+        var text = File.ReadAllText(translations);
+        var rows = translations.EndsWith(".po", StringComparison.OrdinalIgnoreCase) ? TranslationFile.FromPo(text, out var error) : TranslationFile.FromCsv(text, out error);
         if (rows == null)
         {
             errors.WriteLine($"{translations}: error: {error}");

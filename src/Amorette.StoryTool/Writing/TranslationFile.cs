@@ -8,7 +8,9 @@ namespace Amorette.StoryTool.Writing;
 /// <summary>
 /// The translators' file of a chapter, in CSV (comma-separated, double quotes around every field, a doubled quote
 /// inside one): a row per text with the entry's stable id ("conversation:entry", with ":menu" for a button's text),
-/// the speaker, the main text and its translation. merge reads it back into the chapter's translation lines.
+/// the speaker, the main text and its translation; or in the PO format of translation editors, an entry per text with
+/// the stable id as its context, the main text as its msgid and the translation as its msgstr. merge reads either
+/// back into the chapter's translation lines.
 /// </summary>
 public static class TranslationFile
 {
@@ -56,6 +58,189 @@ public static class TranslationFile
     }
 
     private static string Quote(string field) => "\"" + field.Replace("\"", "\"\"", StringComparison.Ordinal) + "\"";
+
+    /// <summary>The rows as a PO file: a header naming the languages, then an entry per text with its speaker as a comment.</summary>
+    public static string ToPo(IEnumerable<Row> rows, string chapter, string main, string other)
+    {
+        var po = new StringBuilder();
+        po.Append(CultureInfo.InvariantCulture, $"# {chapter}: its texts in '{main}' (msgid) and their translations into '{other}' (msgstr).\n");
+        po.Append("# msgctxt is the text's entry id: keep it as it is.\n");
+        po.Append("msgid \"\"\nmsgstr \"\"\n");
+        po.Append("\"Content-Type: text/plain; charset=UTF-8\\n\"\n");
+        po.Append(CultureInfo.InvariantCulture, $"\"Language: {other}\\n\"\n");
+        foreach (var row in rows)
+        {
+            po.Append('\n');
+            if (row.Speaker.Length > 0)
+            {
+                po.Append("#. ").Append(row.Speaker).Append('\n');
+            }
+            po.Append("msgctxt ").Append(PoQuote(row.Id)).Append('\n');
+            po.Append("msgid ").Append(PoQuote(row.Source)).Append('\n');
+            po.Append("msgstr ").Append(PoQuote(row.Translation)).Append('\n');
+        }
+        return po.ToString();
+    }
+
+    private static string PoQuote(string text)
+    {
+        var quoted = new StringBuilder("\"");
+        foreach (var c in text)
+        {
+            quoted.Append(c switch
+            {
+                '"' => "\\\"",
+                '\\' => "\\\\",
+                '\n' => "\\n",
+                '\r' => "\\r",
+                '\t' => "\\t",
+                _ => c.ToString(),
+            });
+        }
+        return quoted.Append('"').ToString();
+    }
+
+    /// <summary>
+    /// The rows of a PO file, or null with the line where it cannot be read. The header (the entry of an empty msgid
+    /// without context) is passed over; an entry marked fuzzy keeps its text out of the merge, as translation
+    /// editors mean by the mark.
+    /// </summary>
+    public static List<Row>? FromPo(string text, out string? error)
+    {
+        var rows = new List<Row>();
+        string? context = null, source = null, translation = null, speaker = null;
+        string? field = null;
+        var fuzzy = false;
+        var start = 0;
+        var lines = text.Split('\n');
+        bool Flush(out string? problem)
+        {
+            problem = null;
+            if (source == null && context == null && translation == null)
+            {
+                return true;
+            }
+            if (source == null || translation == null)
+            {
+                problem = string.Create(CultureInfo.InvariantCulture, $"line {start}: an entry needs a msgid and a msgstr");
+                return false;
+            }
+            if (context == null)
+            {
+                if (source.Length > 0)
+                {
+                    problem = string.Create(CultureInfo.InvariantCulture, $"line {start}: the entry has no msgctxt, the id of its text in the chapter");
+                    return false;
+                }
+            }
+            else
+            {
+                rows.Add(new Row(context, speaker ?? "", source, fuzzy ? "" : translation));
+            }
+            context = source = translation = speaker = field = null;
+            fuzzy = false;
+            return true;
+        }
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i].TrimEnd('\r').Trim();
+            var number = i + 1;
+            if (line.Length == 0)
+            {
+                if (!Flush(out error)) return null;
+                continue;
+            }
+            if (line.StartsWith('#'))
+            {
+                if (field == "msgstr" && !Flush(out error)) return null;
+                if (line.StartsWith("#,", StringComparison.Ordinal) && line[2..].Split(',').Any(f => f.Trim() == "fuzzy")) fuzzy = true;
+                if (line.StartsWith("#.", StringComparison.Ordinal)) speaker = line[2..].Trim();
+                continue;
+            }
+            if (line.StartsWith('"'))
+            {
+                var more = PoUnquote(line, number, out error);
+                if (more == null) return null;
+                switch (field)
+                {
+                    case "msgctxt": context += more; break;
+                    case "msgid": source += more; break;
+                    case "msgstr": translation += more; break;
+                    default:
+                        error = string.Create(CultureInfo.InvariantCulture, $"line {number}: a quoted text with no msgctxt, msgid or msgstr before it");
+                        return null;
+                }
+                continue;
+            }
+            var space = line.IndexOf(' ', StringComparison.Ordinal);
+            var keyword = space < 0 ? line : line[..space];
+            if (keyword is not ("msgctxt" or "msgid" or "msgstr"))
+            {
+                error = string.Create(CultureInfo.InvariantCulture, $"line {number}: '{keyword}' is not a PO keyword (msgctxt, msgid, msgstr); plural forms are not used by chapters");
+                return null;
+            }
+            // A new entry begins at its context, or at its msgid when it has none, once the last one has its msgstr.
+            if ((keyword == "msgctxt" || (keyword == "msgid" && context == null)) && translation != null && !Flush(out error))
+            {
+                return null;
+            }
+            if (source == null && context == null && translation == null) start = number;
+            var value = PoUnquote(space < 0 ? "" : line[(space + 1)..].Trim(), number, out error);
+            if (value == null) return null;
+            switch (keyword)
+            {
+                case "msgctxt": context = value; break;
+                case "msgid": source = value; break;
+                default: translation = value; break;
+            }
+            field = keyword;
+        }
+        if (!Flush(out error)) return null;
+        error = null;
+        return rows;
+    }
+
+    private static string? PoUnquote(string quoted, int line, out string? error)
+    {
+        error = null;
+        if (quoted.Length < 2 || quoted[0] != '"' || quoted[^1] != '"')
+        {
+            error = string.Create(CultureInfo.InvariantCulture, $"line {line}: a text is written between double quotes");
+            return null;
+        }
+        var text = new StringBuilder();
+        for (var i = 1; i < quoted.Length - 1; i++)
+        {
+            var c = quoted[i];
+            if (c == '"')
+            {
+                error = string.Create(CultureInfo.InvariantCulture, $"line {line}: a double quote inside a text is written \\\"");
+                return null;
+            }
+            if (c != '\\')
+            {
+                text.Append(c);
+                continue;
+            }
+            if (++i >= quoted.Length - 1)
+            {
+                error = string.Create(CultureInfo.InvariantCulture, $"line {line}: the text ends with a lone \\");
+                return null;
+            }
+            switch (quoted[i])
+            {
+                case 'n': text.Append('\n'); break;
+                case 't': text.Append('\t'); break;
+                case 'r': text.Append('\r'); break;
+                case '"': text.Append('"'); break;
+                case '\\': text.Append('\\'); break;
+                default:
+                    error = string.Create(CultureInfo.InvariantCulture, $"line {line}: '\\{quoted[i]}' is not an escape of the PO format (\\n, \\t, \\\", \\\\)");
+                    return null;
+            }
+        }
+        return text.ToString();
+    }
 
     /// <summary>The rows of a CSV file, or null with the line where it cannot be read.</summary>
     public static List<Row>? FromCsv(string text, out string? error)

@@ -66,17 +66,68 @@ public class WritingVerbTests : IDisposable
     }
 
     [Fact]
-    public void A_merge_naming_an_entry_that_is_gone_changes_nothing()
+    public void A_translation_extracted_as_po_and_merged_back_lands_in_the_chapters_translation_lines()
     {
         File.WriteAllText(Chapter, Text);
         Run("build", Chapter);
-        var csv = Path.Combine(_story, "old.csv");
-        File.WriteAllText(csv, "\"id\",\"speaker\",\"source\",\"translation\"\n\"1:2\",\"Lou\",\"Salut, ça va ?\",\"Hey\"\n\"1:99\",\"Lou\",\"Ancienne ligne\",\"Old line\"\n");
+        var (code, output, _) = Run("extract", Chapter, "--format", "po");
+        Assert.Equal(Tool.Success, code);
+        Assert.Contains("Episode 0.en.po (5 texts, 3 still to translate into 'en')", output);
+        var po = Path.Combine(_story, "Chapitre", "Episode 0.en.po");
+        var extracted = File.ReadAllText(po);
+        Assert.Contains("#. Lou\nmsgctxt \"1:1\"\nmsgid \"Salut, ça va ?\"\nmsgstr \"Hi, how are you?\"\n", extracted);
+        Assert.Contains("msgctxt \"1:3:menu\"\nmsgid \"Oui !\"\nmsgstr \"\"\n", extracted);
+        // A translator's editor splits a long text over quoted lines and marks the texts it is unsure of as fuzzy.
+        var translated = extracted
+            .Replace("msgid \"Il pleut.\"\nmsgstr \"\"", "msgid \"Il pleut.\"\nmsgstr \"\"\n\"It's raining, \"\n\"\\\"again\\\".\"", StringComparison.Ordinal)
+            .Replace("msgid \"Oui !\"\nmsgstr \"\"", "msgid \"Oui !\"\nmsgstr \"Yes!\"", StringComparison.Ordinal)
+            .Replace("msgctxt \"1:4\"\nmsgid \"Non\"\nmsgstr \"\"", "#, fuzzy\nmsgctxt \"1:4\"\nmsgid \"Non\"\nmsgstr \"Nope\"", StringComparison.Ordinal);
+        File.WriteAllText(po, translated);
+
+        var merged = Run("merge", Chapter, po);
+
+        Assert.Equal(Tool.Success, merged.Code);
+        var text = File.ReadAllText(Chapter);
+        Assert.Contains("Lou: Il pleut.\n  en: It's raining, \"again\".\n", text);
+        Assert.Contains("  menu.en: Yes!", text);
+        Assert.DoesNotContain("Nope", text);
+        Assert.Equal(Tool.Success, Run("build", Chapter).Code);
+    }
+
+    [Theory]
+    [InlineData("old.csv", "\"id\",\"speaker\",\"source\",\"translation\"\n\"1:2\",\"Lou\",\"Salut, ça va ?\",\"Hey\"\n\"1:99\",\"Lou\",\"Ancienne ligne\",\"Old line\"\n")]
+    [InlineData("old.po", "msgid \"\"\nmsgstr \"\"\n\"Language: en\\n\"\n\nmsgctxt \"1:2\"\nmsgid \"Salut, ça va ?\"\nmsgstr \"Hey\"\n\nmsgctxt \"1:99\"\nmsgid \"Ancienne ligne\"\nmsgstr \"Old line\"\n")]
+    public void A_merge_naming_an_entry_that_is_gone_changes_nothing(string name, string translations)
+    {
+        File.WriteAllText(Chapter, Text);
+        Run("build", Chapter);
+        var csv = Path.Combine(_story, name);
+        File.WriteAllText(csv, translations);
 
         var (code, _, errors) = Run("merge", Chapter, csv);
 
         Assert.Equal(Tool.Failure, code);
         Assert.Contains("the id '1:99' names no entry of the chapter any more", errors);
+        Assert.Equal(Text, File.ReadAllText(Chapter));
+    }
+
+    [Theory]
+    [InlineData("msgid \"Salut, ça va ?\"\nmsgstr \"Hey\"\n", "line 1: the entry has no msgctxt")]
+    [InlineData("msgctxt \"1:2\"\nmsgid \"Salut\"\nmsgstr \"Hey \\q\"\n", "line 3: '\\q' is not an escape")]
+    [InlineData("msgctxt \"1:2\"\nmsgid \"Salut\"\nmsgstr \"Hey\n", "line 3: a text is written between double quotes")]
+    [InlineData("msgctxt \"1:2\"\nmsgid \"Salut\"\n\n", "line 1: an entry needs a msgid and a msgstr")]
+    [InlineData("msgctxt \"1:2\"\nmsgid \"Salut\"\nmsgid_plural \"Saluts\"\n", "line 3: 'msgid_plural' is not a PO keyword")]
+    public void A_po_file_that_cannot_be_read_is_refused_with_its_line(string po, string message)
+    {
+        File.WriteAllText(Chapter, Text);
+        Run("build", Chapter);
+        var file = Path.Combine(_story, "bad.po");
+        File.WriteAllText(file, po);
+
+        var (code, _, errors) = Run("merge", Chapter, file);
+
+        Assert.Equal(Tool.Failure, code);
+        Assert.Contains(message, errors);
         Assert.Equal(Text, File.ReadAllText(Chapter));
     }
 
