@@ -162,7 +162,28 @@ public static class StoryTool
             }
             given[assignment[..equals].Trim()] = TerminalPlayer.ValueOf(assignment[(equals + 1)..].Trim());
         }
-        var report = new ChapterExplorer(source.Database, language, limit, given).Explore();
+        var carried = CarriedValues.Names(source.Database).Where(n => !given.ContainsKey(n)).ToList();
+        var earlier = carried.Count == 0 ? new List<string>() : EarlierChapters(path);
+        var earlierDatabases = new List<DialogueDatabase>();
+        foreach (var chapter in earlier)
+        {
+            if (ChapterSource.Read(chapter).Database is { } database)
+            {
+                earlierDatabases.Add(database);
+            }
+            else
+            {
+                errors.WriteLine($"{chapter}: warning: the earlier chapter does not build, so the values it carries were not tried");
+            }
+        }
+        var tried = CarriedValues.For(source.Database, carried, earlierDatabases, language, limit);
+        if (tried.Count > 0)
+        {
+            var from = earlierDatabases.Count > 0 ? $"the endings of {string.Join(", ", earlier.Select(Path.GetFileName))}" : "no earlier chapter beside it";
+            output.WriteLine($"{path}: carried values tried ({from}): " + string.Join("; ", tried.Select(t =>
+                $"{t.Name} = {string.Join(" | ", t.Values.Select(CarriedValues.Text))}{(t.FromEarlier ? "" : " (the declared value, the type's default" + (t.Values.Any(v => v is bool) ? " and the opposite boolean)" : ")"))}")));
+        }
+        var report = new ChapterExplorer(source.Database, language, limit, given, tried).Explore();
         string At(DialogueEntry entry) => source.Positions.TryGetValue((entry.ConversationId, entry.Id), out var p)
             ? string.Create(CultureInfo.InvariantCulture, $"{path}:{p.Line}:{p.Column}")
             : string.Create(CultureInfo.InvariantCulture, $"{path}: entry {entry.ConversationId}:{entry.Id}");
@@ -301,9 +322,26 @@ public static class StoryTool
         return Success;
     }
 
+    // The chapters before this one in its story folder ("Episode 0" to "Episode N-1"), their text files or else their databases.
+    private static List<string> EarlierChapters(string path)
+    {
+        var number = ChapterNumber(path);
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
+        if (number == int.MaxValue || Path.GetFileName(folder) != "Chapitre")
+        {
+            return new List<string>();
+        }
+        return Directory.GetFiles(folder, "*.story")
+            .Concat(Directory.GetFiles(folder, "*.json").Where(j => !j.EndsWith(".ids.json", StringComparison.Ordinal) && !File.Exists(Path.ChangeExtension(j, ".story"))))
+            .Where(p => ChapterNumber(p) < number)
+            .OrderBy(ChapterNumber)
+            .ToList();
+    }
+
     private static string Describe(ChapterExplorer.PathSummary path)
     {
-        var choices = path.Choices.Count == 0 ? "no choice" : "--choices " + string.Join(",", path.Choices.Select(c => c.ToString(CultureInfo.InvariantCulture)));
+        var choices = (path.Choices.Count == 0 ? "no choice" : "--choices " + string.Join(",", path.Choices.Select(c => c.ToString(CultureInfo.InvariantCulture))))
+            + (path.Set.Length > 0 ? " --set " + path.Set : "");
         return string.Create(CultureInfo.InvariantCulture, $"{path.Messages} messages, {ReadingTime.Text(path.Seconds)} ({choices})");
     }
 

@@ -29,14 +29,23 @@ public sealed class ChapterExplorer
     }
 
     private readonly Dictionary<string, object?> _given;
+    private readonly IReadOnlyList<CarriedValues.Tried> _carried;
 
-    /// <summary>An explorer of the chapter; given sets variables (carried from earlier chapters) before the start.</summary>
-    public ChapterExplorer(DialogueDatabase database, string language, int limit, IReadOnlyDictionary<string, object?> given)
+    // The start states (one per combination of the carried values) and the --set that gives each.
+    private readonly Dictionary<int, string> _starts = new();
+    private Dictionary<DialogueEntry, HashSet<string>>? _stillRead;
+
+    /// <summary>
+    /// An explorer of the chapter; given sets variables before the start, and every combination of the carried
+    /// values tried starts a path of its own.
+    /// </summary>
+    public ChapterExplorer(DialogueDatabase database, string language, int limit, IReadOnlyDictionary<string, object?> given, IReadOnlyList<CarriedValues.Tried>? carried = null)
     {
         _database = database;
         _language = language;
         _limit = limit;
         _given = new Dictionary<string, object?>(given, StringComparer.Ordinal);
+        _carried = carried ?? Array.Empty<CarriedValues.Tried>();
     }
 
     /// <summary>What the exploration found.</summary>
@@ -49,13 +58,19 @@ public sealed class ChapterExplorer
         public List<(DialogueEntry Entry, string Message)> Warnings { get; } = new();
         public List<Ending> Endings { get; } = new();
         public List<DialogueEntry> Unreached { get; } = new();
+
+        /// <summary>The values each variable holds at the endings reached, for the chapters after this one.</summary>
+        public Dictionary<string, List<object?>> EndValues { get; } = new(StringComparer.Ordinal);
     }
 
     /// <summary>An ending with its shortest and longest way there; a longest of null means a loop can lengthen it at will.</summary>
     public sealed record Ending(DialogueEntry Entry, PathSummary Shortest, PathSummary? Longest);
 
-    /// <summary>A way through the chapter: its messages, its reading time by the chat's pacing and the picks that make it.</summary>
-    public sealed record PathSummary(int Messages, double Seconds, IReadOnlyList<int> Choices);
+    /// <summary>
+    /// A way through the chapter: its messages, its reading time by the chat's pacing, the picks that make it and the
+    /// carried values it starts with (as --set takes them; empty when nothing is carried).
+    /// </summary>
+    public sealed record PathSummary(int Messages, double Seconds, IReadOnlyList<int> Choices, string Set);
 
     public Report Explore()
     {
@@ -74,9 +89,18 @@ public sealed class ChapterExplorer
         {
             store.SetValue(name, value);
         }
-        var first = Variables(store);
-        Run(first, start.Script);
-        Add(start, first, false);
+        _stillRead = _carried.Count > 0 ? StillRead() : null;
+        foreach (var combination in Combinations(0))
+        {
+            var first = Variables(store);
+            foreach (var (name, value) in combination)
+            {
+                first[name] = value;
+            }
+            Run(first, start.Script);
+            var set = string.Join(",", combination.Select(c => c.Name + "=" + CarriedValues.Text(c.Value)));
+            _starts.TryAdd(Add(start, first, false), set);
+        }
         var problemAt = new HashSet<(DialogueEntry, string)>();
         for (var i = 0; i < _nodes.Count; i++)
         {
@@ -88,6 +112,24 @@ public sealed class ChapterExplorer
             Step(_nodes[i], report, problemAt);
         }
         report.States = _nodes.Count;
+        // A carried value never changes in the chapter, though states that no longer read it hold only the first one.
+        foreach (var variables in _nodes.Where(n => n.Entry.Tag == "End").Select(n => n.Variables))
+        {
+            foreach (var (name, value) in variables)
+            {
+                EndValuesOf(report, name).Add(value);
+            }
+        }
+        foreach (var tried in _carried)
+        {
+            EndValuesOf(report, tried.Name).AddRange(tried.Values);
+        }
+        foreach (var values in report.EndValues.Values)
+        {
+            var distinct = values.DistinctBy(v => Convert.ToString(v, CultureInfo.InvariantCulture)).ToList();
+            values.Clear();
+            values.AddRange(distinct);
+        }
         var reached = _nodes.Select(n => n.Entry).ToHashSet();
         foreach (var entry in _database.Conversations.SelectMany(c => c.Entries))
         {
@@ -101,6 +143,76 @@ public sealed class ChapterExplorer
             Summarise(report);
         }
         return report;
+    }
+
+    private static List<object?> EndValuesOf(Report report, string name)
+    {
+        if (!report.EndValues.TryGetValue(name, out var values))
+        {
+            report.EndValues[name] = values = new List<object?>();
+        }
+        return values;
+    }
+
+    // For each entry, the carried variables that a condition or a script may still read on some way on from it;
+    // the others are set to their first value in the states there, so the paths that differed only by them merge.
+    private Dictionary<DialogueEntry, HashSet<string>> StillRead()
+    {
+        var carried = _carried.Select(c => c.Name).ToHashSet(StringComparer.Ordinal);
+        var entries = _database.Conversations.SelectMany(c => c.Entries).ToList();
+        var live = entries.ToDictionary(e => e, _ => new HashSet<string>(StringComparer.Ordinal));
+        HashSet<string> ReadBy(DialogueEntry entry)
+        {
+            var read = new HashSet<string>(DialogueScript.VariablesRead(entry.Condition) ?? Array.Empty<string>(), StringComparer.Ordinal);
+            foreach (var (_, value) in DialogueScript.Assignments(entry.Script))
+            {
+                read.UnionWith(DialogueScript.VariablesRead(value) ?? Array.Empty<string>());
+            }
+            read.IntersectWith(carried);
+            return read;
+        }
+        var readBy = entries.ToDictionary(e => e, ReadBy);
+        var destinations = entries.ToDictionary(e => e, e => e.Links
+            .Select(l => _database.GetConversation(l.DestinationConversationId)?.GetEntry(l.DestinationEntryId))
+            .OfType<DialogueEntry>().ToList());
+        for (var changed = true; changed;)
+        {
+            changed = false;
+            foreach (var entry in entries)
+            {
+                foreach (var destination in destinations[entry])
+                {
+                    var before = live[entry].Count;
+                    live[entry].UnionWith(readBy[destination]);
+                    live[entry].UnionWith(live[destination]);
+                    changed |= live[entry].Count != before;
+                }
+            }
+        }
+        return live;
+    }
+
+    // Every combination of the carried values, past the limit of states no more (each one is a state of its own).
+    private IEnumerable<List<(string Name, object? Value)>> Combinations(int from)
+    {
+        if (from == _carried.Count)
+        {
+            yield return new List<(string Name, object? Value)>();
+            yield break;
+        }
+        var made = 0;
+        foreach (var value in _carried[from].Values)
+        {
+            foreach (var rest in Combinations(from + 1))
+            {
+                if (++made > _limit)
+                {
+                    yield break;
+                }
+                rest.Insert(0, (_carried[from].Name, value));
+                yield return rest;
+            }
+        }
     }
 
     private void Step(Node node, Report report, HashSet<(DialogueEntry, string)> problemAt)
@@ -198,6 +310,16 @@ public sealed class ChapterExplorer
 
     private int Add(DialogueEntry entry, Dictionary<string, object?> variables, bool vazaduriz)
     {
+        if (_stillRead != null && _stillRead.TryGetValue(entry, out var live))
+        {
+            foreach (var tried in _carried)
+            {
+                if (!live.Contains(tried.Name) && tried.Values.Count > 0)
+                {
+                    variables[tried.Name] = tried.Values[0];
+                }
+            }
+        }
         var key = Key(entry, variables, vazaduriz);
         if (_index.TryGetValue(key, out var existing))
         {
@@ -282,13 +404,15 @@ public sealed class ChapterExplorer
         }
     }
 
-    private static PathSummary Summary(int node, (int Node, int Choice)[] previous, double[] costs, int[] counts)
+    private PathSummary Summary(int node, (int Node, int Choice)[] previous, double[] costs, int[] counts)
     {
         var choices = new List<int>();
         var messages = 0;
         var seconds = 0.0;
+        var first = node;
         for (var at = node; at >= 0; at = previous[at].Node)
         {
+            first = at;
             messages += counts[at];
             seconds += costs[at];
             if (previous[at].Choice > 0)
@@ -297,7 +421,7 @@ public sealed class ChapterExplorer
             }
         }
         choices.Reverse();
-        return new PathSummary(messages, seconds, choices);
+        return new PathSummary(messages, seconds, choices, _starts.GetValueOrDefault(first, ""));
     }
 
     private (double[] Distance, (int Node, int Choice)[] Previous) Shortest(double[] costs)
@@ -305,8 +429,11 @@ public sealed class ChapterExplorer
         var distance = Enumerable.Repeat(double.PositiveInfinity, _nodes.Count).ToArray();
         var previous = Enumerable.Repeat((-1, -1), _nodes.Count).ToArray();
         var queue = new PriorityQueue<int, double>();
-        distance[0] = costs[0];
-        queue.Enqueue(0, distance[0]);
+        foreach (var start in _starts.Keys)
+        {
+            distance[start] = costs[start];
+            queue.Enqueue(start, distance[start]);
+        }
         while (queue.TryDequeue(out var node, out var at))
         {
             if (at > distance[node])
@@ -359,7 +486,10 @@ public sealed class ChapterExplorer
     {
         var distance = Enumerable.Repeat(double.NegativeInfinity, _nodes.Count).ToArray();
         var previous = Enumerable.Repeat((-1, -1), _nodes.Count).ToArray();
-        distance[0] = costs[0];
+        foreach (var start in _starts.Keys)
+        {
+            distance[start] = costs[start];
+        }
         foreach (var node in order)
         {
             if (double.IsNegativeInfinity(distance[node]))

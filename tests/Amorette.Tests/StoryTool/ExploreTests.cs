@@ -62,6 +62,56 @@ public class ExploreTests : IDisposable
         Assert.Contains("20 menus met", output);
     }
 
+    private const string CarriedHeader = "title: T\nactors: Lou\nvar: A = false\nvar: N = 2\n\n@Conv Lou\n";
+
+    // The second chapter reads A and N and sets neither: both come from the story so far. When A is true both
+    // answers are hidden and the game skips the menu.
+    private const string Reader = CarriedHeader + "Lou: Alors ?\n> Oui\n  if: not A\n> Non\n  if: not A and N > 0\n@End\n";
+
+    public static TheoryData<string, string?, string, bool> CarriedCases => new()
+    {
+        { "an earlier chapter that can set A", CarriedHeader + "Lou: Tu viens ?\n> Oui\n  do: A = true\n> Non\n@End\n",
+            "carried values tried (the endings of Episode 0.story): A = false | true; N = 2", true },
+        { "an earlier chapter that never sets A", CarriedHeader + "Lou: Tu viens ?\n> Oui\n> Non\n@End\n",
+            "carried values tried (the endings of Episode 0.story): A = false; N = 2", false },
+        { "no earlier chapter at hand", null,
+            "carried values tried (no earlier chapter beside it): A = false | true (the declared value, the type's default and the opposite boolean); N = 0 | 2 (the declared value, the type's default)", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(CarriedCases))]
+    public void Values_carried_from_earlier_chapters_are_tried_and_named(string situation, string? earlier, string tried, bool emptyMenu)
+    {
+        var folder = Path.Combine(_folder, earlier == null ? "loose" : "Story", "Chapitre");
+        Directory.CreateDirectory(folder);
+        if (earlier != null)
+        {
+            File.WriteAllText(Path.Combine(folder, "Episode 0.story"), earlier);
+        }
+        var path = Path.Combine(folder, earlier == null ? "Chapter.story" : "Episode 1.story");
+        File.WriteAllText(path, Reader);
+        var output = new StringWriter();
+
+        var code = Tool.Run(new[] { "explore", path }, output, output, new StringReader(""));
+
+        Assert.True(output.ToString().Contains(tried, StringComparison.Ordinal), $"{situation}:\n{output}");
+        Assert.Equal(emptyMenu, output.ToString().Contains("7:1: warning: the menu after this entry is empty on some path", StringComparison.Ordinal));
+        Assert.Equal(Tool.Success, code);
+    }
+
+    [Fact]
+    public void A_value_given_with_set_is_not_tried_as_carried()
+    {
+        var path = Path.Combine(_folder, "Chapter.story");
+        File.WriteAllText(path, Reader);
+        var output = new StringWriter();
+
+        var code = Tool.Run(new[] { "explore", path, "--set", "A=false" }, output, output, new StringReader(""));
+
+        Assert.Equal(Tool.Success, code);
+        Assert.Contains("carried values tried (no earlier chapter beside it): N = 0 | 2 (", output.ToString());
+    }
+
     [Fact]
     public void A_counter_that_grows_without_end_stops_the_exploration_and_says_so()
     {
