@@ -7,7 +7,7 @@ namespace Amorette.Core;
 
 /// <summary>
 /// The writers' and testers' start: "--story NAME --chapter N" opens the game at the start of that chapter with the
-/// tutorial done and enough currency to buy everything the chapter sells, in a fresh data folder unless "--data"
+/// consent screen and the tutorial done and enough currency to buy everything the chapter sells, in a fresh data folder unless "--data"
 /// names one, so nobody writes a save by hand. The other options pass to the game's command line.
 /// </summary>
 public static class ChapterStart
@@ -82,8 +82,10 @@ public static class ChapterStart
         {
             HardCurrency = sold.variablesObjets.Sum(o => Math.Max(o.price, 0)) + sold.variablesScèneCaché.Sum(s => Math.Max(s.price, 0)) + Math.Max(sold.priceForNextLevel, 0) + SpareCurrency,
         }));
+        // The consent screen counts as answered, with the optional event log left off, so that it does not cover
+        // the chapter nor catch a script's first taps.
         AtomicFile.WriteAllText(Path.Combine(data, PreferenceStore.FileName),
-            "{ \"ints\": { \"TutoStep1\": 1, \"TutoStep2\": 1 }, \"floats\": {}, \"strings\": { \"NamePlayer\": \"" + PlayerName + "\" } }");
+            "{ \"ints\": { \"TutoStep1\": 1, \"TutoStep2\": 1, \"" + PreferenceKeys.GDPRAnswered + "\": 1, \"" + PreferenceKeys.NeedGDPR + "\": 1 }, \"floats\": {}, \"strings\": { \"NamePlayer\": \"" + PlayerName + "\" } }");
         SelectStory.typeOfStory = type;
         errors.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{type}, chapter {chapter} ('{save.LastTitle}'), data in {data}"));
         var rest = new List<string>();

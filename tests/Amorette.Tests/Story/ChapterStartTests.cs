@@ -37,6 +37,19 @@ public class ChapterStartTests : IDisposable
         Assert.True(global.HardCurrency >= 5 + ChapterStart.SpareCurrency, global.HardCurrency.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
+    [Fact]
+    public void A_script_answers_the_chapter_at_once_with_no_consent_screen_in_the_way()
+    {
+        var script = Path.Combine(_root, "answer.txt");
+        File.WriteAllText(script, "wait-until-text \"Are you there?\" 30\nwait 3\ntap \"Interface/Messages/Chat/FeedBackMessage\"\nwait 1\ntap-text \"Yes.\"\nwait-until-text \"Great.\" 30\n");
+
+        var trace = Path.Combine(_root, "trace.txt");
+
+        var code = Run("--story", "MireluneMansion", "--chapter", "0", "--data", Path.Combine(_root, "data"), "--script", script, "--trace", trace);
+
+        Assert.True(code == 0, File.ReadAllText(trace));
+    }
+
     [Theory]
     [InlineData("--story", "Atlantis")]
     [InlineData("--chapter", "7")]
