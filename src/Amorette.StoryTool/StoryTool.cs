@@ -26,7 +26,7 @@ public static class StoryTool
           storytool build CHAPTER.story... | STORY_FOLDER [-o DATABASE.json] [--force]
           storytool check CHAPTER.story|DATABASE.json... | STORY_FOLDER [--info Info.xml] [--chapter N] [--content FOLDER]
           storytool play  CHAPTER.story|DATABASE.json [--choices 1,2,1] [--lang fr|en] [--set Name=value,...] [--conversation TITLE]
-          storytool explore CHAPTER.story|DATABASE.json [--lang fr|en] [--set Name=value,...] [--limit STATES]
+          storytool explore CHAPTER.story|DATABASE.json... | STORY_FOLDER [--lang fr|en] [--set Name=value,...] [--limit STATES]
           storytool stats CHAPTER.story... | STORY_FOLDER
           storytool extract CHAPTER.story [--format csv|po] [-o TRANSLATION.csv|.po]
           storytool merge CHAPTER.story TRANSLATION.csv|TRANSLATION.po
@@ -51,7 +51,7 @@ public static class StoryTool
     };
 
     // Verbs that take several chapters, or a story folder whose chapters they all take.
-    private static readonly HashSet<string> ManyChapters = new() { "build", "check", "stats" };
+    private static readonly HashSet<string> ManyChapters = new() { "build", "check", "stats", "explore" };
 
     public static int Run(string[] args, TextWriter output, TextWriter errors, TextReader input)
     {
@@ -116,12 +116,12 @@ public static class StoryTool
             {
                 "build" => BuildAll(chapters, options, output, errors),
                 "stats" => Stats(chapters, output, errors),
+                "explore" => chapters.Select(c => Explore(c, options, output, errors)).Max(),
                 _ => CheckAll(chapters, options, output, errors),
             };
         }
         return args[0] switch
         {
-            "explore" => Explore(paths[0], options, output, errors),
             "extract" => Extract(paths[0], options, output, errors),
             "merge" => Merge(paths[0], paths[1], output, errors),
             "new" => New(paths[0], options, output, errors),

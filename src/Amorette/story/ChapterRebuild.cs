@@ -12,11 +12,11 @@ namespace Amorette.Story;
 /// </summary>
 public static class ChapterRebuild
 {
-    /// <summary>The text file of a chapter ("Episode 0.story") beside the database the resource path names.</summary>
-    public static string ChapterFile(Engine engine, string resourcePath) => Path.Combine(engine.Resources.Root, resourcePath + ".story");
+    // The text file of a chapter ("Episode 0.story") beside the database the resource path names.
+    private static string ChapterFile(Engine engine, string resourcePath) => Path.Combine(engine.Resources.Root, resourcePath + ".story");
 
-    /// <summary>The database file a chapter's text file builds ("Episode 0.json").</summary>
-    public static string DatabaseFile(string chapterFile) => Path.ChangeExtension(chapterFile, ".json");
+    // The database file a chapter's text file builds ("Episode 0.json").
+    private static string DatabaseFile(string chapterFile) => Path.ChangeExtension(chapterFile, ".json");
 
     /// <summary>Rebuilds the chapter at the resource path when its text file was saved after its database was built.</summary>
     public static void WhenStale(Engine engine, string resourcePath)

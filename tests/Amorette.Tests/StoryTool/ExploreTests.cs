@@ -100,6 +100,22 @@ public class ExploreTests : IDisposable
     }
 
     [Fact]
+    public void A_story_folder_explores_every_chapter_and_fails_when_one_of_them_does()
+    {
+        var folder = Path.Combine(_folder, "Story", "Chapitre");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "Episode 0.story"), CarriedHeader + "Lou: Tu viens ?\n> Oui\n  do: A = true\n> Non\n@End\n");
+        File.WriteAllText(Path.Combine(folder, "Episode 1.story"), CarriedHeader + "Lou: Alors ?\n> Oui\n  -> END\n> Non\n@End\n");
+        var output = new StringWriter();
+
+        var code = Tool.Run(new[] { "explore", Path.GetDirectoryName(folder)! }, output, output, new StringReader(""));
+
+        Assert.Equal(Tool.Failure, code);
+        Assert.Contains("Episode 0.story: 7 distinct states", output.ToString());
+        Assert.Contains("Episode 1.story:8:1: error: dead end", output.ToString());
+    }
+
+    [Fact]
     public void A_value_given_with_set_is_not_tried_as_carried()
     {
         var path = Path.Combine(_folder, "Chapter.story");
