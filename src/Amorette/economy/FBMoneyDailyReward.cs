@@ -6,32 +6,14 @@ using Amorette.Platform.UI;
 namespace Amorette.Economy;
 
 /// <summary>The daily popup's daily button: claimed once, it flies its stars into the counter and credits its amount.</summary>
-public sealed class FBMoneyDailyReward : FbMoney
+public sealed class FBMoneyDailyReward : DailyPopupReward
 {
     static readonly WaitSeconds Short = new(0.2f), Settle = new(0.3f), Credited = new(1.2f);
 
-    public bool activate;
     public Label value = null!;
-    public PopupDailyReward popupDaily = null!;
-    public Button? button;
 
-    public void ClickBtn() => Claim();
-
-    /// <summary>Claims the reward unless it was claimed already; false when it had been.</summary>
-    public bool Claim()
+    protected override IEnumerator Reward(RectTransform? panel)
     {
-        if (activate) return false;
-        activate = true;
-        if (button != null) button.Interactable = false;
-        ActiveFeedback();
-        return true;
-    }
-
-    public override void ActiveFeedback() => StartRoutine(Reward());
-
-    IEnumerator Reward()
-    {
-        var panel = SceneObject.Parent is { } parent ? RectTransform.Of(parent) : null;
         FlyStars(myStars, target, 0.3f, -0.3f, panel?.Parent);
         value.Rect.TweenScale(0, 0.2f);
         popupDaily.PlayFreeFeedBack();
@@ -42,9 +24,5 @@ public sealed class FBMoneyDailyReward : FbMoney
         yield return Settle;
         gameReference.gameManager.AddCurrency(valueReward, false);
         yield return Credited;
-        SpinAway(panel);
-        yield return Settle;
-        popupDaily.CheckForClose();
-        yield return null;
     }
 }

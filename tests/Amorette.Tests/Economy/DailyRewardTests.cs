@@ -1,4 +1,5 @@
 using Amorette.Platform;
+using Amorette.Platform.UI;
 
 namespace Amorette.Tests.Economy;
 
@@ -66,6 +67,30 @@ public class DailyPopupTests
         Assert.False(popup.IsOpen);
         Assert.Equal(GameManager.GameState.CheckChat, world.GameManager.gameState);
         Assert.False(world.Ui.showCurrency.forceLock);
+    }
+
+    [Theory]
+    [InlineData("Daily", 0.5, 1.7)]
+    [InlineData("Bonus", 0.2, 0.9)]
+    public void Each_gift_credits_its_amount_and_turns_its_tile_away_at_its_own_moments(string tile, double credited, double turned)
+    {
+        using var world = new EconomyWorld();
+        var popup = Popup(world);
+        popup.OpenPopop();
+        world.Wait(1);
+        var start = world.Stars;
+        var amount = tile == "Daily" ? popup.moneyDailyReward.valueReward : PopupDailyReward.Bonus;
+        var panel = world.Game.Find("Interface/PopupDailyReward/Card/Rewards/" + tile)!;
+        world.Game.Tap($"Interface/PopupDailyReward/Card/Rewards/{tile}/Btn");
+        world.Wait(credited - 0.05);
+        Assert.Equal(start, world.Stars);
+        world.Wait(0.1);
+        Assert.Equal(start + amount, world.Stars);
+        world.Wait(turned - credited - 0.1);
+        Assert.Equal(1, RectTransform.Of(panel).LocalScale.X, 3);
+        world.Wait(0.6);
+        Assert.Equal(0, RectTransform.Of(panel).LocalScale.X, 3);
+        Assert.True(popup.IsOpen);
     }
 
     [Fact]
