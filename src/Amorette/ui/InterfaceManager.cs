@@ -92,7 +92,12 @@ public sealed class InterfaceManager : Component
 
     // State.
     public Vector2 ContactInitPos, MenuInitPos;
-    public Vector3 posCurrencie;
+
+    /// <summary>
+    /// The currency panel's resting place, as its anchored position: the panel hangs from the canvas's top right
+    /// corner, which moves in world space when the window is resized, while the anchored place stays where it belongs.
+    /// </summary>
+    public Vector2 posCurrencie;
     public float timerForReturn;
     public bool swipedUp, swipedDown;
     public float MIN_SWIPE_DISTANCE = 0.17f;
@@ -126,7 +131,7 @@ public sealed class InterfaceManager : Component
     {
         ContactInitPos = Contacts.AnchoredPosition;
         MenuInitPos = Menu.AnchoredPosition;
-        posCurrencie = currencyInGame.Rect.Position;
+        posCurrencie = currencyInGame.Rect.AnchoredPosition;
     }
 
     protected override void OnUpdate()
@@ -268,13 +273,13 @@ public sealed class InterfaceManager : Component
             {
                 currencyInGame.Interactable = b;
                 currencyInGame.BlocksRaycasts = b;
-                currencyInGame.Rect.Position = posCurrencie + 100 * WorldRight;
+                currencyInGame.Rect.AnchoredPosition = posCurrencie + 100 * Right;
                 float target = b ? 1 : 0;
                 currencyInGame.TweenAlpha(target, 0.8f);
                 maskForBuyableObj.TweenAlpha(target, 0.5f);
                 btnVazaduriz.TweenScale(b ? 0 : 1, 0.3f);
                 vazadurizShareBtn?.TweenAlpha(b ? 0 : 1, 0.3f);
-                currencyInGame.Rect.TweenPosition(posCurrencie, 0.6f);
+                currencyInGame.Rect.TweenAnchoredPosition(posCurrencie, 0.6f);
                 currencyOpen = true;
             }
         }
@@ -286,7 +291,7 @@ public sealed class InterfaceManager : Component
     {
         if (lockCurrencie) return;
         currencyInGame.TweenAlpha(0, 0.5f).SetDelay(0.3f);
-        currencyInGame.Rect.TweenPosition(posCurrencie + 50 * WorldRight, 1);
+        currencyInGame.Rect.TweenAnchoredPosition(posCurrencie + 50 * Right, 1);
         btnVazaduriz.TweenScale(1, 0.3f).SetDelay(0.3f);
         vazadurizShareBtn?.TweenAlpha(1, 0.3f);
         maskForBuyableObj.TweenAlpha(0, 0.5f);
@@ -294,7 +299,7 @@ public sealed class InterfaceManager : Component
         currencyOpen = false;
     }
 
-    static Vector3 WorldRight => Vector3.UnitX;
+    static Vector2 Right => Vector2.UnitX;
 
     // Paid-item reminders and the shop-videos hint.
 

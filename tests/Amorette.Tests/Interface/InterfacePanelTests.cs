@@ -52,7 +52,7 @@ public class InterfacePanelTests
 
         Assert.True(ui.currencyOpen);
         Assert.Equal(1, ui.currencyInGame.Alpha, 3);
-        Assert.Equal(ui.posCurrencie, ui.currencyInGame.Rect.Position);
+        Assert.Equal(ui.posCurrencie, ui.currencyInGame.Rect.AnchoredPosition);
         Assert.Equal(0, ui.btnVazaduriz.LocalScale.X, 3);
         Assert.True(ui.currencyInGame.Interactable);
 
@@ -61,6 +61,33 @@ public class InterfacePanelTests
         Assert.False(ui.currencyOpen);
         Assert.Equal(0, ui.currencyInGame.Alpha, 3);
         Assert.Equal(1, ui.btnVazaduriz.LocalScale.X, 3);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(400, 960)]
+    [InlineData(540, 1400)]
+    public void After_the_window_is_resized_the_currency_panel_still_comes_to_rest_at_the_canvas_top_right(float width, float height)
+    {
+        using var world = new InterfaceWorld();
+        var ui = world.Ui;
+        UiSystem.Of(world.Engine).ScreenSize = new Vector2(width, height);
+        world.Wait(0.1);
+
+        ui.ShowCurrency();
+        world.Wait(1);
+
+        var panel = ui.currencyInGame.Rect;
+        var corner = UiSystem.Of(world.Engine).CanvasSize;
+        var rightEdge = panel.Position.X;
+        Assert.InRange(rightEdge, corner.X - 171, corner.X - 169);
+        Assert.InRange(panel.Position.Y, corner.Y - Theme.HeaderHeight, corner.Y);
+
+        ui.HideCurrency();
+        world.Wait(1.5);
+        ui.ShowCurrency();
+        world.Wait(1);
+        Assert.InRange(panel.Position.X, corner.X - 171, corner.X - 169);
     }
 
     [Theory]
