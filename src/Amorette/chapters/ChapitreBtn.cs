@@ -19,7 +19,7 @@ public sealed class ChapitreBtn : Component
 
     public void Init(ChapitreManager.ChapterInfo chpInfo, int i, bool unlock)
     {
-        var title = ChapitreManager.ShownMainTitle(Engine, chpInfo.mainTitle);
+        var title = ChapitreManager.ShownMainTitle(Engine, chpInfo);
         mainTitleUnlock.Text = title;
         mainTitleLock.Text = title;
         var second = Languages.IsFrench(Engine.Localisation) ? chpInfo.secondTitle : chpInfo.secondTitleEnglish;

@@ -33,7 +33,6 @@ public partial class ChapitreManager : Component
 
     protected override void OnStarted() => Init();
 
-    /// <summary>Builds the chapter buttons the first time, or refreshes their faces and titles, and shows the progression.</summary>
     /// <summary>The content names its chapters in French ("Chapitre 2"), with no other language beside.</summary>
     static readonly System.Text.RegularExpressions.Regex FrenchChapterNumber = new(@"^Chapitre (\d+)$", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
 
@@ -41,7 +40,17 @@ public partial class ChapitreManager : Component
     public const string ChapterNumberKey = "chapter.number";
 
     /// <summary>
-    /// A chapter's main title as the player reads it: a French chapter number reads in the current language through
+    /// A chapter's main title as the player reads it: outside French its English title when the content gives one;
+    /// otherwise as <see cref="ShownMainTitle(Engine, string)"/> shows its French title.
+    /// </summary>
+    public static string ShownMainTitle(Engine engine, ChapterInfo chapter)
+    {
+        var english = !Languages.IsFrench(engine.Localisation) && !string.IsNullOrWhiteSpace(chapter.mainTitleEnglish);
+        return english ? chapter.mainTitleEnglish : ShownMainTitle(engine, chapter.mainTitle);
+    }
+
+    /// <summary>
+    /// A French main title as the player reads it: a French chapter number reads in the current language through
     /// the string table; any other title shows as the content writes it.
     /// </summary>
     public static string ShownMainTitle(Engine engine, string mainTitle)
@@ -52,6 +61,7 @@ public partial class ChapitreManager : Component
         return number.Success && strings.Has(ChapterNumberKey) ? strings.Format(ChapterNumberKey, number.Groups[1].Value) : mainTitle ?? "";
     }
 
+    /// <summary>Builds the chapter buttons the first time, or refreshes their faces and titles, and shows the progression.</summary>
     public void Init()
     {
         var unlocked = Story.unlockedChapitre;

@@ -270,7 +270,7 @@ public sealed class ScreenStartNewChapitre : Component
 
     void ShowNextChapter(ChapitreManager.ChapterInfo next)
     {
-        _mainTitle.Text = ChapitreManager.ShownMainTitle(Engine, next.mainTitle);
+        _mainTitle.Text = ChapitreManager.ShownMainTitle(Engine, next);
         next.pathSprite = next.pathSprite.Replace('\\', '/');
         _secondTitle.Text = Languages.IsFrench(Engine.Localisation) ? next.secondTitle : next.secondTitleEnglish;
         var sprite = next.pathSprite.Length > 0 ? UiSystem.Of(Engine).Sprites.Load(SelectStory.typeOfStory + "/Sprites/" + next.pathSprite) : null;

@@ -415,7 +415,7 @@ public sealed class StoryManager : Component
 
     private void SetChapterLabels(ChapitreManager.ChapterInfo? chapter)
     {
-        titleChapitreInMainMenu = (IsFrench || string.IsNullOrEmpty(chapter?.mainTitleEnglish) ? chapter?.mainTitle : chapter.mainTitleEnglish) ?? "";
+        titleChapitreInMainMenu = chapter != null ? ChapitreManager.ShownMainTitle(Engine, chapter) : "";
         secondTitleChapitreInMainMenu = (IsFrench ? chapter?.secondTitle : chapter?.secondTitleEnglish) ?? "";
     }
 

@@ -18,22 +18,26 @@ public class StoryStartTests
     }
 
     [Theory]
-    [InlineData("en", true, "Chapter 1")]
-    [InlineData("fr", true, "Chapitre 1")]
-    [InlineData("en", false, "Chapitre 1")]
-    public void The_menu_shows_the_chapter_title_in_the_players_language_French_when_no_English_is_given(string language, bool english, string shown)
+    [InlineData("en", "The ball", "The ball")]
+    [InlineData("fr", "The ball", "Chapitre 1")]
+    [InlineData("en", null, "Chapter 1")]
+    [InlineData("en", "  ", "Chapter 1")]
+    public void The_menu_shows_the_chapter_title_in_the_players_language_as_the_chapter_list_does(string language, string? english, string shown)
     {
         using var world = new StoryWorld(new[] { ChapterFixtures.First }, language, beforeBoot: w =>
         {
-            if (!english) return;
+            w.CopyShippedStrings();
+            if (english == null) return;
             var info = Path.Combine(w.ContentRoot, "MireluneMansion", "Chapitre", "Info.xml");
             File.WriteAllText(info, File.ReadAllText(info).Replace(
-                "<mainTitle>Chapitre 1</mainTitle>", "<mainTitle>Chapitre 1</mainTitle><mainTitleEnglish>Chapter 1</mainTitleEnglish>", StringComparison.Ordinal));
+                "<mainTitle>Chapitre 1</mainTitle>", $"<mainTitle>Chapitre 1</mainTitle><mainTitleEnglish>{english}</mainTitleEnglish>", StringComparison.Ordinal));
         });
         world.EnterName("Alex");
         world.Game.Advance(2);
 
         Assert.Equal(shown, world.StoryManager.titleChapitreInMainMenu);
+        var chapters = world.Reference.chapitreManager;
+        Assert.Equal(shown, ChapitreManager.ShownMainTitle(world.Engine, chapters.chapitreInfo[0]!));
     }
 
     [Fact]

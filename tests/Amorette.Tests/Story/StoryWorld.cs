@@ -48,6 +48,15 @@ internal sealed class StoryWorld : IDisposable
     public string GlobalFile => Path.Combine(DataFolder, "GlobalInfo.json");
     public string VazadurizFile => Path.Combine(DataFolder, "MireluneMansionVazaduriz.json");
 
+    /// <summary>Puts the game's own string tables into the world's content, for tests of the texts a player reads.</summary>
+    public void CopyShippedStrings()
+    {
+        var strings = Path.Combine(ContentRoot, StringTable.Folder);
+        Directory.CreateDirectory(strings);
+        foreach (var file in Directory.GetFiles(Path.Combine(Folders.DefaultContentRoot(), StringTable.Folder)))
+            File.Copy(file, Path.Combine(strings, Path.GetFileName(file)), overwrite: true);
+    }
+
     /// <summary>Types a name on the tutorial's name screen once its parts have faded in, and taps its OK button.</summary>
     public void EnterName(string name)
     {
