@@ -43,10 +43,24 @@ public sealed class StoryManager : Component
     // Set by the resume check's recovery; a second failed resume in the same scene is not compensated again.
     private bool _recovered;
 
+    // The chapter the menu's labels name, so that a change of language can write them again.
+    private ChapitreManager.ChapterInfo? _labelledChapter;
+
     private DialogueSystem Dialogue => gameReference.dialogueSystem;
     private GameManager Game => gameReference.gameManager;
     private StorySave Story => Game.CurrentStorySave;
     private bool IsFrench => Languages.IsFrench(Engine.Localisation);
+
+    protected override void OnEnabled() => Engine.Localisation.LanguageChanged += RelabelMenu;
+
+    protected override void OnDisabled() => Engine.Localisation.LanguageChanged -= RelabelMenu;
+
+    /// <summary>Writes the menu's story and chapter titles again in the language just chosen.</summary>
+    private void RelabelMenu()
+    {
+        SetTitleStory();
+        if (_labelledChapter != null) SetChapterLabels(_labelledChapter);
+    }
 
     /// <summary>Resumes a started story 0.2 s later, or begins a first play with the tutorial.</summary>
     public void StartGame(GameSave mySave)
@@ -415,6 +429,7 @@ public sealed class StoryManager : Component
 
     private void SetChapterLabels(ChapitreManager.ChapterInfo? chapter)
     {
+        _labelledChapter = chapter;
         titleChapitreInMainMenu = chapter != null ? ChapitreManager.ShownMainTitle(Engine, chapter) : "";
         secondTitleChapitreInMainMenu = (IsFrench ? chapter?.secondTitle : chapter?.secondTitleEnglish) ?? "";
     }

@@ -40,6 +40,24 @@ public class StoryStartTests
         Assert.Equal(shown, ChapitreManager.ShownMainTitle(world.Engine, chapters.chapitreInfo[0]!));
     }
 
+    [Theory]
+    [InlineData("en", "fr", "Chapitre 1", "Partie 1")]
+    [InlineData("fr", "en", "Chapter 1", "Part 1")]
+    public void Switching_the_language_mid_chapter_rewrites_the_menus_chapter_titles(string from, string to, string title, string subtitle)
+    {
+        using var world = new StoryWorld(new[] { ChapterFixtures.First }, from, beforeBoot: w => w.CopyShippedStrings());
+        world.EnterName("Alex");
+        world.Game.Advance(2);
+
+        world.Game.FindComponent<SettingsScreen>()!.SetLanguage(to);
+        world.Reference.interfaceManager.ShowMenu();
+        world.Game.Advance(1);
+
+        Assert.Equal((title, subtitle), (world.StoryManager.titleChapitreInMainMenu, world.StoryManager.secondTitleChapitreInMainMenu));
+        var labels = world.Game.FindComponent<MenuChapterLabels>(includeInactive: true)!;
+        Assert.Equal((title, subtitle), (labels.title.Text, labels.subtitle.Text));
+    }
+
     [Fact]
     public void A_conversation_starts_without_warnings_of_unassigned_panels()
     {
