@@ -25,8 +25,12 @@ public sealed class EndChapitreManager : Component
     public FBMoneyEndChapitre fBMoneyEndChapitre = null!;
     public bool showadbool;
 
-    /// <summary>The string-table key of the greeting's beginning, which the player's name follows.</summary>
+    /// <summary>The string-table key of the greeting, a pattern whose {0} is the player's name.</summary>
     public string greetingKey = "";
+
+    // The name stands out in the theme's accent, which reads on the screen's pink wash; the rest is in the dark text colour.
+    const string NameColour = "<#C8336A>";
+    const string TextColour = "<#3C4141>";
 
     GameManager Game => gameReference.gameManager;
     InterfaceManager Ui => gameReference.interfaceManager;
@@ -63,9 +67,10 @@ public sealed class EndChapitreManager : Component
         Game.gameState = GameManager.GameState.Menu;
         CanvasGroup.Of(SceneObject).TweenAlpha(1, 0.5f);
 
-        var prefix = greetingKey.Length > 0 ? StringTable.Of(Engine).Get(greetingKey) : "";
         var name = Engine.Preferences.GetString(gameReference.tutorielManager.GetCurrentNamePlayer(true), "");
-        textNamePlayer.Text = prefix + "<#FF909A>" + name + "<#3C4141> !";
+        var shownName = NameColour + name + TextColour;
+        // The pattern places the name and the punctuation as each language writes them ("Bravo Léa !", "Well done, Léa!").
+        textNamePlayer.Text = greetingKey.Length > 0 ? StringTable.Of(Engine).Format(greetingKey, shownName) : shownName;
         Ui.FadeMessages(0, 0.5f);
 
         var finished = FinishedChapter(story);

@@ -28,6 +28,20 @@ public class EndOfChapterTests
         Assert.Equal(GameManager.GameState.Menu, world.World.GameManager.gameState);
     }
 
+    [Theory]
+    [InlineData("en", "Well done, Léa!")]
+    [InlineData("fr", "Bravo Léa !")]
+    public void The_greeting_names_the_player_with_the_punctuation_of_the_player_s_language(string language, string shown)
+    {
+        using var world = new ChapterWorld(3, ChapterWorld.Playing(0, 0), language, beforeBoot: w => w.CopyShippedStrings());
+        var tutorial = world.World.Reference.tutorielManager;
+        world.World.Engine.Preferences.SetString(tutorial.GetCurrentNamePlayer(true), "Léa");
+        world.Ui.EndEpisode.SetActive(true);
+        world.Wait(0.1);
+
+        Assert.Equal(shown, world.EndScreen.textNamePlayer.PlainText);
+    }
+
     [Fact]
     public void The_gift_opens_by_itself_after_7_s_and_a_second_opening_changes_nothing()
     {
