@@ -32,6 +32,18 @@ public sealed class EndChapitreManager : Component
     const string NameColour = "<#C8336A>";
     const string TextColour = "<#3C4141>";
 
+    // The greeting's type size as built; a long name makes it smaller so that the greeting stays on its one line.
+    float greetingSize;
+
+    void FitGreeting()
+    {
+        if (greetingSize <= 0) greetingSize = textNamePlayer.FontSize;
+        textNamePlayer.FontSize = greetingSize;
+        var room = textNamePlayer.Rect.Size.X;
+        var needed = textNamePlayer.PreferredWidth;
+        if (needed > room && needed > 0) textNamePlayer.FontSize = MathF.Floor(greetingSize * room / needed);
+    }
+
     GameManager Game => gameReference.gameManager;
     InterfaceManager Ui => gameReference.interfaceManager;
     IRewardedVideoService? Videos => gameReference.rewardedAdsManager?.videos;
@@ -71,6 +83,7 @@ public sealed class EndChapitreManager : Component
         var shownName = NameColour + name + TextColour;
         // The pattern places the name and the punctuation as each language writes them ("Bravo Léa !", "Well done, Léa!").
         textNamePlayer.Text = greetingKey.Length > 0 ? StringTable.Of(Engine).Format(greetingKey, shownName) : shownName;
+        FitGreeting();
         Ui.FadeMessages(0, 0.5f);
 
         var finished = FinishedChapter(story);

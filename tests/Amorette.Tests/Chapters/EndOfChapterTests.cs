@@ -29,17 +29,25 @@ public class EndOfChapterTests
     }
 
     [Theory]
-    [InlineData("en", "Well done, Léa!")]
-    [InlineData("fr", "Bravo Léa !")]
-    public void The_greeting_names_the_player_with_the_punctuation_of_the_player_s_language(string language, string shown)
+    [InlineData("en", "Léa", "Well done, Léa!")]
+    [InlineData("fr", "Léa", "Bravo Léa !")]
+    [InlineData("en", "WWWWWWWWWWWWWWWWWWWW", "Well done, WWWWWWWWWWWWWWWWWWWW!")]
+    [InlineData("fr", "Marie-Bérénice-Adèl", "Bravo Marie-Bérénice-Adèl !")]
+    public void The_greeting_names_the_player_with_the_punctuation_of_the_player_s_language_and_fits_its_line(string language, string name, string shown)
     {
-        using var world = new ChapterWorld(3, ChapterWorld.Playing(0, 0), language, beforeBoot: w => w.CopyShippedStrings());
+        using var world = new ChapterWorld(3, ChapterWorld.Playing(0, 0), language, beforeBoot: w =>
+        {
+            w.CopyShippedStrings();
+            w.CopyShippedFonts();
+        });
         var tutorial = world.World.Reference.tutorielManager;
-        world.World.Engine.Preferences.SetString(tutorial.GetCurrentNamePlayer(true), "Léa");
+        world.World.Engine.Preferences.SetString(tutorial.GetCurrentNamePlayer(true), name);
         world.Ui.EndEpisode.SetActive(true);
         world.Wait(0.1);
 
-        Assert.Equal(shown, world.EndScreen.textNamePlayer.PlainText);
+        var greeting = world.EndScreen.textNamePlayer;
+        Assert.Equal(shown, greeting.PlainText);
+        Assert.InRange(greeting.PreferredWidth, 0, greeting.Rect.Size.X + 1);
     }
 
     [Fact]

@@ -49,12 +49,17 @@ internal sealed class StoryWorld : IDisposable
     public string VazadurizFile => Path.Combine(DataFolder, "MireluneMansionVazaduriz.json");
 
     /// <summary>Puts the game's own string tables into the world's content, for tests of the texts a player reads.</summary>
-    public void CopyShippedStrings()
+    public void CopyShippedStrings() => CopyShipped(StringTable.Folder);
+
+    /// <summary>Puts the game's own fonts into the world's content, for tests that measure texts as the player sees them.</summary>
+    public void CopyShippedFonts() => CopyShipped("fonts");
+
+    void CopyShipped(string folder)
     {
-        var strings = Path.Combine(ContentRoot, StringTable.Folder);
-        Directory.CreateDirectory(strings);
-        foreach (var file in Directory.GetFiles(Path.Combine(Folders.DefaultContentRoot(), StringTable.Folder)))
-            File.Copy(file, Path.Combine(strings, Path.GetFileName(file)), overwrite: true);
+        var to = Path.Combine(ContentRoot, folder);
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(Path.Combine(Folders.DefaultContentRoot(), folder)))
+            File.Copy(file, Path.Combine(to, Path.GetFileName(file)), overwrite: true);
     }
 
     /// <summary>Types a name on the tutorial's name screen once its parts have faded in, and taps its OK button.</summary>
