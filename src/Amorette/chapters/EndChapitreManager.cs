@@ -104,6 +104,7 @@ public sealed class EndChapitreManager : Component
         Ui.showCurrency.forceLock = true;
         gameReference.chatManager.CloseEndEpisodeBtn();
         Engine.Preferences.SetInt(PreferenceKeys.LastLevelEnd, story.LastChapitre);
+        fBMoneyEndChapitre.KeepPending(PreferenceKeys.PendingGiftUnopened);
         fBMoneyEndChapitre.CallLater(nameof(FBMoneyEndChapitre.ClickBtn), GiftOpensAlone);
     }
 
@@ -130,6 +131,7 @@ public sealed class EndChapitreManager : Component
         gift.doubled = true;
         gift.valueReward *= 2;
         Engine.Log.Info("Gift doubled to " + gift.valueReward.ToString(CultureInfo.InvariantCulture));
+        gift.KeepPending(gift.valueReward);
         gift.StartValueUp();
     }
 

@@ -5,6 +5,7 @@ using Amorette.Platform;
 using Amorette.Platform.Tweens;
 using Amorette.Platform.UI;
 using Amorette.Chat;
+using Amorette.Core;
 using Amorette.Economy;
 
 namespace Amorette.Chapters;
@@ -35,8 +36,9 @@ public sealed class FBMoneyEndChapitre : FbMoney
     {
         if (clickBtn) return;
         clickBtn = true;
-        valueReward = 2 * Engine.Random.Range(4, 7);
+        valueReward = Draw(Engine.Random);
         Engine.Log.Info("Gift opened " + valueReward.ToString(CultureInfo.InvariantCulture));
+        KeepPending(valueReward);
         bonus.LocalScale = Vector3.Zero;
         bonus.SceneObject.SetActive(true);
         bonus.TweenScale(1, 0.3f).SetDelay(0.5f);
@@ -59,6 +61,16 @@ public sealed class FBMoneyEndChapitre : FbMoney
         ads.TweenScale(1.1f, 0.3f).SetDelay(0.5f).OnComplete(() => ads.TweenScale(1, 0.2f));
         RectTransform.Of(endChapitreManager.textForAds).TweenScale(1, 0.3f).SetDelay(0.2f);
         StarGroup?.TweenScale(0, 0.5f);
+    }
+
+    /// <summary>A gift's amount: 8, 10 or 12 stars.</summary>
+    public static int Draw(RandomSource random) => 2 * random.Range(4, 7);
+
+    /// <summary>Writes down the gift not yet credited, at once, so that closing the game does not lose it.</summary>
+    public void KeepPending(int amount)
+    {
+        Engine.Preferences.SetInt(PreferenceKeys.PendingChapterGift, amount);
+        Engine.Preferences.Save();
     }
 
     /// <summary>Starts crediting the gift, unless it is being or has been credited.</summary>
@@ -96,6 +108,7 @@ public sealed class FBMoneyEndChapitre : FbMoney
         yield return new WaitSeconds(0.7f);
         if (endChapitreManager.showadbool) yield break;
         gameReference.gameManager.AddCurrency(valueReward, false);
+        KeepPending(0);
         Engine.Log.Info("Gift credited " + valueReward.ToString(CultureInfo.InvariantCulture) + ", stars "
                         + gameReference.gameManager.GlobalInfo.HardCurrency.ToString(CultureInfo.InvariantCulture));
         yield return null;

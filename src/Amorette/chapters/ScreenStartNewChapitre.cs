@@ -67,6 +67,7 @@ public sealed class ScreenStartNewChapitre : Component
     public void Init()
     {
         Engine.Preferences.SetInt(PreferenceKeys.CanShowReward, 1);
+        CreditPendingGift();
         var first = Game.myGameDataSave.gameSave.storySavesAllStory[0];
         bubbleHud.KillTweens();
         if (first.LastChapitre < 2)
@@ -122,6 +123,21 @@ public sealed class ScreenStartNewChapitre : Component
         }
         Game.Save(false);
         Refresh();
+    }
+
+    /// <summary>
+    /// Credits the end-of-chapter gift that a game closed on the end-of-chapter screen left uncredited; one still closed
+    /// is drawn now. Coming from the end-of-chapter screen itself, its own count credits the gift.
+    /// </summary>
+    void CreditPendingGift()
+    {
+        var pending = Engine.Preferences.GetInt(PreferenceKeys.PendingChapterGift, 0);
+        if (pending == 0 || Ui.EndEpisode.ActiveSelf) return;
+        var amount = pending > 0 ? pending : FBMoneyEndChapitre.Draw(Engine.Random);
+        Game.AddCurrency(amount, false);
+        Engine.Preferences.SetInt(PreferenceKeys.PendingChapterGift, 0);
+        Engine.Preferences.Save();
+        Engine.Log.Info("Gift credited " + amount.ToString(CultureInfo.InvariantCulture) + " from the end of the last session");
     }
 
     protected override void OnUpdate() => Refresh();

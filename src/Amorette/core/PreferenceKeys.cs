@@ -24,6 +24,13 @@ public static class PreferenceKeys
 
     public const string StartNewChapter = "StartNewChapter";
     public const string LastLevelEnd = "LastLevelEnd";
+
+    /// <summary>
+    /// The end-of-chapter gift not yet credited (int): its amount once opened, <see cref="PendingGiftUnopened"/> while
+    /// still closed, 0 when there is none. A game closed on the end-of-chapter screen credits it at the next chapter screen.
+    /// </summary>
+    public const string PendingChapterGift = "PendingChapterGift";
+    public const int PendingGiftUnopened = -1;
     public const string CanShowReward = "CanShowReward";
     public const string ShareGame = "ShareGame";
     public const string nbPopupNotation = "nbPopupNotation";

@@ -12,9 +12,9 @@ internal sealed class ChapterWorld : IDisposable
     public const int WaitMinutes = 10;
     public const int Price = 5;
 
-    public ChapterWorld(int chapters, StorySave story, string language = "en", int currency = 30, Action<StoryWorld>? beforeBoot = null)
+    public ChapterWorld(int chapters, StorySave story, string language = "en", int currency = 30, Action<StoryWorld>? beforeBoot = null, string? dataFolder = null)
     {
-        World = new StoryWorld(Enumerable.Repeat(ChapterFixtures.First, chapters).ToArray(), language, beforeBoot: w =>
+        World = new StoryWorld(Enumerable.Repeat(ChapterFixtures.First, chapters).ToArray(), language, dataFolder, beforeBoot: w =>
         {
             StoryWorld.WriteStorySave(w.DataFolder, story);
             File.WriteAllText(w.GlobalFile, SaveJson.ToJson(new GlobalInfoSave { HardCurrency = currency }));
@@ -46,6 +46,14 @@ internal sealed class ChapterWorld : IDisposable
     /// <summary>A story whose chapter <paramref name="chapter"/> is over and whose next chapter opens at the date.</summary>
     public static StorySave Waiting(int chapter, string targetDate) =>
         new() { LastTitle = "Chapitre 1", LastCheckpointID = -1, LastChapitre = chapter, unlockedChapitre = chapter, TargetDate = targetDate };
+
+    /// <summary>The game started again on a data folder that an earlier world left, as a player reopens it.</summary>
+    public static StoryWorld Reopen(int chapters, string dataFolder)
+    {
+        var world = new StoryWorld(Enumerable.Repeat(ChapterFixtures.First, chapters).ToArray(), "en", dataFolder);
+        world.Game.Advance(1);
+        return world;
+    }
 
     public void Dispose() => World.Dispose();
 }

@@ -50,6 +50,45 @@ public class EndOfChapterTests
         Assert.InRange(greeting.PreferredWidth, 0, greeting.Rect.Size.X + 1);
     }
 
+    [Theory]
+    [InlineData(1.0, false)]
+    [InlineData(8.0, false)]
+    [InlineData(8.0, true)]
+    public void A_game_closed_on_the_end_screen_credits_its_gift_once_at_the_next_start(double closedAfter, bool continued)
+    {
+        var data = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+        int opened = 0, before;
+        using (var world = new ChapterWorld(3, ChapterWorld.Playing(0, 0), dataFolder: data))
+        {
+            before = world.Currency;
+            world.Ui.EndEpisode.SetActive(true);
+            world.Wait(closedAfter);
+            if (world.EndScreen.fBMoneyEndChapitre.clickBtn) opened = world.EndScreen.fBMoneyEndChapitre.valueReward;
+            if (continued)
+            {
+                world.EndScreen.BtnContinue();
+                world.Wait(3);
+            }
+        }
+        try
+        {
+            using (var reopened = ChapterWorld.Reopen(3, data))
+            {
+                var gained = reopened.GameManager.GlobalInfo.HardCurrency - before;
+                if (opened > 0) Assert.Equal(opened, gained);
+                else Assert.Contains(gained, new[] { 8, 10, 12 });
+                Assert.Equal(continued ? 0 : 1, reopened.LogTexts.Count(t => t.EndsWith("from the end of the last session", StringComparison.Ordinal)));
+                if (!continued) Assert.True(reopened.Reference.interfaceManager.StartEpisode.ActiveSelf);
+            }
+            using var again = ChapterWorld.Reopen(3, data);
+            Assert.DoesNotContain(again.LogTexts, t => t.StartsWith("Gift credited", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
     [Fact]
     public void The_gift_opens_by_itself_after_7_s_and_a_second_opening_changes_nothing()
     {
