@@ -111,7 +111,7 @@ public static class GameHost
         IFrontend frontend;
         try
         {
-            frontend = options.Headless ? new HeadlessFrontend() : CreateWindow(game, engine);
+            frontend = options.Headless ? new HeadlessFrontend() : CreateWindow(game, engine, options);
         }
         catch (Exception e) when (e is InvalidOperationException or DllNotFoundException)
         {
@@ -194,6 +194,9 @@ public static class GameHost
     private static string? Refusal(HostOptions options, string dataFolder)
     {
         if (options.ScreenshotFile is not null && options.Headless) return "--screenshot needs the window (run without --headless)";
+        if (options.Headless && (options.FirstFrame || options.FrameTimesFile is not null))
+            return "--first-frame and --frame-times measure the window (run without --headless)";
+        if (options.FrameTimesFile is "") return "--frame-times needs a file name";
         if (options.ContentRoot is { } content && !Directory.Exists(content)) return $"the content folder {content} does not exist";
         if (options.TraceFile is "") return "--trace needs a file name; the trace file cannot be written to an empty name";
         if (options.ScriptFile is { } script && !File.Exists(script)) return $"script {script} does not exist";
@@ -263,6 +266,11 @@ public static class GameHost
     }
 
     /// <summary>The real window; the window backend plugs in here.</summary>
-    private static Window.RaylibWindow CreateWindow(GameDefinition game, Engine engine) =>
-        new Window.RaylibWindow(engine, game.Title);
+    private static Window.RaylibWindow CreateWindow(GameDefinition game, Engine engine, HostOptions options) =>
+        new Window.RaylibWindow(engine, game.Title)
+        {
+            Measurements = options.FirstFrame || options.FrameTimesFile is not null
+                ? new Window.FrameTimes(options.FirstFrame ? Console.Out : null, options.FrameTimesFile)
+                : null,
+        };
 }

@@ -22,6 +22,12 @@ public sealed record HostOptions
     /// <summary>Rebuild a chapter whose text file is saved and restart it in the running game (for writers).</summary>
     public bool Watch { get; init; }
 
+    /// <summary>Whether the window prints when its first frame was shown (for the start-up benchmark).</summary>
+    public bool FirstFrame { get; init; }
+
+    /// <summary>The file the window writes every frame's length to, or null (for the frame-time benchmark).</summary>
+    public string? FrameTimesFile { get; init; }
+
     /// <summary>The local date and time the wall clock starts at; null starts it at the desktop's time.</summary>
     public DateTime? Now { get; init; }
 
@@ -52,6 +58,9 @@ public sealed record HostOptions
           --strict              exit 1 when the run logged an error (a caught exception, a content error)
           --watch               rebuild a chapter of the story being played when its .story file is saved and
                                 restart it at the current checkpoint; its first error shows on screen otherwise
+          --first-frame         print on standard output how long after the start the first frame was shown
+                                (window only; seconds since $START_UNIX_NS, in ns, when it is set)
+          --frame-times FILE    write every shown frame's length in milliseconds to FILE, one a line (window only)
           --story NAME          start that story at the beginning of --chapter N (from 0), the tutorial done and
           --chapter N           enough currency to buy what the chapter sells, in a fresh data folder unless --data
           --version             print the game's name and version
@@ -101,6 +110,8 @@ public sealed record HostOptions
                     "--now" => o with { Now = LocalTime(Value()) },
                     "--strict" => o with { Strict = true },
                     "--watch" => o with { Watch = true },
+                    "--first-frame" => o with { FirstFrame = true },
+                    "--frame-times" => o with { FrameTimesFile = Value() },
                     _ => throw new FormatException($"unknown option {a}"),
                 };
             }

@@ -85,6 +85,9 @@ public sealed class RaylibWindow : IFrontend
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
+    /// <summary>The benchmarks' measurements of the shown frames, or null in normal play.</summary>
+    public FrameTimes? Measurements { get; init; }
+
     /// <summary>Gives the window the game's icons; a missing one is logged and the desktop's default stands in.</summary>
     static unsafe void SetIcons(Engine engine)
     {
@@ -168,6 +171,7 @@ public sealed class RaylibWindow : IFrontend
             Raylib.EndDrawing();
             engine.Log.Info("Window shown with the first frame");
         }
+        Measurements?.Shown();
     }
 
     /// <summary>Draws the last frame again into an off-screen target and saves it as a PNG file.</summary>
@@ -199,6 +203,7 @@ public sealed class RaylibWindow : IFrontend
     {
         if (closed) return;
         closed = true;
+        Measurements?.Save(engine.Log);
         renderer.Dispose();
         audio?.Dispose();
         SoundPlayer.Of(engine).Device = null;
