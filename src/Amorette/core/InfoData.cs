@@ -1,22 +1,20 @@
 using System.Globalization;
-using System.Xml.Serialization;
 
 namespace Amorette.Core;
 
 /// <summary>
 /// A story's content description, read from XML: its title and introduction, the name of its global dialogue
-/// database and one entry per chapter, in chapter order. Absent elements leave their member empty.
+/// database and one entry per chapter, in chapter order. Absent elements leave their member empty. The XML names
+/// are the members' names; <see cref="ContentDescription"/> reads them.
 /// </summary>
-[XmlRoot("InfoData")]
 public sealed class InfoData
 {
-    [XmlAttribute("nameGlobalDataBase")]
+    /// <summary>Read from the root's attribute nameGlobalDataBase.</summary>
     public string NameGlobalDataBase = "";
 
     public IntroStory introGame = new();
 
-    [XmlArray("AllChapitre")]
-    [XmlArrayItem("InfoChapitre")]
+    /// <summary>The InfoChapitre items of the list element AllChapitre.</summary>
     public InfoChapitre[] AllChapitre = Array.Empty<InfoChapitre>();
 
     /// <summary>One chapter of the description.</summary>
@@ -34,50 +32,34 @@ public sealed class InfoData
 
         public string pathSprite = "";
 
-        [XmlArrayItem("HiddenScene")]
         public HiddenScene[] variablesScèneCaché = Array.Empty<HiddenScene>();
 
-        [XmlArrayItem("ElementCatalogue")]
         public ElementCatalogue[] variablesObjets = Array.Empty<ElementCatalogue>();
 
         /// <summary>Minutes the player waits after this chapter before the next one opens.</summary>
-        [XmlIgnore]
         public int nbMinutesWait;
 
         /// <summary>The price of starting the next chapter before the wait is over.</summary>
-        [XmlIgnore]
         public int priceForNextLevel;
 
         /// <summary>The names and texts of this chapter's numbers that were not whole numbers of 0 or more, read as 0.</summary>
-        [XmlIgnore]
         public List<(string Name, string Text)> malformed = new();
 
         /// <summary>Whether the description gave the chapter's wait and its next chapter's price.</summary>
-        [XmlIgnore]
         public bool hasWait, hasPrice;
 
         // The two numbers are read as text, so that one chapter's mistake reads as 0 with a note instead of making
-        // the whole description unreadable.
-        [XmlElement("nbMinutesWait")]
-        public string nbMinutesWaitText
+        // the whole description unreadable. A nil element gives null.
+        internal void ReadWait(string? text)
         {
-            get => nbMinutesWait.ToString(CultureInfo.InvariantCulture);
-            set
-            {
-                hasWait = true;
-                nbMinutesWait = Count(nameof(nbMinutesWait), value);
-            }
+            hasWait = true;
+            nbMinutesWait = Count(nameof(nbMinutesWait), text);
         }
 
-        [XmlElement("priceForNextLevel")]
-        public string priceForNextLevelText
+        internal void ReadPrice(string? text)
         {
-            get => priceForNextLevel.ToString(CultureInfo.InvariantCulture);
-            set
-            {
-                hasPrice = true;
-                priceForNextLevel = Count(nameof(priceForNextLevel), value);
-            }
+            hasPrice = true;
+            priceForNextLevel = Count(nameof(priceForNextLevel), text);
         }
 
         int Count(string name, string? text)
@@ -92,7 +74,6 @@ public sealed class InfoData
     /// Why paid items of the description were taken out of it when it was read: an item priced below 0 would add
     /// currency when bought, so it is not sold.
     /// </summary>
-    [XmlIgnore]
     public List<string> refusedItems = new();
 
     // An element marked nil reads as null; the readers of the description count on empty values instead.

@@ -94,6 +94,34 @@ public class ContentDescriptionTests
         Assert.Equal("", ContentDescription.Read(text)!.NameGlobalDataBase);
     }
 
+    [Fact]
+    public void Elements_read_in_any_order_and_unknown_or_foreign_ones_and_stray_text_are_skipped()
+    {
+        var info = ContentDescription.Read("""
+            <InfoData nameGlobalDataBase="G" extra="1" xmlns:o="urn:other">
+              <Unknown><mainTitle>not a chapter</mainTitle></Unknown>
+              stray text
+              <AllChapitre>
+                <Other/>
+                <InfoChapitre>
+                  <priceForNextLevel> 5 </priceForNextLevel>
+                  <o:mainTitle>foreign</o:mainTitle>
+                  <variablesObjets><ElementCatalogue><price> 7 </price><activate>1</activate><name>Pull</name></ElementCatalogue></variablesObjets>
+                  <mainTitle>  Chapitre 1 </mainTitle>
+                </InfoChapitre>
+              </AllChapitre>
+              <introGame><titleEn>T<![CDATA[ & co]]></titleEn></introGame>
+            </InfoData>
+            """)!;
+
+        Assert.Equal("G", info.NameGlobalDataBase);
+        Assert.Equal("T & co", info.introGame.titleEn);
+        var chapter = Assert.Single(info.AllChapitre);
+        Assert.Equal(("  Chapitre 1 ", 5, false, true), (chapter.mainTitle, chapter.priceForNextLevel, chapter.hasWait, chapter.hasPrice));
+        var item = Assert.Single(chapter.variablesObjets);
+        Assert.Equal(("Pull", 7, true), (item.name, item.price, item.activate));
+    }
+
     [Theory]
     [InlineData("<StoryInfo nameGlobalDataBase=\"x\"/>")]
     [InlineData("<infodata/>")]
@@ -109,7 +137,11 @@ public class ContentDescriptionTests
     [InlineData("<InfoData><AllChapitre></InfoData>")]
     [InlineData("<InfoData><AllChapitre><InfoChapitre><variablesObjets><ElementCatalogue><activate>yes</activate></ElementCatalogue></variablesObjets></InfoChapitre></AllChapitre></InfoData>")]
     [InlineData("<!DOCTYPE InfoData [<!ENTITY big \"lots\">]><InfoData nameGlobalDataBase=\"&big;\"/>")]
-    public void A_text_that_is_not_well_formed_or_does_not_fit_throws_the_serializer_s_error(string text)
+    [InlineData("<InfoData/><InfoData/>")]
+    [InlineData("<InfoData><introGame><title><b>bold</b></title></introGame></InfoData>")]
+    [InlineData("<InfoData><AllChapitre><InfoChapitre><variablesScèneCaché><HiddenScene><price>many</price></HiddenScene></variablesScèneCaché></InfoChapitre></AllChapitre></InfoData>")]
+    [InlineData("<InfoData><AllChapitre><InfoChapitre><variablesScèneCaché><HiddenScene><price>99999999999</price></HiddenScene></variablesScèneCaché></InfoChapitre></AllChapitre></InfoData>")]
+    public void A_text_that_is_not_well_formed_or_does_not_fit_throws(string text)
     {
         Assert.Throws<InvalidOperationException>(() => ContentDescription.Read(text));
     }

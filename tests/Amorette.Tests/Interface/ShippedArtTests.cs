@@ -53,8 +53,7 @@ public class ShippedArtTests
         {
             var info = Path.Combine(story, "Chapitre", "Info.xml");
             if (!File.Exists(info)) continue;
-            using var reader = System.Xml.XmlReader.Create(info, new System.Xml.XmlReaderSettings { DtdProcessing = System.Xml.DtdProcessing.Prohibit, XmlResolver = null });
-            var data = (InfoData)new System.Xml.Serialization.XmlSerializer(typeof(InfoData)).Deserialize(reader)!;
+            var data = ContentDescription.Read(File.ReadAllText(info))!;
             var sprites = Path.Combine(story, "Sprites");
             // Stories shipped with their description only have no pictures yet.
             foreach (var chapter in data.AllChapitre.Where(c => File.Exists(Path.Combine(story, "Chapitre", c.NameFileChapitre + ".json"))))
