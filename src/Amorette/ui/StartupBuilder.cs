@@ -6,7 +6,8 @@ using Amorette.Core;
 namespace Amorette.Interface;
 
 /// <summary>
-/// Builds the start-up scene: the loading screen, which passes straight to the hub, and the consent screen with its
+/// Builds the start-up scene: the loading screen, which shows the game's name on the first frame and then passes to
+/// the hub, and the consent screen with its
 /// panel (three consent switches and the play button), kept across scene loads above every other canvas. Also builds
 /// the main scene's transition curtain.
 /// </summary>
@@ -21,7 +22,18 @@ public static class StartupBuilder
     public static void Build(Engine engine)
     {
         BuildConsent(engine);
-        engine.CreateObject("LoadingScreen").AddComponent<LoadingScreen>();
+        BuildLoadingScreen(engine);
+    }
+
+    /// <summary>The loading screen: the curtain's colour and the game's name, so that the curtain takes over from it unseen.</summary>
+    static void BuildLoadingScreen(Engine engine)
+    {
+        var canvas = Canvas.Create(engine, "LoadingScreen");
+        ScreenParts.Panel(canvas.Rect, "Background", Theme.Header).Rect.Stretch();
+        var name = ScreenParts.Plain(canvas.Rect, "Title", "Amorette", Theme.FontDisplay, Theme.TextLight);
+        name.FontStyle = FontStyle.Bold;
+        name.Rect.Place(Anchor.StretchMiddle, new Vector2(0, 40), new Vector2(0, 140));
+        canvas.SceneObject.AddComponent<LoadingScreen>();
     }
 
     static void BuildConsent(Engine engine)
