@@ -22,6 +22,7 @@ internal sealed class DrawListRenderer : IDisposable
 
     public void Draw(DrawList list, int screenWidth, int screenHeight)
     {
+        cache.BeginFrame();
         var fullScreen = new ScreenClip(0, 0, screenWidth, screenHeight);
         var currentClip = fullScreen;
         bool scissor = false;
@@ -126,6 +127,9 @@ internal sealed class DrawListRenderer : IDisposable
             Raylib.DrawTextCodepoint(cache.GetFont(glyph.Face), glyph.Codepoint, new Vector2(glyph.X, top), glyph.Size, RaylibColor.From(color));
         }
     }
+
+    /// <summary>Waits for the pictures still being decoded, so that the next drawing has every one of them.</summary>
+    public void CompletePictures() => cache.Complete();
 
     public void Dispose()
     {

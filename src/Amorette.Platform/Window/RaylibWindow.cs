@@ -178,6 +178,7 @@ public sealed class RaylibWindow : IFrontend
     public void SaveScreenshot(string path)
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        renderer.CompletePictures();
         var target = Raylib.LoadRenderTexture(width, height);
         Raylib.BeginTextureMode(target);
         DrawUi(engine, width, height);

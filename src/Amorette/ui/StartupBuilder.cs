@@ -25,10 +25,13 @@ public static class StartupBuilder
         BuildLoadingScreen(engine);
     }
 
+    /// <summary>The loading screen's place among the canvases: above the hub's, below the consent screen.</summary>
+    public const int LoadingSortingOrder = 900;
+
     /// <summary>The loading screen: the curtain's colour and the game's name, so that the curtain takes over from it unseen.</summary>
     static void BuildLoadingScreen(Engine engine)
     {
-        var canvas = Canvas.Create(engine, "LoadingScreen");
+        var canvas = Canvas.Create(engine, "LoadingScreen", LoadingSortingOrder);
         ScreenParts.Panel(canvas.Rect, "Background", Theme.Header).Rect.Stretch();
         var name = ScreenParts.Plain(canvas.Rect, "Title", "Amorette", Theme.FontDisplay, Theme.TextLight);
         name.FontStyle = FontStyle.Bold;

@@ -73,7 +73,7 @@ public sealed class HubTests
         var path = Path.Combine(data, SaveFiles.DefaultGlobalFileName);
         File.WriteAllText(path, "{ \"HardCurrency\": 12, ");
         using var game = StartupWorld.Start(data);
-        game.AdvanceFrames(3);
+        game.AdvanceFrames(4);
         Assert.Single(Directory.GetFiles(data, SaveFiles.DefaultGlobalFileName + ".damaged-*"));
         Assert.Equal(30, game.FindComponent<Amorette.Core.GameReference>()!.gameManager.GlobalInfo.HardCurrency);
         StartupWorld.AssertNoException(game);
@@ -87,7 +87,7 @@ public sealed class HubTests
         File.WriteAllText(Path.Combine(content, "Quintara", "Chapitre", "Info.xml"), "<InfoData><AllChapitre>");
         var data = StartupWorld.FreshDataFolder();
         using var game = StartupWorld.Start(data, content: content);
-        game.Frame();
+        game.AdvanceFrames(2);
         var hub = game.FindComponent<SelectStoryMenuHub>()!;
         game.Frame();
         var cards = hub.storyInfoBtns.ToDictionary(c => c.storyInfoBtn.typeOfStory);

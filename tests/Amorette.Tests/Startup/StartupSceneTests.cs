@@ -20,7 +20,7 @@ public sealed class StartupSceneTests
 
         using (var game = StartupWorld.Start(data))
         {
-            game.AdvanceFrames(3);
+            game.AdvanceFrames(4);
             var panel = game.Find(Panel)!;
             var play = panel.Find("PlayButton")!.GetComponent<Button>()!;
             Assert.True(panel.ActiveInHierarchy);
