@@ -103,21 +103,46 @@ internal sealed class TextureCache : IDisposable
         return texture.Id != 0;
     }
 
+    /// <summary>The glyph atlas of a face, made on its first use; a face without a file draws with the built-in font.</summary>
     public Font GetFont(FontFace face)
     {
         if (fonts.TryGetValue(face, out var font)) return font;
-        if (face.Data == null)
-        {
-            font = Raylib.GetFontDefault();
-        }
-        else
-        {
-            var codepoints = FontFace.Codepoints;
-            font = Raylib.LoadFontFromMemory(".ttf", face.Data, FontFace.BaseSize, codepoints, codepoints.Length);
-            Raylib.GenTextureMipmaps(ref font.Texture);
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        }
+        font = face.Data == null ? Raylib.GetFontDefault() : LoadFont(face.Data);
         fonts[face] = font;
+        return font;
+    }
+
+    /// <summary>Padding around each glyph in the atlas, in pixels, as the drawing library's own font loader uses.</summary>
+    const int GlyphPadding = 4;
+
+    /// <summary>
+    /// The face's glyphs rasterised at the base size into one atlas, with its mipmaps made in memory before the upload:
+    /// the software renderer makes a two-channel texture's mipmaps a hundred times slower, and on the first frame.
+    /// </summary>
+    static unsafe Font LoadFont(byte[] data)
+    {
+        var codepoints = FontFace.Codepoints;
+        GlyphInfo* glyphs;
+        fixed (byte* bytes = data)
+        fixed (int* points = codepoints)
+        {
+            glyphs = Raylib.LoadFontData(bytes, data.Length, FontFace.BaseSize, points, codepoints.Length, FontType.Default);
+        }
+        if (glyphs == null) return Raylib.GetFontDefault();
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, FontFace.BaseSize, GlyphPadding, 0);
+        Raylib.ImageMipmaps(ref atlas);
+        var font = new Font
+        {
+            BaseSize = FontFace.BaseSize,
+            GlyphCount = codepoints.Length,
+            GlyphPadding = GlyphPadding,
+            Texture = Raylib.LoadTextureFromImage(atlas),
+            Recs = recs,
+            Glyphs = glyphs,
+        };
+        Raylib.UnloadImage(atlas);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return font;
     }
 
