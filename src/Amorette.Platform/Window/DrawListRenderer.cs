@@ -8,12 +8,17 @@ namespace Amorette.Platform.Window;
 /// <summary>
 /// Draws the UI's draw list with Raylib: each command under its own transform (rotation and scale about the pivot),
 /// rounded rectangles, sprites through their filter, text glyph by glyph with inline sprites, and scissor clipping.
+/// The filter shader is not needed by the first frame: it is compiled after that frame, and every way of drawing is
+/// then used once, unseen, so that the renderer has compiled each before a screen first needs it.
 /// </summary>
 internal sealed class DrawListRenderer : IDisposable
 {
     readonly TextureCache cache;
-    readonly FilterShader filter = new();
     readonly float[] matrix = new float[16];
+    FilterShader? filter;
+    int draws;
+
+    FilterShader Filter => filter ??= new FilterShader();
 
     public DrawListRenderer(Log log)
     {
@@ -23,6 +28,8 @@ internal sealed class DrawListRenderer : IDisposable
     public void Draw(DrawList list, int screenWidth, int screenHeight)
     {
         cache.BeginFrame();
+        // The first frame is drawn twice, hidden and then shown; the warm-up comes with the next one.
+        if (++draws == 3) Warm();
         var fullScreen = new ScreenClip(0, 0, screenWidth, screenHeight);
         var currentClip = fullScreen;
         bool scissor = false;
@@ -94,7 +101,7 @@ internal sealed class DrawListRenderer : IDisposable
             // The corner mask works in window pixels so that its edge stays one pixel soft at any scale.
             var m = command.Transform;
             float scaleX = new Vector2(m.M11, m.M12).Length(), scaleY = new Vector2(m.M21, m.M22).Length();
-            filter.Begin(command.Material ?? Material.Default, new Vector2(command.Size.X * scaleX, command.Size.Y * scaleY),
+            Filter.Begin(command.Material ?? Material.Default, new Vector2(command.Size.X * scaleX, command.Size.Y * scaleY),
                 command.CornerRadius * MathF.Min(scaleX, scaleY));
         }
         Raylib.DrawTexturePro(texture, source, destination, Vector2.Zero, 0, RaylibColor.From(command.Color));
@@ -131,9 +138,43 @@ internal sealed class DrawListRenderer : IDisposable
     /// <summary>Waits for the pictures still being decoded, so that the next drawing has every one of them.</summary>
     public void CompletePictures() => cache.Complete();
 
+    /// <summary>
+    /// Draws, with no visible effect, a mipmapped picture plainly and through every built-in material, square and
+    /// rounded, inside and outside a clip, and a rounded rectangle: the software renderer compiles its code for each
+    /// of these on first use, which would otherwise hold the first frame that shows one.
+    /// </summary>
+    void Warm()
+    {
+        var image = Raylib.GenImageColor(4, 4, new Raylib_cs.Color(255, 255, 255, 255));
+        Raylib.ImageMipmaps(ref image);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        var unseen = new Raylib_cs.Color(255, 255, 255, 0);
+        var source = new Rectangle(0, 0, 4, 4);
+        var destination = new Rectangle(0, 0, 2, 2);
+        for (var clipped = 0; clipped < 2; clipped++)
+        {
+            if (clipped == 1) Raylib.BeginScissorMode(0, 0, 2, 2);
+            Raylib.DrawTexturePro(texture, source, destination, Vector2.Zero, 0, unseen);
+            foreach (var material in Material.BuiltIn)
+            {
+                foreach (var radius in new[] { 0f, 1f })
+                {
+                    Filter.Begin(material, new Vector2(2, 2), radius);
+                    Raylib.DrawTexturePro(texture, source, destination, Vector2.Zero, 0, unseen);
+                    FilterShader.End();
+                }
+            }
+            Raylib.DrawRectangleRounded(destination, 0.5f, 16, unseen);
+            if (clipped == 1) Raylib.EndScissorMode();
+        }
+        Raylib.UnloadTexture(texture);
+    }
+
     public void Dispose()
     {
-        filter.Dispose();
+        filter?.Dispose();
         cache.Dispose();
     }
 }
