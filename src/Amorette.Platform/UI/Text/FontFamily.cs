@@ -33,33 +33,41 @@ public sealed class FontFamily
 
     /// <summary>
     /// Loads the family from content files named NAME-Regular, NAME-Bold, NAME-Italic and NAME-BoldItalic in a folder;
-    /// a missing or unreadable regular face gives a fallback with a warning.
+    /// a missing or unreadable regular face gives a fallback with a warning. The four faces are read at once on worker
+    /// threads (each is measured glyph by glyph, the longest step of the first frame); problems are logged in order.
     /// </summary>
     public static FontFamily Load(ResourceStore resources, Log log, string folder, string name)
     {
-        var regularDamaged = false;
-        FontFace? LoadFace(string style)
+        string[] styles = { "Regular", "Bold", "Italic", "BoldItalic" };
+        var loads = new Task<(FontFace? Face, string? Problem)>?[styles.Length];
+        for (var i = 0; i < styles.Length; i++)
         {
-            var path = folder + "/" + name + "-" + style;
-            var data = resources.LoadBytes(path, ".ttf", ".otf");
-            if (data == null) return null;
-            var face = FontFace.Load(name + "-" + style, data, out var problem);
-            if (face == null)
+            var data = resources.LoadBytes(folder + "/" + name + "-" + styles[i], ".ttf", ".otf");
+            if (data == null) continue;
+            var faceName = name + "-" + styles[i];
+            loads[i] = Task.Run(() => (FontFace.Load(faceName, data, out var problem), problem));
+        }
+        var faces = new FontFace?[styles.Length];
+        for (var i = 0; i < styles.Length; i++)
+        {
+            if (loads[i] is { } load)
             {
-                regularDamaged |= style == "Regular";
-                log.Error($"Damaged font file {path}: {problem}; " + (style == "Regular"
-                    ? "text uses the window library's built-in font"
-                    : $"its text uses {name}-Regular"));
+                var (face, problem) = load.GetAwaiter().GetResult();
+                faces[i] = face;
+                if (face == null)
+                {
+                    log.Error($"Damaged font file {folder}/{name}-{styles[i]}: {problem}; " + (i == 0
+                        ? "text uses the window library's built-in font"
+                        : $"its text uses {name}-Regular"));
+                }
             }
-            return face;
+            if (i == 0 && faces[0] == null)
+            {
+                if (loads[0] == null) log.Warning("Font missing: " + folder + "/" + name + "-Regular; text uses fixed-width metrics");
+                faces[0] = FontFace.CreateFallback(name + "-Fallback");
+            }
         }
-
-        var regular = LoadFace("Regular");
-        if (regular == null)
-        {
-            if (!regularDamaged) log.Warning("Font missing: " + folder + "/" + name + "-Regular; text uses fixed-width metrics");
-            regular = FontFace.CreateFallback(name + "-Fallback");
-        }
-        return new FontFamily(name, regular, LoadFace("Bold"), LoadFace("Italic"), LoadFace("BoldItalic"));
+        var regular = faces[0]!;
+        return new FontFamily(name, regular, faces[1], faces[2], faces[3]);
     }
 }
