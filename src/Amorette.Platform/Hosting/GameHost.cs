@@ -266,11 +266,14 @@ public static class GameHost
     }
 
     /// <summary>The real window; the window backend plugs in here.</summary>
-    private static Window.RaylibWindow CreateWindow(GameDefinition game, Engine engine, HostOptions options) =>
-        new Window.RaylibWindow(engine, game.Title)
+    private static Window.RaylibWindow CreateWindow(GameDefinition game, Engine engine, HostOptions options)
+    {
+        Window.NativeMemory.ReturnLargeBlocks();
+        return new Window.RaylibWindow(engine, game.Title)
         {
             Measurements = options.FirstFrame || options.FrameTimesFile is not null
                 ? new Window.FrameTimes(options.FirstFrame ? Console.Out : null, options.FrameTimesFile)
                 : null,
         };
+    }
 }
