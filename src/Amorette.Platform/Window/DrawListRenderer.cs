@@ -9,7 +9,10 @@ namespace Amorette.Platform.Window;
 /// Draws the UI's draw list with Raylib: each command under its own transform (rotation and scale about the pivot),
 /// rounded rectangles, sprites through their filter, text glyph by glyph with inline sprites, and scissor clipping.
 /// The filter shader is not needed by the first frame: it is compiled after that frame, and every way of drawing is
-/// then used once, unseen, so that the renderer has compiled each before a screen first needs it.
+/// then used once, unseen, so that the renderer has compiled each before a screen first needs it. What an opaque
+/// rectangle over the whole window hides (a screen under the loading screen or the curtain) is not drawn; the
+/// pictures it holds start loading once it has stayed hidden for a second frame, so that a screen shown for a single
+/// frame under a cover loads nothing and one waiting under the curtain is ready when the curtain lifts.
 /// </summary>
 internal sealed class DrawListRenderer : IDisposable
 {
@@ -17,6 +20,7 @@ internal sealed class DrawListRenderer : IDisposable
     readonly float[] matrix = new float[16];
     FilterShader? filter;
     int draws;
+    HashSet<Sprite> hidden = new(), hiddenBefore = new();
 
     FilterShader Filter => filter ??= new FilterShader();
 
@@ -31,9 +35,12 @@ internal sealed class DrawListRenderer : IDisposable
         // The first frame is drawn twice, hidden and then shown; the warm-up comes with the next one.
         if (++draws == 3) Warm();
         var fullScreen = new ScreenClip(0, 0, screenWidth, screenHeight);
+        var commands = list.Commands;
+        var first = FirstShown(commands, screenWidth, screenHeight);
+        LoadHidden(commands[..first]);
         var currentClip = fullScreen;
         bool scissor = false;
-        foreach (ref readonly var command in list.Commands)
+        foreach (ref readonly var command in commands[first..])
         {
             if (command.Clip != currentClip)
             {
@@ -62,6 +69,37 @@ internal sealed class DrawListRenderer : IDisposable
             Rlgl.PopMatrix();
         }
         if (scissor) Raylib.EndScissorMode();
+    }
+
+    /// <summary>The index of the last command that covers the whole window with an opaque rectangle, or 0.</summary>
+    static int FirstShown(ReadOnlySpan<DrawCommand> commands, int width, int height)
+    {
+        for (var i = commands.Length - 1; i > 0; i--)
+        {
+            if (Covers(commands[i], width, height)) return i;
+        }
+        return 0;
+    }
+
+    static bool Covers(in DrawCommand c, int width, int height)
+    {
+        if (c.Kind != DrawKind.Rect || c.Color.A < 1f || c.CornerRadius > 0) return false;
+        if (c.Clip.X > 0 || c.Clip.Y > 0 || c.Clip.X + c.Clip.Width < width || c.Clip.Y + c.Clip.Height < height) return false;
+        var m = c.Transform;
+        return m.M12 == 0 && m.M21 == 0 && m.M11 > 0 && m.M22 > 0 && m.M31 <= 0 && m.M32 <= 0
+            && m.M31 + m.M11 * c.Size.X >= width && m.M32 + m.M22 * c.Size.Y >= height;
+    }
+
+    /// <summary>Starts loading the pictures of hidden commands that were already hidden in the last frame drawn.</summary>
+    void LoadHidden(ReadOnlySpan<DrawCommand> commands)
+    {
+        (hidden, hiddenBefore) = (hiddenBefore, hidden);
+        hidden.Clear();
+        foreach (ref readonly var command in commands)
+        {
+            if (command.Kind != DrawKind.Sprite || command.Sprite is not { } sprite || !hidden.Add(sprite)) continue;
+            if (hiddenBefore.Contains(sprite)) cache.TryGetTexture(sprite, out _);
+        }
     }
 
     unsafe void PushTransform(in Matrix3x2 m)
