@@ -72,7 +72,7 @@ internal sealed class DrawListRenderer : IDisposable
     }
 
     /// <summary>The index of the last command that covers the whole window with an opaque rectangle, or 0.</summary>
-    static int FirstShown(ReadOnlySpan<DrawCommand> commands, int width, int height)
+    internal static int FirstShown(ReadOnlySpan<DrawCommand> commands, int width, int height)
     {
         for (var i = commands.Length - 1; i > 0; i--)
         {
