@@ -1,5 +1,3 @@
-using System.Text.Json.Serialization;
-
 namespace Amorette.Dialogue;
 
 /// <summary>A titled graph of entries; entry 0 is its start and is never shown.</summary>
@@ -17,7 +15,6 @@ public sealed class Conversation
     private Dictionary<int, DialogueEntry>? _byId;
 
     /// <summary>The database this conversation was loaded with (for its emphasis settings).</summary>
-    [JsonIgnore]
     public DialogueDatabase? Database { get; internal set; }
 
     /// <summary>The entry with that id, or null.</summary>

@@ -1,99 +1,47 @@
+using System.Text;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Amorette.Dialogue;
 
-/// <summary>Reads and writes a database as JSON text (schema in docs/story-format.md).</summary>
+/// <summary>
+/// Reads and writes a database as JSON (layouts in docs/story-format.md). Both layouts, and the indented files written
+/// before the compact one, read back the same database.
+/// </summary>
 public static class DialogueDatabaseJson
 {
-    private static readonly JsonSerializerOptions Options = new()
+    /// <summary>The database in the UTF-8 text (a byte order mark is skipped), or null with the reason in <paramref name="error"/>.</summary>
+    public static DialogueDatabase? Read(ReadOnlySpan<byte> utf8, out string? error)
     {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        WriteIndented = true,
-        DefaultIgnoreCondition = JsonIgnoreCondition.Never,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
-    /// <summary>The database in the text, or null with the reason in <paramref name="error"/>.</summary>
-    public static DialogueDatabase? Read(string json, out string? error)
-    {
+        if (utf8.StartsWith(Encoding.UTF8.Preamble))
+        {
+            utf8 = utf8[Encoding.UTF8.Preamble.Length..];
+        }
         DialogueDatabase? database;
         try
         {
-            database = JsonSerializer.Deserialize<DialogueDatabase>(json, Options);
+            database = new DialogueDatabaseReader(utf8).Read();
         }
         catch (JsonException e)
         {
             error = e.Message;
             return null;
         }
-        if (database == null)
-        {
-            error = "the text holds no database";
-            return null;
-        }
-        Repair(database);
-        database.LinkConversations();
-        error = null;
+        error = database == null ? "the text holds no database" : null;
         return database;
     }
 
-    /// <summary>The database as indented JSON text.</summary>
-    public static string Write(DialogueDatabase database) => JsonSerializer.Serialize(database, Options);
+    /// <summary>The database in the text, or null with the reason in <paramref name="error"/>.</summary>
+    public static DialogueDatabase? Read(string json, out string? error) => Read(Encoding.UTF8.GetBytes(json), out error);
 
-    // "null" in a file must not leave null lists behind for the runtime to trip on.
-    private static void Repair(DialogueDatabase database)
-    {
-        database.Name ??= "";
-        database.Actors ??= new();
-        database.Variables ??= new();
-        database.Conversations ??= new();
-        database.Emphases ??= new();
-        database.Actors.RemoveAll(a => a == null);
-        database.Variables.RemoveAll(v => v == null);
-        database.Conversations.RemoveAll(c => c == null);
-        database.Emphases.RemoveAll(e => e == null);
-        foreach (var actor in database.Actors)
-        {
-            actor.Name ??= "";
-            actor.Fields = CleanFields(actor.Fields);
-        }
-        foreach (var variable in database.Variables)
-        {
-            variable.Name ??= "";
-            variable.InitialValue ??= "";
-        }
-        foreach (var conversation in database.Conversations)
-        {
-            conversation.Title ??= "";
-            conversation.Fields = CleanFields(conversation.Fields);
-            conversation.Entries ??= new();
-            conversation.Entries.RemoveAll(e => e == null);
-            foreach (var entry in conversation.Entries)
-            {
-                entry.Fields = CleanFields(entry.Fields);
-                entry.Text ??= new();
-                entry.MenuText ??= new();
-                entry.Sequence ??= "";
-                entry.ResponseMenuSequence ??= "";
-                entry.Condition ??= "";
-                entry.Script ??= "";
-                entry.Links ??= new();
-                entry.Links.RemoveAll(l => l == null);
-            }
-        }
-    }
+    /// <summary>Writes the database to the stream in that layout.</summary>
+    public static void Write(DialogueDatabase database, Stream stream, DatabaseLayout layout = DatabaseLayout.Compact) =>
+        DialogueDatabaseWriter.Write(database, stream, layout);
 
-    private static List<DialogueField> CleanFields(List<DialogueField>? fields)
+    /// <summary>The database as JSON text in that layout.</summary>
+    public static string Write(DialogueDatabase database, DatabaseLayout layout = DatabaseLayout.Compact)
     {
-        fields ??= new();
-        fields.RemoveAll(f => f == null);
-        foreach (var field in fields)
-        {
-            field.Title ??= "";
-            field.Value ??= "";
-        }
-        return fields;
+        using var stream = new MemoryStream();
+        Write(database, stream, layout);
+        return Encoding.UTF8.GetString(stream.GetBuffer(), 0, (int)stream.Length);
     }
 }

@@ -23,7 +23,8 @@ public static class StoryTool
 
     private const string UsageText = """
         usage:
-          storytool build CHAPTER.story... | STORY_FOLDER [-o DATABASE.json] [--force]
+          storytool build CHAPTER.story... | STORY_FOLDER [-o DATABASE.json] [--force] [--readable]
+          storytool dump  CHAPTER.story|DATABASE.json [-o READABLE.json]
           storytool check CHAPTER.story|DATABASE.json... | STORY_FOLDER [--info Info.xml] [--chapter N] [--content FOLDER]
           storytool play  CHAPTER.story|DATABASE.json [--choices 1,2,1] [--lang fr|en] [--set Name=value,...] [--conversation TITLE]
           storytool explore CHAPTER.story|DATABASE.json... | STORY_FOLDER [--lang fr|en] [--set Name=value,...] [--limit STATES]
@@ -40,7 +41,8 @@ public static class StoryTool
     // Each verb's options, and whether an option takes a value; "-o" is the short form of "--out".
     private static readonly Dictionary<string, Dictionary<string, bool>> VerbOptions = new()
     {
-        ["build"] = new() { ["out"] = true, ["force"] = false, ["info"] = true, ["chapter"] = true, ["content"] = true },
+        ["build"] = new() { ["out"] = true, ["force"] = false, ["info"] = true, ["chapter"] = true, ["content"] = true, ["readable"] = false },
+        ["dump"] = new() { ["out"] = true },
         ["check"] = new() { ["info"] = true, ["chapter"] = true, ["content"] = true },
         ["play"] = new() { ["choices"] = true, ["lang"] = true, ["set"] = true, ["conversation"] = true },
         ["explore"] = new() { ["lang"] = true, ["limit"] = true, ["set"] = true },
@@ -122,6 +124,7 @@ public static class StoryTool
         }
         return args[0] switch
         {
+            "dump" => Dump(paths[0], options, output, errors),
             "extract" => Extract(paths[0], options, output, errors),
             "merge" => Merge(paths[0], paths[1], output, errors),
             "new" => New(paths[0], options, output, errors),
@@ -383,6 +386,34 @@ public static class StoryTool
         return match.Success && int.TryParse(match.Groups[1].Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : int.MaxValue;
     }
 
+    // The database as a person reads it: every entry an object with its properties named, indented.
+    private static int Dump(string path, Dictionary<string, string> options, TextWriter output, TextWriter errors)
+    {
+        var source = ChapterSource.Read(path);
+        if (source.Database == null)
+        {
+            Print(source.Diagnostics, errors);
+            errors.WriteLine(Summary(path, source.Diagnostics) + "; nothing was written");
+            return Failure;
+        }
+        if (options.GetValueOrDefault("out") is not { } target)
+        {
+            output.WriteLine(DialogueDatabaseJson.Write(source.Database, DatabaseLayout.Readable));
+            return Success;
+        }
+        try
+        {
+            AtomicText.Write(target, stream => DialogueDatabaseJson.Write(source.Database, stream, DatabaseLayout.Readable));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"{target}: error: the readable database cannot be written: {e.Message}");
+            return Failure;
+        }
+        output.WriteLine($"wrote {target}");
+        return Success;
+    }
+
     private static int UnknownVerb(string verb, TextWriter errors)
     {
         errors.WriteLine($"unknown verb '{verb}'");
@@ -464,7 +495,8 @@ public static class StoryTool
         var target = options.GetValueOrDefault("out") ?? Path.ChangeExtension(path, ".json");
         try
         {
-            AtomicText.Write(target, DialogueDatabaseJson.Write(source.Database));
+            var layout = options.ContainsKey("readable") ? DatabaseLayout.Readable : DatabaseLayout.Compact;
+            AtomicText.Write(target, stream => DialogueDatabaseJson.Write(source.Database, stream, layout));
             AtomicText.Write(ChapterSource.IdsPathOf(path), source.Compiled.Ids.ToJson());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

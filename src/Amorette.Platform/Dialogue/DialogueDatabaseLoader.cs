@@ -8,13 +8,13 @@ public static class DialogueDatabaseLoader
     /// <summary>The database at the path, or null with a log line when it is missing or unreadable.</summary>
     public static DialogueDatabase? Load(ResourceStore resources, Log log, string path)
     {
-        var text = resources.LoadText(path, ".json");
-        if (text == null)
+        var bytes = resources.LoadBytes(path, ".json");
+        if (bytes == null)
         {
             log.Warning($"dialogue database \"{path}\" not found");
             return null;
         }
-        var database = DialogueDatabaseJson.Read(text, out var error);
+        var database = DialogueDatabaseJson.Read(bytes, out var error);
         if (database == null)
         {
             log.Error($"dialogue database \"{path}\" is not readable: {error}");

@@ -51,7 +51,7 @@ public static class ChapterStart
             return null;
         }
         var databaseFile = Path.Combine(storyFolder, $"Episode {chapter.ToString(CultureInfo.InvariantCulture)}.json");
-        var database = chapter < info.AllChapitre.Length && File.Exists(databaseFile) ? DialogueDatabaseJson.Read(File.ReadAllText(databaseFile), out _) : null;
+        var database = chapter < info.AllChapitre.Length && File.Exists(databaseFile) ? DialogueDatabaseJson.Read(File.ReadAllBytes(databaseFile), out _) : null;
         if (database == null || database.Conversations.Count == 0)
         {
             errors.WriteLine(string.Create(CultureInfo.InvariantCulture,

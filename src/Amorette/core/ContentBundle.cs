@@ -45,6 +45,18 @@ public sealed class ContentBundle : IDisposable
     /// <summary>The text of the asset, or null when the bundle has no such asset or it cannot be read.</summary>
     public string? LoadText(string assetName)
     {
+        var bytes = LoadBytes(assetName);
+        if (bytes is null)
+        {
+            return null;
+        }
+        using var reader = new StreamReader(new MemoryStream(bytes), detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
+    }
+
+    // A database is read as UTF-8 bytes: its text is never needed as a string.
+    private byte[]? LoadBytes(string assetName)
+    {
         var entry = Find(assetName);
         if (entry is null)
         {
@@ -52,8 +64,7 @@ public sealed class ContentBundle : IDisposable
         }
         try
         {
-            using var reader = new StreamReader(new MemoryStream(BundleEntryReader.ReadAll(entry)), detectEncodingFromByteOrderMarks: true);
-            return reader.ReadToEnd();
+            return BundleEntryReader.ReadAll(entry);
         }
         catch (Exception e) when (e is IOException or InvalidDataException)
         {
@@ -64,13 +75,13 @@ public sealed class ContentBundle : IDisposable
     /// <summary>The dialogue database of the asset, or null, with a log line, when it is missing or not a database.</summary>
     public DialogueDatabase? LoadDatabase(string assetName, Log log)
     {
-        var text = LoadText(assetName);
-        if (text is null)
+        var bytes = LoadBytes(assetName);
+        if (bytes is null)
         {
             log.Warning($"dialogue database \"{assetName}\" not found in the content bundle {Path}");
             return null;
         }
-        var database = DialogueDatabaseJson.Read(text, out var error);
+        var database = DialogueDatabaseJson.Read(bytes, out var error);
         if (database is null)
         {
             log.Error($"dialogue database \"{assetName}\" of the content bundle {Path} is not readable: {error}");
