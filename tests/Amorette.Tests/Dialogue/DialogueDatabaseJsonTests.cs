@@ -6,8 +6,10 @@ namespace Amorette.Tests.Dialogue;
 
 public class DialogueDatabaseJsonTests
 {
-    [Fact]
-    public void A_database_survives_writing_and_reading()
+    [Theory]
+    [InlineData(DatabaseLayout.Compact)]
+    [InlineData(DatabaseLayout.Readable)]
+    public void A_database_survives_writing_and_reading(DatabaseLayout layout)
     {
         var database = DialogueFixture.Compile("""
             title: Chat
@@ -22,10 +24,11 @@ public class DialogueDatabaseJsonTests
               do: Mood = 2
             """);
 
-        var read = DialogueDatabaseJson.Read(DialogueDatabaseJson.Write(database), out var error);
+        var read = DialogueDatabaseJson.Read(DialogueDatabaseJson.Write(database, layout), out var error);
 
         Assert.Null(error);
-        Assert.Equal(DialogueDatabaseJson.Write(database), DialogueDatabaseJson.Write(read!));
+        Assert.Equal(DialogueDatabaseJson.Write(database, DatabaseLayout.Readable), DialogueDatabaseJson.Write(read!, DatabaseLayout.Readable));
+        Assert.Equal(DialogueDatabaseJson.Write(database, layout), DialogueDatabaseJson.Write(read!, layout));
         var conversation = read!.GetConversation("Chat")!;
         Assert.Same(read, conversation.Database);
         Assert.Equal("Chat EN", conversation.GetLocalizedTitle("en"));
@@ -39,10 +42,76 @@ public class DialogueDatabaseJsonTests
     [InlineData("{ not json")]
     [InlineData("null")]
     [InlineData("{\"actors\": 5}")]
+    [InlineData("{\"conversations\": [ { \"entries\": [ 5 ] } ] }")]
+    [InlineData("{\"conversations\": [ { \"entries\": [ [ 1, 2, [ 0, 1, 0 ] ] ] } ] }")]
+    [InlineData("{\"strings\": [\"Tag\"], \"conversations\": [ { \"entries\": [ [ 1, 2, [ 0, \"None\" ] ] ] } ] }")]
+    [InlineData("{\"conversations\": [ { \"entries\": [ [ 1, 2, [], [], [], \"\", \"\", \"\", \"\", [ 1 ] ] ] } ] }")]
+    [InlineData("{\"conversations\": [ { \"entries\": [ [ \"1\" ] ] } ] }")]
+    [InlineData("{\"name\": \"x\"} {}")]
     public void Broken_text_gives_no_database_and_a_reason(string json)
     {
         Assert.Null(DialogueDatabaseJson.Read(json, out var error));
         Assert.False(string.IsNullOrEmpty(error));
+    }
+
+    [Fact]
+    public void A_compact_entry_naming_a_string_the_table_lacks_is_refused_at_its_line()
+    {
+        var json = "{\n\"strings\": [\"Tag\"],\n\"conversations\": [ { \"entries\": [\n[ 1, 2, [ 0, 7, 0 ] ] ] } ] }";
+
+        Assert.Null(DialogueDatabaseJson.Read(json, out var error));
+        Assert.Equal("line 4: string 7 is not in the table of strings, which has 1 (the table comes before the conversations)", error);
+    }
+
+    // A database written by the game's first builds: indented, every entry an object, accents escaped.
+    [Fact]
+    public void An_indented_database_of_entry_objects_still_loads()
+    {
+        var database = DialogueDatabaseJson.Read("""
+            {
+              "name": "Episode 0", "version": 1,
+              "actors": [ { "id": 1, "name": "Player", "isPlayer": true, "fields": [] }, { "id": 2, "name": "Lou", "isPlayer": false, "fields": [] } ],
+              "variables": [ { "name": "Mood", "type": 1, "initialValue": "2" } ],
+              "conversations": [ {
+                "id": 1, "title": "Episode 0",
+                "fields": [ { "title": "Title", "value": "Episode 0", "type": 4 } ],
+                "entries": [
+                  { "id": 0, "conversationId": 1, "conversantId": 2,
+                    "fields": [ { "title": "Tag", "value": "None", "type": 0 }, { "title": "Actor", "value": "1", "type": 5 } ],
+                    "text": {}, "menuText": {}, "sequence": "None()", "responseMenuSequence": "", "condition": "", "script": "",
+                    "links": [ { "destinationConversationId": 1, "destinationEntryId": 3 } ] },
+                  { "id": 3, "conversationId": 1, "conversantId": 1, "unknown": [ 1, { "a": 2 } ],
+                    "fields": [ { "title": "Tag", "value": "None", "type": 0 }, { "title": "Actor", "value": "2", "type": 5 } ],
+                    "text": { "fr": "Caf\u00e9 ?", "en": "old", "en": "Coffee?" }, "menuText": { "fr": "Un caf\u00e9" },
+                    "sequence": "WaitForMessage(Received)", "responseMenuSequence": "", "condition": "Mood > 1", "script": "Mood = 3",
+                    "links": [] }
+                ]
+              } ],
+              "emphases": [ { "color": "#E0457B", "bold": true, "italic": false, "underline": false } ]
+            }
+            """, out var error);
+
+        Assert.Null(error);
+        var line = database!.GetConversation("Episode 0")!.GetEntry(3)!;
+        Assert.Equal(("Café ?", "Coffee?", "Un café", "Un café"), (line.GetText("fr"), line.GetText("en"), line.GetMenuText("fr"), line.GetMenuText("en")));
+        Assert.Equal((2, "Mood > 1", "Mood = 3", 1), (line.ActorId, line.Condition, line.Script, line.ConversationId));
+        Assert.Equal(3, database.Conversations[0].Entries[0].Links[0].DestinationEntryId);
+        Assert.True(database.Emphases[0].Bold);
+    }
+
+    [Fact]
+    public void A_loaded_entry_s_texts_can_be_changed_through_its_dictionary()
+    {
+        var database = DialogueFixture.Compile("title: Chat\nactor: Lou\nLou: Salut\n  en: Hi");
+        var read = DialogueDatabaseJson.Read(DialogueDatabaseJson.Write(database), out _)!;
+        var line = read.Conversations[0].Entries[1];
+
+        line.Text["en"] = "Hello";
+        line.MenuText["fr"] = "Coucou";
+
+        Assert.Equal(("Salut", "Hello", "Coucou"), (line.GetText("fr"), line.GetText("en"), line.GetMenuText("fr")));
+        var again = DialogueDatabaseJson.Read(DialogueDatabaseJson.Write(read), out _)!.Conversations[0].Entries[1];
+        Assert.Equal(("Hello", "Coucou"), (again.GetText("en"), again.GetMenuText("en")));
     }
 
     [Fact]
