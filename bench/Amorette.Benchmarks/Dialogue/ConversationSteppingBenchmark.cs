@@ -19,25 +19,6 @@ public class ConversationSteppingBenchmark
     private DialogueRuntime _runtime = null!;
     private AnsweringUI _ui = null!;
 
-    private sealed class AnsweringUI : IDialogueUI
-    {
-        public DialogueRuntime Runtime = null!;
-        public IReadOnlyList<Response>? Menu;
-        public int Reached;
-
-        public void Open() { }
-        public void Close() { }
-        public void HideSubtitle(Subtitle subtitle) { }
-
-        public void ShowSubtitle(Subtitle subtitle)
-        {
-            Reached++;
-            Runtime.SendSequencerMessage(Sequencer.Received);
-        }
-
-        public void ShowResponses(Subtitle subtitle, IReadOnlyList<Response> responses, float timeout) => Menu = responses;
-    }
-
     [GlobalSetup]
     public void Setup()
     {
@@ -48,24 +29,7 @@ public class ConversationSteppingBenchmark
     }
 
     [Benchmark(OperationsPerInvoke = EntriesReached)]
-    public int StepChapter()
-    {
-        _ui.Reached = 0;
-        _runtime.StartConversation("Generated");
-        var pick = 0;
-        while (_runtime.IsConversationActive)
-        {
-            if (_ui.Menu != null)
-            {
-                var menu = _ui.Menu;
-                _ui.Menu = null;
-                _runtime.SelectResponse(menu[pick++ % 2]);
-                continue;
-            }
-            _runtime.Update();
-        }
-        return _ui.Reached;
-    }
+    public int StepChapter() => _ui.Play("Generated");
 
     private static DialogueDatabase Generate()
     {
