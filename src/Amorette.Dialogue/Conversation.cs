@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Amorette.Dialogue;
 
 /// <summary>A titled graph of entries; entry 0 is its start and is never shown.</summary>
@@ -18,6 +20,7 @@ public sealed class Conversation
     public DialogueDatabase? Database { get; internal set; }
 
     /// <summary>The entry with that id, or null.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public DialogueEntry? GetEntry(int id)
     {
         if (_byId == null || _byId.Count != Entries.Count)

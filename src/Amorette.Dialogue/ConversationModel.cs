@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Amorette.Dialogue;
 
 /// <summary>Builds subtitles and response menus from entries, in the runtime's current language.</summary>
@@ -5,18 +7,35 @@ public sealed class ConversationModel
 {
     private readonly DialogueRuntime _runtime;
 
+    // Every reached line names its speaker and listener: the few actors' infos are made once and kept while their
+    // actor and its name stay what they were.
+    private readonly Dictionary<int, CharacterInfo> _characters = new();
+
     internal ConversationModel(DialogueRuntime runtime)
     {
         _runtime = runtime;
     }
 
     /// <summary>The speaker or listener with that actor id, from the master database.</summary>
-    public CharacterInfo GetCharacterInfo(int actorId) => new(actorId, _runtime.Databases.GetActor(actorId));
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public CharacterInfo GetCharacterInfo(int actorId)
+    {
+        var actor = _runtime.Databases.GetActor(actorId);
+        if (_characters.TryGetValue(actorId, out var known) && known.Actor == actor && known.Name == (actor?.Name ?? "") && known.IsPlayer == (actor?.IsPlayer ?? false))
+        {
+            return known;
+        }
+        var info = new CharacterInfo(actorId, actor);
+        _characters[actorId] = info;
+        return info;
+    }
 
     /// <summary>The entry's text in the current language with its markup formatted.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public FormattedText FormatText(DialogueEntry entry) => Format(entry, entry.GetText(_runtime.Language));
 
     /// <summary>The subtitle of an entry, with the given sequence in place of the entry's own when not null.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Subtitle BuildSubtitle(DialogueEntry entry, string? sequence = null) => new(
         GetCharacterInfo(entry.ActorId),
         GetCharacterInfo(entry.ConversantId),
@@ -32,6 +51,14 @@ public sealed class ConversationModel
     public List<DialogueEntry> ValidDestinations(DialogueEntry entry)
     {
         var result = new List<DialogueEntry>(entry.Links.Count);
+        AddValidDestinations(entry, result);
+        return result;
+    }
+
+    /// <summary>Adds the destinations of the entry's links whose conditions hold to the list, in link order.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal void AddValidDestinations(DialogueEntry entry, List<DialogueEntry> result)
+    {
         foreach (var link in entry.Links)
         {
             var destination = _runtime.Databases.GetEntry(link.DestinationConversationId, link.DestinationEntryId);
@@ -45,12 +72,13 @@ public sealed class ConversationModel
                 result.Add(destination);
             }
         }
-        return result;
     }
 
     /// <summary>Whether the entry is spoken by a player actor (and so is offered as a response).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool IsPlayerEntry(DialogueEntry entry) => _runtime.Databases.GetActor(entry.ActorId)?.IsPlayer ?? false;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private FormattedText Format(DialogueEntry entry, string text)
     {
         var emphases = _runtime.Databases.GetConversation(entry.ConversationId)?.Database?.Emphases;

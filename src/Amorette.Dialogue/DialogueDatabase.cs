@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Amorette.Dialogue;
 
 /// <summary>Actors, variables, conversations and emphasis settings of one chapter or one story.</summary>
@@ -13,6 +15,7 @@ public sealed class DialogueDatabase
     public List<EmphasisSetting> Emphases { get; set; } = new();
 
     /// <summary>The actor with that id, or null.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Actor? GetActor(int id)
     {
         foreach (var actor in Actors)
@@ -26,6 +29,7 @@ public sealed class DialogueDatabase
     }
 
     /// <summary>The conversation with that id, or null.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Conversation? GetConversation(int id)
     {
         foreach (var conversation in Conversations)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Amorette.Dialogue;
 
@@ -88,13 +89,17 @@ public sealed class DialogueEntry
     }
 
     /// <summary>The speaking actor's id, read from the "Actor" field; -1 when the field is missing or not a number.</summary>
-    public int ActorId =>
-        int.TryParse(DialogueField.Lookup(Fields, ActorField)?.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) ? id : -1;
+    public int ActorId
+    {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        get => int.TryParse(DialogueField.Lookup(Fields, ActorField)?.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) ? id : -1;
+    }
 
     /// <summary>The "Tag" field's value, "" when the field is missing.</summary>
     public string Tag => DialogueField.Lookup(Fields, TagField)?.Value ?? "";
 
     /// <summary>The dialogue text in that language, falling back to any text the entry has.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public string GetText(string language) => Localized(_text, _textPairs, language);
 
     /// <summary>The menu text in that language, falling back to the dialogue text.</summary>
@@ -104,6 +109,7 @@ public sealed class DialogueEntry
         return menu.Length > 0 ? menu : GetText(language);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static string Localized(Dictionary<string, string>? texts, string[]? pairs, string language)
     {
         if (texts != null)

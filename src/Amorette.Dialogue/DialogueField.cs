@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Amorette.Dialogue;
 
 /// <summary>A titled value attached to an actor, a conversation or an entry ("Tag", "Actor", ...).</summary>
@@ -19,6 +21,7 @@ public sealed class DialogueField
     }
 
     /// <summary>The first field of that title in the list, or null.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static DialogueField? Lookup(List<DialogueField> fields, string title)
     {
         foreach (var field in fields)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Amorette.Dialogue;
 
 /// <summary>
@@ -6,6 +8,8 @@ namespace Amorette.Dialogue;
 /// first valid link leads to a player entry, the valid player entries form a menu (a single one is taken at once,
 /// without a menu, and delivered as the player's subtitle); otherwise the first valid link is the next line; without
 /// a valid link the conversation ends. The runtime advances only in <see cref="Update"/>, once per frame.
+/// The methods a step goes through are compiled optimised at their first call (AggressiveOptimization): a chapter's
+/// first pass would otherwise run them unoptimised for thousands of entries before the runtime recompiles them.
 /// </summary>
 public sealed class DialogueRuntime
 {
@@ -13,6 +17,7 @@ public sealed class DialogueRuntime
     private readonly Action<string> _logWarning;
     private ConversationState? _state;
     private List<DialogueEntry>? _offered;
+    private readonly List<DialogueEntry> _destinations = new();
     private int _generation;
     private bool _waitingForResponse;
 
@@ -122,6 +127,7 @@ public sealed class DialogueRuntime
     public void SendSequencerMessage(string message) => Sequencer.OnMessage(message);
 
     /// <summary>The player picked a response of the menu on offer; a response of no menu on offer is ignored.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void SelectResponse(Response response)
     {
         if (!_waitingForResponse || _offered == null || !_offered.Contains(response.DestinationEntry))
@@ -135,6 +141,7 @@ public sealed class DialogueRuntime
     }
 
     /// <summary>Advances the conversation by at most one entry; call once per frame.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Update()
     {
         if (_state == null || _waitingForResponse)
@@ -153,7 +160,11 @@ public sealed class DialogueRuntime
         {
             return;
         }
-        var destinations = Model.ValidDestinations(state.Subtitle.DialogueEntry);
+        // Most steps go on to one line: the destinations are gathered in a list kept for that, and copied only
+        // when they make a menu that stays on offer.
+        var destinations = _destinations;
+        destinations.Clear();
+        Model.AddValidDestinations(state.Subtitle.DialogueEntry, destinations);
         if (destinations.Count == 0)
         {
             StopConversation();
@@ -182,13 +193,14 @@ public sealed class DialogueRuntime
             responses[i] = Model.BuildResponse(destinations[i]);
         }
         state.PlayerResponses = responses;
-        _offered = destinations;
+        _offered = new List<DialogueEntry>(destinations);
         _waitingForResponse = true;
         DialogueUI?.ShowResponses(state.Subtitle, responses, ResponseTimeout);
     }
 
     internal void LogWarning(string text) => _logWarning(text);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Reach(DialogueEntry entry, bool runScript = true)
     {
         if (runScript)

@@ -1,6 +1,8 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using NCalc;
+using System.Runtime.CompilerServices;
 
 namespace Amorette.Dialogue;
 
@@ -21,6 +23,11 @@ public sealed class DialogueScript
     private readonly VariableStore _variables;
     private readonly Action<string> _logWarning;
     private readonly Dictionary<string, Expression> _compiled = new();
+    private readonly Dictionary<string, Statement[]> _statements = new();
+
+    // The common forms skip the general parser, whose first use alone costs a tenth of a second; null marks an
+    // expression that is not of them.
+    private readonly Dictionary<string, QuickExpression?> _quick = new();
 
     public DialogueScript(VariableStore variables, Action<string> logWarning)
     {
@@ -29,6 +36,7 @@ public sealed class DialogueScript
     }
 
     /// <summary>Whether the condition holds; a blank condition holds, a failing one is logged and does not.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool IsTrue(string condition)
     {
         if (string.IsNullOrWhiteSpace(condition))
@@ -47,32 +55,66 @@ public sealed class DialogueScript
     }
 
     /// <summary>Runs every statement of the script in order; a failing statement is logged and skipped.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Run(string script)
     {
         if (string.IsNullOrWhiteSpace(script))
         {
             return;
         }
-        foreach (var statement in SplitStatements(script))
+        foreach (var statement in Statements(script))
         {
-            if (string.IsNullOrWhiteSpace(statement))
-            {
-                continue;
-            }
             try
             {
                 RunStatement(statement);
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
-                _logWarning($"Dialogue script '{statement.Trim()}' failed: {e.Message}");
+                _logWarning($"Dialogue script '{statement.Text}' failed: {e.Message}");
             }
         }
     }
 
+    /// <summary>One statement of a script as read once: the assigned name, the operator and the value's expression.</summary>
+    private sealed record Statement(string Text, string Name, string Operator, string Value, bool IsAssignment);
+
+    // A script runs each time its entry is reached: it is split and matched once.
+    private Statement[] Statements(string script)
+    {
+        if (_statements.TryGetValue(script, out var known))
+        {
+            return known;
+        }
+        var statements = new List<Statement>();
+        foreach (var text in SplitStatements(script))
+        {
+            if (string.IsNullOrWhiteSpace(text))
+            {
+                continue;
+            }
+            var match = Assignment.Match(text);
+            statements.Add(match.Success
+                ? new Statement(text.Trim(), match.Groups["name"].Value, match.Groups["op"].Value, ValueOf(match), true)
+                : new Statement(text.Trim(), "", "", "", false));
+        }
+        known = statements.ToArray();
+        _statements[script] = known;
+        return known;
+    }
+
     /// <summary>The value of an expression (string, double, bool...); throws when it cannot be evaluated.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public object? Evaluate(string expression)
     {
+        if (!_quick.TryGetValue(expression, out var quick))
+        {
+            quick = ExpressionLimits.Problem(expression) is null ? QuickExpression.Parse(expression) : null;
+            _quick[expression] = quick;
+        }
+        if (quick != null && quick.TryEvaluate(_variables, out var value))
+        {
+            return value;
+        }
         if (!_compiled.TryGetValue(expression, out var compiled))
         {
             if (ExpressionLimits.Problem(expression) is { } problem)
@@ -118,25 +160,42 @@ public sealed class DialogueScript
     }
 
     /// <summary>Null when the expression parses; the parser's message otherwise.</summary>
-    public static string? CheckExpression(string expression)
-    {
-        if (ExpressionLimits.Problem(expression) is { } problem)
-        {
-            return $"'{Shortened(expression)}' is not an expression: {problem}";
-        }
-        var parsed = new Expression(expression, CultureInfo.InvariantCulture);
-        return parsed.HasErrors() ? $"'{expression}' is not an expression: {parsed.Error?.Message}" : null;
-    }
+    public static string? CheckExpression(string expression) => Check(expression).Problem;
 
     /// <summary>The names of the variables an expression reads (null when it does not parse).</summary>
-    public static IReadOnlyList<string>? VariablesRead(string expression)
+    public static IReadOnlyList<string>? VariablesRead(string expression) => Check(expression).Names;
+
+    private sealed record CheckedExpression(string? Problem, IReadOnlyList<string>? Names);
+
+    // A chapter repeats its conditions and scripts thousands of times, and the story tool checks each several
+    // times: an expression is parsed once. The cache is emptied when it grows past what many chapters hold.
+    private static readonly ConcurrentDictionary<string, CheckedExpression> Checked = new(StringComparer.Ordinal);
+    private const int CheckedLimit = 20_000;
+
+    private static CheckedExpression Check(string expression)
     {
-        if (ExpressionLimits.Problem(expression) is not null)
+        if (Checked.TryGetValue(expression, out var known))
         {
-            return null;
+            return known;
         }
-        var parsed = new Expression(expression, CultureInfo.InvariantCulture);
-        return parsed.HasErrors() ? null : parsed.GetParameterNames();
+        CheckedExpression result;
+        if (ExpressionLimits.Problem(expression) is { } problem)
+        {
+            result = new CheckedExpression($"'{Shortened(expression)}' is not an expression: {problem}", null);
+        }
+        else
+        {
+            var parsed = new Expression(expression, CultureInfo.InvariantCulture);
+            result = parsed.HasErrors()
+                ? new CheckedExpression($"'{expression}' is not an expression: {parsed.Error?.Message}", null)
+                : new CheckedExpression(null, parsed.GetParameterNames().ToArray());
+        }
+        if (Checked.Count >= CheckedLimit)
+        {
+            Checked.Clear();
+        }
+        Checked[expression] = result;
+        return result;
     }
 
     /// <summary>The assigned names and value expressions of a script, in order.</summary>
@@ -157,16 +216,15 @@ public sealed class DialogueScript
     // A refused expression can be thousands of characters long; its message quotes the start.
     private static string Shortened(string expression) => expression.Length <= 80 ? expression : expression[..77] + "...";
 
-    private void RunStatement(string statement)
+    private void RunStatement(Statement statement)
     {
-        var match = Assignment.Match(statement);
-        if (!match.Success)
+        if (!statement.IsAssignment)
         {
             throw new FormatException("not an assignment such as Name = value");
         }
-        var name = match.Groups["name"].Value;
-        var value = Evaluate(ValueOf(match));
-        var op = match.Groups["op"].Value;
+        var name = statement.Name;
+        var value = Evaluate(statement.Value);
+        var op = statement.Operator;
         if (op != "=")
         {
             var current = _variables.GetValue(name) ?? throw new KeyNotFoundException($"no variable '{name}'");

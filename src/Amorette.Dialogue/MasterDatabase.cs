@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Amorette.Dialogue;
 
 /// <summary>The merge of every database added to the runtime; lookups answer from the earliest added first.</summary>
@@ -54,6 +56,7 @@ public sealed class MasterDatabase
     /// <summary>Every conversation of every database, in order.</summary>
     public IEnumerable<Conversation> Conversations => _databases.SelectMany(d => d.Conversations);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Actor? GetActor(int id)
     {
         foreach (var database in _databases)
@@ -69,6 +72,7 @@ public sealed class MasterDatabase
 
     public Actor? GetActor(string name) => Actors.FirstOrDefault(a => a.Name == name);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Conversation? GetConversation(int id)
     {
         foreach (var database in _databases)
@@ -96,5 +100,6 @@ public sealed class MasterDatabase
     }
 
     /// <summary>The entry of that conversation with that id, or null.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public DialogueEntry? GetEntry(int conversationId, int entryId) => GetConversation(conversationId)?.GetEntry(entryId);
 }

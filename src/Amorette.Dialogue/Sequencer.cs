@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Amorette.Dialogue;
 
@@ -32,6 +33,7 @@ public sealed class Sequencer
     public string CurrentSequence { get; private set; } = "";
 
     /// <summary>Stops the current sequence and starts this one at the given time.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Play(string sequence, double now)
     {
         _running.Clear();
@@ -52,6 +54,7 @@ public sealed class Sequencer
     }
 
     /// <summary>Ends the commands waiting for this message.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void OnMessage(string message)
     {
         for (var i = _running.Count - 1; i >= 0; i--)
@@ -64,6 +67,7 @@ public sealed class Sequencer
     }
 
     /// <summary>Ends the delays that are due at this time.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Update(double now)
     {
         for (var i = _running.Count - 1; i >= 0; i--)
@@ -78,6 +82,7 @@ public sealed class Sequencer
     /// <summary>Stops every running command.</summary>
     public void Stop() => _running.Clear();
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private SequenceCommand[] Parse(string sequence)
     {
         if (_parsed.TryGetValue(sequence, out var cached))

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Runtime.CompilerServices;
 
 namespace Amorette.Dialogue;
 
@@ -12,6 +13,7 @@ public static class TextFormatter
     private const string VarOpen = "[var=";
 
     /// <summary>The formatted form of the text.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static FormattedText Format(string text, IReadOnlyList<EmphasisSetting>? emphases, VariableStore variables)
     {
         if (string.IsNullOrEmpty(text))
@@ -21,9 +23,15 @@ public static class TextFormatter
         return new FormattedText(text.Contains('[') ? Expand(text, emphases, variables) : text);
     }
 
+    // Every line with a [var=...] is expanded: one builder a thread serves them all.
+    [ThreadStatic]
+    private static StringBuilder? _builder;
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static string Expand(string text, IReadOnlyList<EmphasisSetting>? emphases, VariableStore variables)
     {
-        var result = new StringBuilder(text.Length + 16);
+        var result = _builder ??= new StringBuilder(256);
+        result.Clear();
         var i = 0;
         while (i < text.Length)
         {
@@ -43,7 +51,7 @@ public static class TextFormatter
             var markup = text.AsSpan(open, close - open + 1);
             if (markup.StartsWith(VarOpen, StringComparison.Ordinal))
             {
-                result.Append(variables.GetText(markup[VarOpen.Length..^1].ToString()));
+                result.Append(variables.GetText(markup[VarOpen.Length..^1]));
             }
             else if (TryEmphasis(markup, out var index, out var closing))
             {
@@ -59,7 +67,12 @@ public static class TextFormatter
             }
             i = close + 1;
         }
-        return result.ToString();
+        var expanded = result.ToString();
+        if (result.Capacity > 4096)
+        {
+            _builder = null;
+        }
+        return expanded;
     }
 
     private static bool TryEmphasis(ReadOnlySpan<char> markup, out int index, out bool closing)

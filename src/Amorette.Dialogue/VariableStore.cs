@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Amorette.Dialogue;
 
@@ -9,7 +10,13 @@ namespace Amorette.Dialogue;
 /// </summary>
 public sealed class VariableStore
 {
-    private readonly Dictionary<string, object> _values = new();
+    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, object>.AlternateLookup<ReadOnlySpan<char>> _byName;
+
+    public VariableStore()
+    {
+        _byName = _values.GetAlternateLookup<ReadOnlySpan<char>>();
+    }
 
     /// <summary>The names of every variable that has a value.</summary>
     public IEnumerable<string> Names => _values.Keys;
@@ -17,10 +24,16 @@ public sealed class VariableStore
     public bool Exists(string name) => _values.ContainsKey(name);
 
     /// <summary>The raw value (string, double or bool), or null when the variable does not exist.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public object? GetValue(string name) => _values.GetValueOrDefault(name);
 
     /// <summary>The value as text; "" when the variable does not exist.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public string GetText(string name) => _values.TryGetValue(name, out var value) ? AsText(value) : "";
+
+    /// <summary>The value as text, the name given as a piece of a longer text; "" when the variable does not exist.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public string GetText(ReadOnlySpan<char> name) => _byName.TryGetValue(name, out var value) ? AsText(value) : "";
 
     /// <summary>The value as a number; 0 when the variable does not exist.</summary>
     public double GetNumber(string name) => _values.TryGetValue(name, out var value) ? AsNumber(value) : 0;
@@ -78,6 +91,7 @@ public sealed class VariableStore
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static string AsText(object value) => value switch
     {
         string s => s,
