@@ -497,7 +497,7 @@ public static class StoryTool
         {
             var layout = options.ContainsKey("readable") ? DatabaseLayout.Readable : DatabaseLayout.Compact;
             AtomicText.Write(target, stream => DialogueDatabaseJson.Write(source.Database, stream, layout));
-            AtomicText.Write(ChapterSource.IdsPathOf(path), source.Compiled.Ids.ToJson());
+            AtomicText.Write(ChapterSource.IdsPathOf(path), source.Compiled.Ids.WriteTo);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Amorette.StoryTool.Format;
 
@@ -14,7 +15,6 @@ public sealed class EntryIdMap
     public Dictionary<string, int> Conversations { get; set; } = new();
     public List<EntryIdRecord> Entries { get; set; } = new();
 
-    private static readonly JsonSerializerOptions Options = new() { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
 
     /// <summary>The map in the file, an empty map when there is none, or null with the reason when it cannot be read.</summary>
     public static EntryIdMap? Load(string path, out string? error)
@@ -26,7 +26,7 @@ public sealed class EntryIdMap
         }
         try
         {
-            var map = JsonSerializer.Deserialize<EntryIdMap>(File.ReadAllText(path), Options) ?? new EntryIdMap();
+            var map = JsonSerializer.Deserialize(File.ReadAllBytes(path), EntryIdMapJson.Default.EntryIdMap) ?? new EntryIdMap();
             map.Conversations ??= new();
             map.Entries ??= new();
             map.Entries.RemoveAll(e => e == null || e.Key == null);
@@ -39,7 +39,10 @@ public sealed class EntryIdMap
         }
     }
 
-    public string ToJson() => JsonSerializer.Serialize(this, Options);
+    public string ToJson() => JsonSerializer.Serialize(this, EntryIdMapJson.Default.EntryIdMap);
+
+    /// <summary>Writes the map's file text to the stream.</summary>
+    public void WriteTo(Stream stream) => JsonSerializer.Serialize(stream, this, EntryIdMapJson.Default.EntryIdMap);
 
     /// <summary>The conversation's id: its old one, or a new one.</summary>
     public int ConversationId(string title)
@@ -145,6 +148,11 @@ public sealed class EntryIdMap
         return string.Join('|', parts.Take(3));
     }
 }
+
+// Generated at build time: a chapter's map holds an entry for each of its lines, read and written at every build.
+[JsonSourceGenerationOptions(WriteIndented = true, PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase)]
+[JsonSerializable(typeof(EntryIdMap))]
+internal sealed partial class EntryIdMapJson : JsonSerializerContext;
 
 /// <summary>How the map recognises one entry.</summary>
 public sealed record EntryKey(string Key, string? After, int? ExplicitId);

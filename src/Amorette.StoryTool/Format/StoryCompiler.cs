@@ -99,8 +99,8 @@ public sealed class StoryCompiler
         }
         CheckExplicitIds(order);
         var assigned = ids.Assign(keys);
-        var positions = new Dictionary<(int, int), (int, int)>();
-        var textPositions = new Dictionary<(int, int, string), (int, int)>();
+        var positions = new Dictionary<(int, int), (int, int)>(order.Count + conversations.Count);
+        var textPositions = new Dictionary<(int, int, string), (int, int)>(order.Count * 2);
         for (var i = 0; i < order.Count; i++)
         {
             order[i].Entry.Id = assigned[i];
@@ -398,10 +398,13 @@ public sealed class StoryCompiler
         }
     }
 
+    // Emptied again by every walk: one set serves them all.
+    private readonly HashSet<(List<Statement>, int)> _visiting = new();
+
     private List<Link> Links(Cursor cursor)
     {
         var links = new List<Link>();
-        foreach (var entry in EntryPoints(cursor, new HashSet<(List<Statement>, int)>()))
+        foreach (var entry in EntryPoints(cursor, _visiting))
         {
             if (!links.Any(l => l.DestinationConversationId == entry.ConversationId && l.DestinationEntryId == entry.Id))
             {
@@ -496,11 +499,20 @@ public sealed class StoryCompiler
                     }
                 }
             }
-            foreach (var name in entry.Text.Values.Concat(entry.MenuText.Values).SelectMany(VariableMarkups).Distinct())
+            HashSet<string>? named = null;
+            foreach (var text in entry.Text.Values.Concat(entry.MenuText.Values))
             {
-                if (!declared.Contains(name))
+                // Most lines name no variable: they are passed over without a set or a list of names.
+                if (!text.Contains("[var=", StringComparison.Ordinal))
                 {
-                    Warning(statement.Line, statement.Column, $"[var={name}] names no declared variable{ClosestName.Hint(name, declared)}");
+                    continue;
+                }
+                foreach (var name in VariableMarkups(text))
+                {
+                    if ((named ??= new()).Add(name) && !declared.Contains(name))
+                    {
+                        Warning(statement.Line, statement.Column, $"[var={name}] names no declared variable{ClosestName.Hint(name, declared)}");
+                    }
                 }
             }
         }

@@ -40,7 +40,7 @@ public sealed class StoryParser
             {
                 line = line.TrimStart('\uFEFF');
             }
-            if (line[..LeadingBlanks(line)].Contains('\t'))
+            if (line.AsSpan(0, LeadingBlanks(line)).Contains('\t'))
             {
                 tabbed.Add(number);
             }
@@ -66,7 +66,7 @@ public sealed class StoryParser
         while (_next < _lines.Count)
         {
             var line = _lines[_next];
-            if (line.Indent == 0 && TrySplitKey(line.Content, out var key, out var value) && (HeaderKeys.Contains(key) || key.StartsWith("title.", StringComparison.Ordinal)))
+            if (line.Indent == 0 && IsHeader(line.Content) && TrySplitKey(line.Content, out var key, out var value))
             {
                 _next++;
                 current = Header(story, current, line, key, value);
@@ -366,10 +366,29 @@ public sealed class StoryParser
         }
     }
 
-    private static bool IsHeader(string content) =>
-        TrySplitKey(content, out var key, out _) && (HeaderKeys.Contains(key) || key.StartsWith("title.", StringComparison.Ordinal));
+    // Every line is asked whether it is a header or a property line, some several times: the key is looked up as a
+    // piece of the line rather than cut out of it.
+    private static readonly HashSet<string>.AlternateLookup<ReadOnlySpan<char>> HeaderKeyLookup = HeaderKeys.GetAlternateLookup<ReadOnlySpan<char>>();
+    private static readonly HashSet<string>.AlternateLookup<ReadOnlySpan<char>> PropertyKeyLookup = PropertyKeys.GetAlternateLookup<ReadOnlySpan<char>>();
 
-    private static bool IsPropertyLine(string content) => TrySplitKey(content, out var key, out _) && PropertyKeys.Contains(key);
+    private static bool IsHeader(string content)
+    {
+        var key = KeyOf(content);
+        return !key.IsEmpty && (HeaderKeyLookup.Contains(key) || key.StartsWith("title.", StringComparison.Ordinal));
+    }
+
+    private static bool IsPropertyLine(string content)
+    {
+        var key = KeyOf(content);
+        return !key.IsEmpty && PropertyKeyLookup.Contains(key);
+    }
+
+    // The key before the first ':' as TrySplitKey reads it, or nothing.
+    private static ReadOnlySpan<char> KeyOf(string content)
+    {
+        var colon = content.IndexOf(':');
+        return colon <= 0 || content.AsSpan(0, colon).Contains(' ') ? default : content.AsSpan(0, colon);
+    }
 
     private static bool TrySplitKey(string content, out string key, out string value)
     {
