@@ -43,6 +43,10 @@ public sealed class DialogueScript
         {
             return true;
         }
+        if (Quick(condition) is { } quick && quick.TryHolds(_variables, out var holds))
+        {
+            return holds;
+        }
         try
         {
             return ToBoolean(Evaluate(condition));
@@ -106,12 +110,7 @@ public sealed class DialogueScript
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public object? Evaluate(string expression)
     {
-        if (!_quick.TryGetValue(expression, out var quick))
-        {
-            quick = ExpressionLimits.Problem(expression) is null ? QuickExpression.Parse(expression) : null;
-            _quick[expression] = quick;
-        }
-        if (quick != null && quick.TryEvaluate(_variables, out var value))
+        if (Quick(expression) is { } quick && quick.TryEvaluate(_variables, out var value))
         {
             return value;
         }
@@ -134,6 +133,16 @@ public sealed class DialogueScript
             _compiled[expression] = compiled;
         }
         return compiled.Evaluate();
+    }
+
+    private QuickExpression? Quick(string expression)
+    {
+        if (!_quick.TryGetValue(expression, out var quick))
+        {
+            quick = ExpressionLimits.Problem(expression) is null ? QuickExpression.Parse(expression) : null;
+            _quick[expression] = quick;
+        }
+        return quick;
     }
 
     /// <summary>Whether the text is a script the language can read (assignments only); the reason otherwise.</summary>

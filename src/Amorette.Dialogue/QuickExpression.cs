@@ -64,6 +64,70 @@ internal sealed class QuickExpression
         return terms.Count == 1 ? terms[0] : new QuickExpression(joiner, terms: terms.ToArray());
     }
 
+    /// <summary>Whether the condition holds, without boxing the answer; false when this case is the general parser's.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public bool TryHolds(VariableStore variables, out bool holds)
+    {
+        switch (_kind)
+        {
+            case Kind.Not or Kind.Compare:
+                return TryBoolean(variables, out holds);
+            case Kind.And or Kind.Or:
+                // The chain stops at the first term that decides it, as the general parser's does.
+                var decides = _kind == Kind.Or;
+                foreach (var term in _terms)
+                {
+                    if (!term.TryBoolean(variables, out var part))
+                    {
+                        holds = false;
+                        return false;
+                    }
+                    if (part == decides)
+                    {
+                        holds = decides;
+                        return true;
+                    }
+                }
+                holds = !decides;
+                return true;
+            default:
+                var known = TryEvaluate(variables, out var value);
+                holds = known && VariableStore.AsBoolean(value!);
+                return known;
+        }
+    }
+
+    // A term of a chain, or a negation or comparison: a boolean, or the general parser's case.
+    private bool TryBoolean(VariableStore variables, out bool holds)
+    {
+        holds = false;
+        switch (_kind)
+        {
+            case Kind.Not:
+                if (variables.GetValue(_name) is not bool flag)
+                {
+                    return false;
+                }
+                holds = !flag;
+                return true;
+            case Kind.Compare:
+                if (!TryWhole(variables.GetValue(_name), out var left))
+                {
+                    return false;
+                }
+                holds = Compare(left);
+                return true;
+            case Kind.Variable when variables.GetValue(_name) is bool value:
+                holds = value;
+                return true;
+            case Kind.Literal when _literal is bool literal:
+                holds = literal;
+                return true;
+            default:
+                return false;
+        }
+    }
+
     /// <summary>The value, or false when this case is the general parser's.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool TryEvaluate(VariableStore variables, out object? value)
@@ -89,15 +153,7 @@ internal sealed class QuickExpression
                 {
                     return false;
                 }
-                value = _operator switch
-                {
-                    "==" => left == _number,
-                    "!=" => left != _number,
-                    ">" => left > _number,
-                    ">=" => left >= _number,
-                    "<" => left < _number,
-                    _ => left <= _number,
-                };
+                value = Compare(left);
                 return true;
             case Kind.Offset:
                 if (!TryWhole(variables.GetValue(_name), out var number))
@@ -107,24 +163,24 @@ internal sealed class QuickExpression
                 value = number + _number;
                 return true;
             default:
-                // The chain stops at the first term that decides it, as the general parser's does.
-                var decides = _kind == Kind.Or;
-                foreach (var term in _terms)
+                if (!TryHolds(variables, out var chained))
                 {
-                    if (!term.TryEvaluate(variables, out var part) || part is not bool holds)
-                    {
-                        return false;
-                    }
-                    if (holds == decides)
-                    {
-                        value = decides;
-                        return true;
-                    }
+                    return false;
                 }
-                value = !decides;
+                value = chained;
                 return true;
         }
     }
+
+    private bool Compare(double left) => _operator switch
+    {
+        "==" => left == _number,
+        "!=" => left != _number,
+        ">" => left > _number,
+        ">=" => left >= _number,
+        "<" => left < _number,
+        _ => left <= _number,
+    };
 
     // A whole number that a double holds exactly, where comparing as doubles and as decimals agree.
     private static bool TryWhole(object? value, out double number)

@@ -26,7 +26,7 @@ public sealed class EntryIdMap
         }
         try
         {
-            var map = JsonSerializer.Deserialize(File.ReadAllBytes(path), EntryIdMapJson.Default.EntryIdMap) ?? new EntryIdMap();
+            var map = JsonSerializer.Deserialize(WithoutByteOrderMark(File.ReadAllBytes(path)), EntryIdMapJson.Default.EntryIdMap) ?? new EntryIdMap();
             map.Conversations ??= new();
             map.Entries ??= new();
             map.Entries.RemoveAll(e => e == null || e.Key == null);
@@ -38,6 +38,10 @@ public sealed class EntryIdMap
             return null;
         }
     }
+
+    // An editor may save the file with a byte order mark, which the text reader used to skip.
+    private static ReadOnlySpan<byte> WithoutByteOrderMark(byte[] bytes) =>
+        bytes.AsSpan().StartsWith(System.Text.Encoding.UTF8.Preamble) ? bytes.AsSpan(System.Text.Encoding.UTF8.Preamble.Length) : bytes;
 
     public string ToJson() => JsonSerializer.Serialize(this, EntryIdMapJson.Default.EntryIdMap);
 

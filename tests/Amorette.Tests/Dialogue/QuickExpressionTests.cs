@@ -93,7 +93,9 @@ public class QuickExpressionTests
             quick = e.GetType();
         }
 
-        Assert.Equal(General(expression, variables), quick);
+        var general = General(expression, variables);
+        Assert.Equal(general, quick);
+        Assert.Equal(general is not (null or Type) && VariableStore.AsBoolean(general), new DialogueScript(variables, _ => { }).IsTrue(expression));
         Assert.Equal(quickForm, QuickExpression.Parse(expression) is { } form && form.TryEvaluate(variables, out _));
     }
 }

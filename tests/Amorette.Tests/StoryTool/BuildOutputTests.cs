@@ -3,7 +3,7 @@ using Tool = Amorette.StoryTool.StoryTool;
 
 namespace Amorette.Tests.StoryTool;
 
-public class DatabaseDumpTests : IDisposable
+public class BuildOutputTests : IDisposable
 {
     private const string Chapter = "title: Episode 3\nactor: Lou\nvar: Mood = 0\nLou: Salut\n  en: Hi\n> Oui\n  do: Mood = 1\n> Non\n  if: Mood > 0\n@End";
 
@@ -64,6 +64,24 @@ public class DatabaseDumpTests : IDisposable
         Assert.Contains("\n  \"actors\": [", text);
         var database = DialogueDatabaseJson.Read(text, out _)!;
         Assert.Equal(["Salut", "Oui", "Non"], database.Conversations[0].Entries.Skip(1).Take(3).Select(e => e.GetText("fr")));
+    }
+
+    [Fact]
+    public void A_rebuild_reads_back_an_id_map_an_editor_saved_with_a_byte_order_mark()
+    {
+        var chapter = WriteChapter();
+        Run("build", chapter);
+        var ids = Path.Combine(_folder, "Episode 3.ids.json");
+        var before = DialogueDatabaseJson.Read(File.ReadAllText(Path.Combine(_folder, "Episode 3.json")), out _)!;
+        File.WriteAllText(ids, File.ReadAllText(ids), new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+        File.WriteAllText(chapter, Chapter.Replace("Lou: Salut", "Lou: Coucou\nLou: Salut", StringComparison.Ordinal));
+
+        var (code, _, errors) = Run("build", chapter);
+
+        Assert.True(code == Tool.Success, errors);
+        var after = DialogueDatabaseJson.Read(File.ReadAllText(Path.Combine(_folder, "Episode 3.json")), out _)!;
+        int IdOf(DialogueDatabase d, string text) => d.Conversations[0].Entries.Single(e => e.GetText("fr") == text).Id;
+        Assert.Equal(IdOf(before, "Non"), IdOf(after, "Non"));
     }
 
     [Fact]
