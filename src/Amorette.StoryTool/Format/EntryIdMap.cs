@@ -30,6 +30,14 @@ public sealed class EntryIdMap
             map.Conversations ??= new();
             map.Entries ??= new();
             map.Entries.RemoveAll(e => e == null || e.Key == null);
+            // A record's "after" is mostly the key of the record before it: one string then serves both.
+            for (var i = 1; i < map.Entries.Count; i++)
+            {
+                if (map.Entries[i].After == map.Entries[i - 1].Key)
+                {
+                    map.Entries[i].After = map.Entries[i - 1].Key;
+                }
+            }
             return map;
         }
         catch (JsonException e)
@@ -91,6 +99,11 @@ public sealed class EntryIdMap
                 taken.Add(old.Id);
             }
         }
+        // A rebuild finds almost every entry by its key: the tables of the passes below are made only when one is left.
+        if (ids.All(id => id != 0))
+        {
+            return Finish(entries, ids, taken);
+        }
         var keys = entries.Select(e => e.Key).ToHashSet();
         for (var i = 0; i < entries.Count; i++)
         {
@@ -131,6 +144,12 @@ public sealed class EntryIdMap
                 taken.Add(old.Id);
             }
         }
+        return Finish(entries, ids, taken);
+    }
+
+    // New ids for the entries still without one, after every id the map ever gave; the map then describes the file.
+    private int[] Finish(IReadOnlyList<EntryKey> entries, int[] ids, HashSet<int> taken)
+    {
         var next = Math.Max(NextEntryId, Entries.Count == 0 ? 1 : Entries.Max(e => e.Id) + 1);
         next = Math.Max(next, taken.Count == 0 ? 1 : taken.Max() + 1);
         for (var i = 0; i < entries.Count; i++)
