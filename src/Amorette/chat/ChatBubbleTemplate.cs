@@ -24,6 +24,7 @@ public static class ChatBubbleTemplate
     public const string RightIcon = "RightIconImage";
     public const string GoodBadge = "RemenberGood";
     public const string BadBadge = "RemenberBad";
+    public const string DaySeparator = "DaySeparator";
 
     /// <summary>The root layout group's inset on the avatar's side.</summary>
     public const int IconSidePadding = 24;
@@ -57,6 +58,11 @@ public static class ChatBubbleTemplate
     public static readonly Vector2 TimeSize = new(120, 40);
     public const float TimeGap = 12;
 
+    /// <summary>Height of the day's pill above the first message of a day, its gap to the bubble and its text's side insets.</summary>
+    public const float DayHeight = 56;
+    public const float DayGap = Theme.SpaceM;
+    public const float DayPaddingX = Theme.SpaceM;
+
     /// <summary>The template the conversation list builds its rows from.</summary>
     public static SceneTemplate Create() => new("ChatBubble", Build);
 
@@ -72,12 +78,29 @@ public static class ChatBubbleTemplate
         rootGroup.ChildForceExpandHeight = false;
         var fitter = row.AddComponent<ContentSizeFitter>();
         fitter.VerticalFit = FitMode.PreferredSize;
+        // Switched on by the row view while a bubble turns in, to keep it inside its row.
+        row.AddComponent<RectMask>().Enabled = false;
 
         Avatar(root, LeftIcon);
         BuildPanel(root);
         Avatar(root, RightIcon);
         Badge(root, GoodBadge, Theme.MemoryGood, "chat.memoryGood");
         Badge(root, BadBadge, Theme.MemoryBad, "chat.memoryBad");
+        DayPill(root);
+    }
+
+    /// <summary>The day's pill, centred at the top of the row, out of the layout: the row view makes room for it.</summary>
+    static void DayPill(RectTransform row)
+    {
+        var pill = ScreenParts.Panel(row, DaySeparator, Theme.DaySeparator, DayHeight / 2);
+        pill.RaycastTarget = false;
+        pill.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+        pill.Rect.Place(Anchor.Top, new Vector2(0, -RowPadding), new Vector2(DayHeight * 4, DayHeight), pivot: new Vector2(0.5f, 1));
+        var label = ScreenParts.Plain(pill.Rect, "Label", "", Theme.FontCaption, Theme.TextDark, TextAlignment.Midline);
+        label.RaycastTarget = false;
+        label.FontStyle = FontStyle.Bold;
+        label.Rect.Stretch();
+        CanvasGroup.Of(pill.SceneObject).Alpha = 0;
     }
 
     static void Avatar(RectTransform row, string name)

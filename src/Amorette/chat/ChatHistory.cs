@@ -21,11 +21,13 @@ public sealed class ChatHistory
         public List<Thread> threads = new();
     }
 
-    /// <summary>One contact's conversation, oldest message first.</summary>
+    /// <summary>One contact's conversation, oldest message first, and how many of its newest messages were not read yet.</summary>
     public sealed class Thread
     {
         public string contact = "";
         public List<Message> messages = new();
+        /// <summary>Unread messages at the end of the thread; absent, and so 0, in older files.</summary>
+        public int unread;
     }
 
     /// <summary>One message as the chat received it: its speaker code, text, kind, markers and bubble colour.</summary>
@@ -53,10 +55,10 @@ public sealed class ChatHistory
         path = engine.DataFolder is { } folder ? Path.Combine(folder, story + FileSuffix) : null;
     }
 
-    /// <summary>The threads in the file; none when there is no file or it cannot be read (then it is kept aside).</summary>
-    public Dictionary<string, List<Message>> Read()
+    /// <summary>The threads in the file by contact; none when there is no file or it cannot be read (then it is kept aside).</summary>
+    public Dictionary<string, Thread> Read()
     {
-        var threads = new Dictionary<string, List<Message>>(StringComparer.Ordinal);
+        var threads = new Dictionary<string, Thread>(StringComparer.Ordinal);
         if (path is null || !File.Exists(path)) return threads;
         try
         {
@@ -64,7 +66,8 @@ public sealed class ChatHistory
             foreach (var thread in file.threads ?? new List<Thread>())
             {
                 if (thread?.contact is not { Length: > 0 } contact) continue;
-                threads[contact] = (thread.messages ?? new List<Message>()).Where(m => m != null).ToList();
+                var messages = (thread.messages ?? new List<Message>()).Where(m => m != null).ToList();
+                threads[contact] = new Thread { contact = contact, messages = messages, unread = Math.Clamp(thread.unread, 0, messages.Count) };
             }
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
@@ -84,11 +87,11 @@ public sealed class ChatHistory
     }
 
     /// <summary>Writes the threads atomically, in the order given.</summary>
-    public void Write(IEnumerable<(string Contact, IEnumerable<Message> Messages)> threads)
+    public void Write(IEnumerable<Thread> threads)
     {
         if (path is null) return;
         var file = new HistoryFile();
-        foreach (var (contact, messages) in threads) file.threads.Add(new Thread { contact = contact, messages = messages.ToList() });
+        file.threads.AddRange(threads);
         try
         {
             AtomicFile.WriteAllText(path, SaveJson.ToJson(file));

@@ -71,6 +71,12 @@ public partial class ChatManager : Component
     /// <summary>End-of-episode panel.</summary>
     public CanvasGroup? _CanvasGroupEndMessage;
 
+    /// <summary>The "tap to speed up" hint, shown the first time the player waits for a long message.</summary>
+    public SceneObject? speedHint;
+
+    /// <summary>A wait at least this long (seconds, at the player's reading speed) is the long one that brings the hint.</summary>
+    public const float LongWait = 3f;
+
     /// <summary>Container whose children <see cref="RestartChat"/> destroys.</summary>
     public RectTransform? canvasChat;
 
@@ -111,6 +117,7 @@ public partial class ChatManager : Component
         }
         else
         {
+            ShowSpeedHintFor(MessagePacing.ReadingShare * target);
             while (timer < MessagePacing.ReadingShare * target)
             {
                 timer += Time.DeltaTime;
@@ -118,6 +125,7 @@ public partial class ChatManager : Component
                 yield return null;
                 if (DEBUGMODE) timer += MessagePacing.DebugBoost;
             }
+            speedHint?.SetActive(false);
         }
 
         if (ds.name != MeCode && !lastMessageIsConv)
@@ -125,6 +133,7 @@ public partial class ChatManager : Component
             if (!ds.think && !ds.off) ShowTypingIndicator(ds.mignature);
             timer = 0;
             target = MessagePacing.TypingTime(_speedWrite, ds.text!.Length) * pace;
+            ShowSpeedHintFor(target);
             while (timer < target)
             {
                 timer += Time.DeltaTime;
@@ -134,6 +143,7 @@ public partial class ChatManager : Component
                 if (DEBUGMODE) timer += MessagePacing.DebugBoost;
             }
             threeDot?.SetActive(false);
+            speedHint?.SetActive(false);
         }
 
         if (Game.gameState != GameState.CanContinueStory)
@@ -286,9 +296,22 @@ public partial class ChatManager : Component
         {
             gameReference.chatPool.AddItem(ds, color, gameReference);
             Engine.Log.Info("Message shown " + ds.name + ": " + ds.text);
+            // A message that lands while the contact list is open shows there at once, with its thread's unread count.
+            if (gameReference.interfaceManager.ContactsAreOpen) gameReference.contactsManager.RefreshLastMessages();
             AudioController.Play(Engine, ds.name == MeCode ? AudioController.Send : AudioController.Message);
         }
         lastLeigth = MessagePacing.LengthAfter(ds, lastLeigth);
+    }
+
+    /// <summary>Shows the speed-up hint for a wait that is long, the first time ever; the preferences remember it.</summary>
+    void ShowSpeedHintFor(float seconds)
+    {
+        if (speedHint == null || seconds < LongWait || DEBUGMODE) return;
+        var preferences = Engine.Preferences;
+        if (preferences.GetInt(PreferenceKeys.SpeedHintShown, 0) != 0) return;
+        preferences.SetInt(PreferenceKeys.SpeedHintShown, 1);
+        Engine.Log.Info("Chat speed hint shown");
+        speedHint.SetActive(true);
     }
 
     void CheckChatWhenAsked()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Amorette.Platform;
 using Amorette.Platform.UI;
 using Amorette.Core;
@@ -13,6 +14,8 @@ public sealed class ChatMessageModel
     string _Text = "";
     Sprite? _Image;
     bool _HasPendingSizeChange = true;
+    DateTime? _sentAt;
+    string? _timeText;
 
     /// <summary>The speaker's thumbnail, shown as the avatar.</summary>
     public Sprite? myPict;
@@ -39,7 +42,18 @@ public sealed class ChatMessageModel
     public ChatManager.DataString.Tags tag;
 
     /// <summary>When the message came, on the game's wall clock; absent for messages kept before stamps were.</summary>
-    public DateTime? sentAt;
+    public DateTime? sentAt
+    {
+        get => _sentAt;
+        set
+        {
+            _sentAt = value;
+            _timeText = null;
+        }
+    }
+
+    /// <summary>The time shown beside the message (hours and minutes), made once rather than at every binding of its row.</summary>
+    public string TimeText => _timeText ??= _sentAt?.ToString("HH:mm", CultureInfo.InvariantCulture) ?? "";
 
     /// <summary>Speaker code, passed to the character window.</summary>
     public string name = "";

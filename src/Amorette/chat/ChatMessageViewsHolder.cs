@@ -52,6 +52,9 @@ public sealed class ChatMessageViewsHolder : RowViewsHolder
     public Image tail = null!;
     /// <summary>The time under a run of bubbles, beside its last one.</summary>
     public Label time = null!;
+    /// <summary>The pill above the first message of a day, with the day in its label.</summary>
+    public Image daySeparator = null!;
+    public Label dayLabel = null!;
     public ContentSizeFitter ContentSizeFitter = null!;
     public HorizontalOrVerticalLayoutGroup _RootLayoutGroup = null!;
     public HorizontalOrVerticalLayoutGroup _MessageContentLayoutGroup = null!;
@@ -64,7 +67,12 @@ public sealed class ChatMessageViewsHolder : RowViewsHolder
     Image[] thoughtPuffs = null!;
     LayoutElement panelSize = null!;
     LayoutElement pictureSize = null!;
+    RectMask spinClip = null!;
+    CanvasGroup dayGroup = null!;
+    Action endSpin = null!;
+    ChatMessageModel? bound;
     bool endOfRun = true;
+    bool dayShown;
     bool tailKind;
     bool timeShown;
 
@@ -95,11 +103,39 @@ public sealed class ChatMessageViewsHolder : RowViewsHolder
         paddingAtIconSide = _RootLayoutGroup.Padding.Right;
         paddingAtOtherSide = _RootLayoutGroup.Padding.Left;
         ContentSizeFitter.Enabled = false;
+        var separator = root.SceneObject.Find(ChatBubbleTemplate.DaySeparator)!;
+        daySeparator = separator.GetComponent<Image>()!;
+        dayLabel = separator.GetComponentInChildren<Label>()!;
+        dayGroup = CanvasGroup.Of(separator);
+        spinClip = root.SceneObject.GetComponent<RectMask>()!;
+        spinClip.Enabled = false;
+        // One tap action per control for the row's whole life, reading the message the row shows when tapped, so that
+        // binding a row to another message neither keeps the last one's action nor makes a new one.
+        foreach (var icon in Avatars)
+        {
+            icon.SceneObject.GetComponent<Button>()!.OnClick.AddListener(OpenSpeaker);
+        }
+        image.SceneObject.GetComponent<Button>()!.OnClick.AddListener(OpenPicture);
+        endSpin = () => spinClip.Enabled = false;
+    }
+
+    /// <summary>Whether the bubble is being cut to its row while it turns in.</summary>
+    public bool ClippedToRow => spinClip.Enabled;
+
+    void OpenSpeaker()
+    {
+        if (bound != null) bound.gameRef?.interfaceManager.OpenCharaInfo(bound.name);
+    }
+
+    void OpenPicture()
+    {
+        if (bound != null) bound.gameRef?.interfaceManager.OpenMMsPreview(bound.Image);
     }
 
     /// <summary>Draws a message: side, colours, font, badges and kind.</summary>
     public void UpdateFromModel(ChatMessageModel model, MyParams parameters)
     {
+        bound = model;
         ShowAvatars(model);
         text.Color = softBlack;
         ApplySide(model.IsMine, model.color);
@@ -131,6 +167,29 @@ public sealed class ChatMessageViewsHolder : RowViewsHolder
     }
 
     /// <summary>
+    /// Shows the day's pill above the bubble when the message is the first of its day (label null: no pill). The row
+    /// grows by the pill, so this is called before the row is measured; a new label of the same row (the day after
+    /// midnight, another language) keeps its size.
+    /// </summary>
+    public void ShowDay(string? label)
+    {
+        bool shown = label != null;
+        // Hidden by its group's alpha rather than switched off: switching its label off and on makes it lay its text out anew.
+        dayGroup.Alpha = shown ? 1 : 0;
+        if (shown && !ReferenceEquals(dayLabel.Text, label))
+        {
+            dayLabel.Text = label!;
+            daySeparator.Rect.SetSizeWithCurrentAnchors(0, dayLabel.PreferredWidth + 2 * ChatBubbleTemplate.DayPaddingX);
+        }
+        if (shown == dayShown) return;
+        dayShown = shown;
+        _RootLayoutGroup.Padding.Top = ChatBubbleTemplate.RowPadding + (shown ? (int)(ChatBubbleTemplate.DayHeight + ChatBubbleTemplate.DayGap) : 0);
+    }
+
+    /// <summary>The day's pill shows above this row's bubble.</summary>
+    public bool ShowsDay => dayShown;
+
+    /// <summary>
     /// The time sits outside the bubble, level with its bottom, on the side away from the speaker, where the row has
     /// room; a centred thought or narration has none and shows no time.
     /// </summary>
@@ -138,8 +197,8 @@ public sealed class ChatMessageViewsHolder : RowViewsHolder
     {
         timeShown = model.sentAt.HasValue && !IsCentred(kind);
         if (!timeShown) return;
-        string shown = model.sentAt!.Value.ToString("HH:mm", CultureInfo.InvariantCulture);
-        if (time.Text != shown) time.Text = shown;
+        string shown = model.TimeText;
+        if (!ReferenceEquals(time.Text, shown)) time.Text = shown;
         bool mine = model.IsMine;
         time.Alignment = mine ? TextAlignment.MidlineRight : TextAlignment.MidlineLeft;
         time.Rect.AnchorMin = time.Rect.AnchorMax = new Vector2(mine ? 0 : 1, 0);
@@ -181,7 +240,11 @@ public sealed class ChatMessageViewsHolder : RowViewsHolder
         }
         panelGroup.Alpha = 0;
         Panel.LocalRotation = model.IsMine ? -190 : 190;
-        Panel.TweenLocalRotation(0, 0.6f);
+        // The bubble turns about a point beside it and so sweeps far out of its row: while it turns it is drawn after
+        // the other rows and cut to its own, so that it never covers the bubbles before it.
+        spinClip.Enabled = true;
+        root.SceneObject.SetAsLastSibling();
+        Panel.TweenLocalRotation(0, 0.6f).OnComplete(endSpin);
         panelGroup.TweenAlpha(1, 0.4f).SetDelay(0.3f);
         FadeInBadges(0.4f, 0.3f);
     }
@@ -221,6 +284,7 @@ public sealed class ChatMessageViewsHolder : RowViewsHolder
         foreach (var icon in Avatars) icon.KillTweens(complete: true);
         foreach (var group in badgeGroups) group.KillTweens(complete: true);
         Panel.LocalScale = Vector3.One;
+        spinClip.Enabled = false;
     }
 
     Image[] Avatars => avatars ??= new[] { leftIcon, rightIcon };
@@ -230,15 +294,7 @@ public sealed class ChatMessageViewsHolder : RowViewsHolder
     {
         leftIcon.SceneObject.SetActive(!model.IsMine);
         rightIcon.SceneObject.SetActive(false);
-        foreach (var icon in Avatars)
-        {
-            icon.Sprite = model.myPict;
-            var button = icon.SceneObject.GetComponent<Button>()!;
-            button.OnClick.RemoveAllListeners();
-            var speaker = model.name;
-            var reference = model.gameRef;
-            button.OnClick.AddListener(() => reference?.interfaceManager.OpenCharaInfo(speaker));
-        }
+        foreach (var icon in Avatars) icon.Sprite = model.myPict;
     }
 
     void ApplySide(bool mine, Color color)
@@ -291,11 +347,6 @@ public sealed class ChatMessageViewsHolder : RowViewsHolder
             case BubbleKind.Picture:
                 text.Color = Color.Black;
                 image.Sprite = model.Image;
-                var button = image.SceneObject.GetComponent<Button>()!;
-                button.OnClick.RemoveAllListeners();
-                var sprite = model.Image;
-                var reference = model.gameRef;
-                button.OnClick.AddListener(() => reference?.interfaceManager.OpenMMsPreview(sprite));
                 text.Text = "";
                 break;
             case BubbleKind.Smiley:

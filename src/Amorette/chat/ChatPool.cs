@@ -22,7 +22,20 @@ public sealed class ChatPool : VirtualListAdapter<MyParams, ChatMessageViewsHold
     public string currentConv = "";
 
     ChatHistory? history;
-    Dictionary<string, List<ChatHistory.Message>>? storedThreads;
+    Dictionary<string, ChatHistory.Thread>? storedThreads;
+
+    // Per contact, how many of the thread's newest messages came while the player was not looking at it.
+    readonly Dictionary<string, int> unread = new(StringComparer.Ordinal);
+    GameReference? reference;
+
+    // The day and language the day pills on screen were written for; a change rewrites them.
+    DateTime labelledDay;
+    string? labelledLanguage;
+    readonly Dictionary<DateTime, string> dateLabels = new();
+    string todayText = "";
+    string yesterdayText = "";
+    int dayWordsVersion;
+    int rowsDayWordsVersion;
 
     // Every thread as it stood at the last checkpoint, in the order the contacts were first seen; what saves write.
     readonly List<(string Contact, List<ChatMessageModel> Messages)> checkpointThreads = new();
@@ -37,22 +50,94 @@ public sealed class ChatPool : VirtualListAdapter<MyParams, ChatMessageViewsHold
     public void AddItem(ChatManager.DataString ds, Color color, GameReference gameRef)
     {
         EnsureStores();
+        reference = gameRef;
+        if (!ChatInView(gameRef)) unread[currentConv] = UnreadCount(currentConv) + 1;
         Data.InsertOneAtEnd(Model(ds, color, gameRef), freezeEndEdge: true);
         // The bubble before it may no longer end its run: it gives up its avatar and tail to the new one.
         int previous = Data.Count - 2;
         if (previous >= 0) GetItemViewsHolderIfVisible(previous)?.ShowRunEnd(EndsRun(previous));
     }
 
-    /// <summary>Whether a message is the last of a run of bubbles from one speaker (thoughts and narration stand alone).</summary>
+    /// <summary>
+    /// Whether a message is the last of a run of bubbles from one speaker (thoughts and narration stand alone, and a
+    /// new day ends a run).
+    /// </summary>
     public bool EndsRun(int index)
     {
         if (index + 1 >= Data.Count) return true;
         var message = Data[index];
         var next = Data[index + 1];
-        return next.name != message.name || Alone(message) || Alone(next);
+        return next.name != message.name || Alone(message) || Alone(next) || StartsDay(index + 1);
     }
 
     static bool Alone(ChatMessageModel model) => model.think || model.off;
+
+    /// <summary>Whether a message is the first of its day in the conversation on screen: it has a time, and the message before it has none or another day's.</summary>
+    public bool StartsDay(int index)
+    {
+        if (Data[index].sentAt is not { } sent) return false;
+        return index == 0 || Data[index - 1].sentAt?.Date != sent.Date;
+    }
+
+    /// <summary>The day's label shown above a message that starts its day, or null.</summary>
+    public string? DayLabel(int index) => StartsDay(index) ? DayText(Data[index].sentAt!.Value.Date) : null;
+
+    /// <summary>"Today", "Yesterday" or the date, in the player's language, for a day seen from the wall clock's day.</summary>
+    string DayText(DateTime day)
+    {
+        RefreshDayWords();
+        if (day == labelledDay) return todayText;
+        if (day == labelledDay.AddDays(-1)) return yesterdayText;
+        // Other dates are written once per language: rows bound again while scrolling find their text made.
+        if (!dateLabels.TryGetValue(day, out var text))
+        {
+            text = ChatDay.Label(day, labelledDay, StringTable.Of(Engine));
+            dateLabels[day] = text;
+        }
+        return text;
+    }
+
+    /// <summary>Takes the words of today and yesterday anew when the wall clock's day or the language changed.</summary>
+    void RefreshDayWords()
+    {
+        var today = Engine.Time.WallNow.Date;
+        var strings = StringTable.Of(Engine);
+        var language = strings.LanguageCode;
+        if (today == labelledDay && ReferenceEquals(language, labelledLanguage)) return;
+        if (!ReferenceEquals(language, labelledLanguage)) dateLabels.Clear();
+        labelledDay = today;
+        labelledLanguage = language;
+        todayText = ChatDay.Label(today, today, strings);
+        yesterdayText = ChatDay.Label(today.AddDays(-1), today, strings);
+        dayWordsVersion++;
+    }
+
+    /// <summary>How many of a contact's newest messages came while the player was not looking at its thread.</summary>
+    public int UnreadCount(string contact) => unread.GetValueOrDefault(contact);
+
+    /// <summary>The conversation on screen is what the player sees: no menu, contact list or Vazaduriz over the chat.</summary>
+    static bool ChatInView(GameReference gameRef) =>
+        gameRef.gameManager.gameState is not (GameManager.GameState.Menu or GameManager.GameState.Contact or GameManager.GameState.Vazaduriz);
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        // The thread in view is read: its unread count goes, as on a phone once the conversation is open.
+        if (reference != null && unread.TryGetValue(currentConv, out int count) && count > 0 && ChatInView(reference))
+        {
+            unread[currentConv] = 0;
+        }
+        RefreshDayWords();
+        if (rowsDayWordsVersion == dayWordsVersion) return;
+        rowsDayWordsVersion = dayWordsVersion;
+        // "Today" becomes "Yesterday" past midnight, and every pill takes a new language; the rows keep their sizes.
+        var rows = VisibleRows;
+        for (int i = 0; i < rows.Count; i++)
+        {
+            var row = (ChatMessageViewsHolder)rows[i];
+            if (row.ShowsDay) row.ShowDay(DayLabel(row.ItemIndex));
+        }
+    }
 
     ChatMessageModel Model(ChatManager.DataString ds, Color color, GameReference gameRef)
     {
@@ -94,17 +179,36 @@ public sealed class ChatPool : VirtualListAdapter<MyParams, ChatMessageViewsHold
 
     /// <summary>Writes the threads of the last checkpoint to the story's history file; run with every full save.</summary>
     public void SaveHistory() =>
-        History.Write(checkpointThreads.Select(t => (t.Contact, t.Messages.Select(ToMessage))));
+        History.Write(checkpointThreads.Select(t => new ChatHistory.Thread
+        {
+            contact = t.Contact,
+            messages = t.Messages.Select(ToMessage).ToList(),
+            unread = KeptUnread(t.Contact, t.Messages.Count),
+        }));
+
+    /// <summary>
+    /// The unread messages among those a thread keeps at its checkpoint: the unread ones are the thread's newest, so
+    /// the messages that came after the checkpoint are taken off the count first.
+    /// </summary>
+    int KeptUnread(string contact, int kept)
+    {
+        int count = UnreadCount(contact);
+        if (count == 0) return 0;
+        int now = contact == currentConv ? Data.Count : AllConv!.TryGetValue(contact, out var thread) ? thread.Count : kept;
+        return Math.Clamp(count - (now - kept), 0, kept);
+    }
 
     /// <summary>Puts a contact's kept messages back into its thread as the saved story is loaded, before the story resumes.</summary>
     public void RestoreHistory(string contact, GameReference gameRef)
     {
         EnsureStores();
         storedThreads ??= History.Read();
-        if (!storedThreads.Remove(contact, out var messages) || messages.Count == 0) return;
-        var models = new List<ChatMessageModel>(messages.Count);
-        foreach (var message in messages) models.Add(FromMessage(message, gameRef));
+        if (!storedThreads.Remove(contact, out var stored) || stored.messages.Count == 0) return;
+        reference = gameRef;
+        var models = new List<ChatMessageModel>(stored.messages.Count);
+        foreach (var message in stored.messages) models.Add(FromMessage(message, gameRef));
         AllConv![contact] = models;
+        unread[contact] = stored.unread;
         checkpointThreads.RemoveAll(t => t.Contact == contact);
         checkpointThreads.Add((contact, new List<ChatMessageModel>(models)));
     }
@@ -180,6 +284,7 @@ public sealed class ChatPool : VirtualListAdapter<MyParams, ChatMessageViewsHold
     public void CleanConv()
     {
         EnsureStores();
+        unread.Remove(currentConv);
         // The list is told as well: rows left bound to items that no longer exist would be rebound out of range.
         Data.List.Clear();
         Data.NotifyListChangedExternally();
@@ -190,6 +295,7 @@ public sealed class ChatPool : VirtualListAdapter<MyParams, ChatMessageViewsHold
     {
         EnsureStores();
         AllConv!.Clear();
+        unread.Clear();
         checkpointThreads.Clear();
         storedThreads = null;
         Data.List.Clear();
@@ -207,6 +313,7 @@ public sealed class ChatPool : VirtualListAdapter<MyParams, ChatMessageViewsHold
     {
         var model = Data[newOrRecycled.ItemIndex];
         newOrRecycled.UpdateFromModel(model, Parameters);
+        newOrRecycled.ShowDay(DayLabel(newOrRecycled.ItemIndex));
         newOrRecycled.ShowRunEnd(EndsRun(newOrRecycled.ItemIndex));
         if (model.HasPendingVisualSizeChange)
         {

@@ -55,6 +55,7 @@ public static class ChatScreen
         reference.chatPool = pool;
 
         chat.threeDot = BuildTypingIndicator(view);
+        chat.speedHint = BuildSpeedHint(view);
         chat._feedBackMessage = BuildPill(view, "FeedBackMessage", "chat.reply", Theme.Accent, Theme.TextLight, out _);
         chat._CanvasGroupEndMessage = BuildPill(view, "EndMessage", "chat.endEpisode", Theme.Header, Theme.TextLight, out var endButton);
         endButton.OnClick.AddPersistentListener(() => reference.interfaceManager.EndEpisode.SetActive(true));
@@ -89,6 +90,22 @@ public static class ChatScreen
         indicator.SceneObject.SetActive(false);
         return indicator.SceneObject;
     }
+
+    /// <summary>The small "tap to speed up" pill, on the bottom strip's right beside the typing indicator; hidden until a long wait.</summary>
+    static SceneObject BuildSpeedHint(RectTransform view)
+    {
+        var hint = ScreenParts.Panel(view, "SpeedHint", Theme.ChatHint, SpeedHintHeight / 2);
+        hint.RaycastTarget = false;
+        hint.Rect.Place(Anchor.BottomRight, new Vector2(-Theme.ScreenPadding, (BottomStrip - SpeedHintHeight) / 2), new Vector2(SpeedHintWidth, SpeedHintHeight));
+        var label = ScreenParts.Text(hint.Rect, "Label", "chat.speedHint", Theme.FontSmall, Theme.TextLight);
+        label.RaycastTarget = false;
+        label.Rect.Stretch();
+        hint.SceneObject.SetActive(false);
+        return hint.SceneObject;
+    }
+
+    const float SpeedHintWidth = 440;
+    const float SpeedHintHeight = 72;
 
     /// <summary>A pill button centred along the bottom strip, hidden behind its canvas group until shown.</summary>
     static CanvasGroup BuildPill(RectTransform view, string name, string key, Color background, Color textColor, out Button button)

@@ -58,6 +58,9 @@ public static class PreferenceKeys
 
     /// <summary>How fast the characters' messages come (int): 0 normal, 1 fast, 2 instant.</summary>
     public const string ReadingSpeed = "ReadingSpeed";
+
+    /// <summary>The chat's "tap to speed up" hint was shown (int, 1), so it never shows again.</summary>
+    public const string SpeedHintShown = "SpeedHintShown";
     public const string EM_AppConsent = "EM_AppConsent";
 
     /// <summary>The dialogue runtime's saved game; only ever deleted, by the recovery and reset operations.</summary>

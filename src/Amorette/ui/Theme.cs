@@ -52,6 +52,12 @@ public static class Theme
     public static readonly Color BubbleNarration = Color.FromHex("#ECE5EE");
     /// <summary>The thought cloud.</summary>
     public static readonly Color BubbleThought = Color.FromHex("#FFFFFF");
+    /// <summary>The pill between the messages of two days (dark text on it).</summary>
+    public static readonly Color DaySeparator = Color.FromHex("#EADFE8");
+    /// <summary>A contact's count of unread messages (white text on it).</summary>
+    public static readonly Color UnreadBadge = Accent;
+    /// <summary>The chat's hint that a tap speeds the wait up (white text on it).</summary>
+    public static readonly Color ChatHint = Color.FromHex("#5A3A63");
 
     // Text.
     /// <summary>Body text on light surfaces: the chat's soft black, (60, 65, 65).</summary>

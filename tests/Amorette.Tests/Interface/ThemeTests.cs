@@ -17,6 +17,9 @@ public class ThemeTests
         { "narration", Color.Black, Theme.BubbleNarration },
         { "a thought", Theme.TextDark, Theme.BubbleThought },
         { "an input field", Theme.TextDark, Theme.SurfaceSunken },
+        { "the day between two days' messages", Theme.TextDark, Theme.DaySeparator },
+        { "a contact's unread count", Theme.TextLight, Theme.UnreadBadge },
+        { "the chat's speed-up hint", Theme.TextLight, Theme.ChatHint },
     };
 
     [Theory]

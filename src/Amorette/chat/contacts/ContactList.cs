@@ -20,6 +20,10 @@ public static class ContactList
     public const float TimeWidth = 150;
     public const string LastName = "Last";
     public const string TimeName = "Time";
+    public const string UnreadName = "Unread";
+
+    /// <summary>Height of the unread count's pill; it widens with the number.</summary>
+    public const float UnreadHeight = 52;
 
     /// <summary>Sets the interface's contact list, title and chat part on the contacts manager and builds the bubble.</summary>
     public static void Build(InterfaceManager ui, ContactsManager contacts)
@@ -62,6 +66,16 @@ public static class ContactList
         var mark = ScreenParts.Panel(rect, "Notif", Theme.Notification, Theme.NotificationMarkSize / 2);
         mark.Rect.Place(Anchor.Right, new Vector2(-Theme.SpaceS, -RowHeight / 4), new Vector2(Theme.NotificationMarkSize, Theme.NotificationMarkSize));
         mark.SceneObject.SetActive(false);
+
+        // The unread count sits where the mark is and covers it: a count says more than the mark.
+        var unread = ScreenParts.Panel(rect, UnreadName, Theme.UnreadBadge, UnreadHeight / 2);
+        unread.RaycastTarget = false;
+        unread.Rect.Place(Anchor.Right, new Vector2(-Theme.SpaceS, -RowHeight / 4), new Vector2(UnreadHeight, UnreadHeight), pivot: new Vector2(1, 0.5f));
+        var count = ScreenParts.Plain(unread.Rect, "Count", "", Theme.FontCaption, Theme.TextLight);
+        count.RaycastTarget = false;
+        count.FontStyle = FontStyle.Bold;
+        count.Rect.Stretch();
+        unread.SceneObject.SetActive(false);
 
         // Under the name only, from the row's right edge.
         var divider = ScreenParts.Panel(rect, "Divider", Theme.Divider);

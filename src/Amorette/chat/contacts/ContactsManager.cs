@@ -5,6 +5,7 @@ using Amorette.Platform;
 using Amorette.Platform.Tweens;
 using Amorette.Platform.UI;
 using Amorette.Core;
+using Amorette.Interface;
 
 namespace Amorette.Chat;
 
@@ -305,8 +306,9 @@ public sealed class ContactsManager : Component
     }
 
     /// <summary>
-    /// Writes under every contact its thread's last message on one line and when it came: the time for a message of
-    /// the wall clock's day, the date for an older one. Run as the contact list opens.
+    /// Writes under every contact its thread's last message on one line and when it came (the time for a message of
+    /// the wall clock's day, the date for an older one), and its count of unread messages. Run as the contact list
+    /// opens, and again when a message comes while it is open.
     /// </summary>
     public void RefreshLastMessages()
     {
@@ -331,7 +333,19 @@ public sealed class ContactsManager : Component
                 time.Text = message?.sentAt is not { } sent ? ""
                     : sent.ToString(sent.Date == today ? "HH:mm" : "dd/MM", CultureInfo.InvariantCulture);
             }
+            ShowUnread(contact, pool.UnreadCount(contact.Name));
         }
+    }
+
+    static void ShowUnread(SceneObject contact, int count)
+    {
+        var badge = contact.Find(ContactList.UnreadName);
+        if (badge == null) return;
+        badge.SetActive(count > 0);
+        if (count == 0) return;
+        var label = badge.GetComponentInChildren<Label>()!;
+        label.Text = count.ToString(CultureInfo.InvariantCulture);
+        RectTransform.Of(badge).SetSizeWithCurrentAnchors(0, MathF.Max(ContactList.UnreadHeight, label.PreferredWidth + 2 * Theme.SpaceS));
     }
 
     /// <summary>Heads the chat with a contact's name and avatar (no avatar when the contact has no picture).</summary>
