@@ -41,7 +41,8 @@ public sealed class ChatHistoryTests : IDisposable
 
     readonly string data = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
 
-    StoryWorld Start() => new(new[] { TwoThreads }, dataFolder: data);
+    StoryWorld Start(DateTime? wallClock = null) =>
+        new(new[] { TwoThreads }, dataFolder: data, wallClock: wallClock, beforeBoot: w => ChatWorld.CopyShippedStrings(w.ContentRoot));
 
     static string[] Texts(IEnumerable<ChatMessageModel> models) => models.Select(m => m.name + ": " + m.Text).ToArray();
 
@@ -103,6 +104,23 @@ public sealed class ChatHistoryTests : IDisposable
     }
 
     [Fact]
+    public void Threads_kept_from_an_earlier_day_open_under_that_day_s_date_and_what_comes_today_under_today()
+    {
+        PlayToTheSecondCheckpoint();
+
+        using var later = Start(new DateTime(2026, 12, 3, 10, 0, 0));
+        Assert.True(later.Game.AdvanceUntil(() => later.Reference.chatPool.Data.Count == 4, 20));
+        later.Game.Advance(3);
+        var pool = later.Reference.chatPool;
+        Assert.Equal("Mia", pool.currentConv);
+        Assert.Equal(new[] { "Tuesday 1 December", null, null, "Today" }, Enumerable.Range(0, 4).Select(pool.DayLabel));
+        var first = pool.GetItemViewsHolderIfVisible(0)!;
+        Assert.True(first.ShowsDay);
+        Assert.Equal("Tuesday 1 December", first.dayLabel.Text);
+        Assert.Equal("Today", pool.GetItemViewsHolderIfVisible(3)!.dayLabel.Text);
+    }
+
+    [Fact]
     public void A_damaged_history_is_kept_aside_and_the_threads_start_empty()
     {
         PlayToTheSecondCheckpoint();
@@ -132,6 +150,42 @@ public sealed class ChatHistoryTests : IDisposable
         using var again = Start();
         again.Game.Advance(3);
         Assert.Empty(Thread(again, "Lou"));
+    }
+
+    [Fact]
+    public void A_thread_keeps_its_unread_count_with_its_messages_and_an_older_file_without_counts_reads_as_all_read()
+    {
+        PlayToTheSecondCheckpoint();
+        var file = Path.Combine(data, "MireluneMansion" + ChatHistory.FileSuffix);
+        var json = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file))!;
+        foreach (var thread in json["threads"]!.AsArray()) thread!.AsObject().Remove("unread");
+        File.WriteAllText(file, json.ToJsonString());
+
+        using (var older = Start())
+        {
+            older.Game.Advance(3);
+            Assert.Equal(0, older.Reference.chatPool.UnreadCount("Lou"));
+            Assert.False(older.Game.LogContains("damaged"));
+        }
+
+        // Lou's last two messages were never seen; a third came after the checkpoint and is not kept, nor counted.
+        json["threads"]!.AsArray().Single(t => (string?)t!["contact"] == "Lou")!["unread"] = 2;
+        File.WriteAllText(file, json.ToJsonString());
+        using (var again = Start())
+        {
+            again.Game.Advance(3);
+            var pool = again.Reference.chatPool;
+            Assert.Equal(2, pool.UnreadCount("Lou"));
+            pool.MarkCheckpoint();
+            pool.SwitchConv("Lou");
+            again.Reference.interfaceManager.ShowContact();
+            pool.AddItem(new ChatManager.DataString { text = "After the checkpoint", name = "Lou" }, Theme.BubbleOther, again.Reference);
+            Assert.Equal(3, pool.UnreadCount("Lou"));
+            pool.SaveHistory();
+        }
+        var kept = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file))!["threads"]!.AsArray();
+        Assert.Equal(2, (int)kept.Single(t => (string?)t!["contact"] == "Lou")!["unread"]!);
+        Assert.Equal(0, (int)kept.Single(t => (string?)t!["contact"] == "Mia")!["unread"]!);
     }
 
     public void Dispose()

@@ -5,10 +5,21 @@ namespace Amorette.Tests.Chat;
 /// <summary>The main scene with no chapter to play, so that a test drives the chat by itself, and a clock of what it shows.</summary>
 internal sealed class ChatWorld : IDisposable
 {
-    public ChatWorld(string language = "en")
+    public ChatWorld(string language = "en", DateTime? wallClock = null, bool shippedStrings = false)
     {
-        World = new StoryWorld(Array.Empty<string>(), language);
+        World = new StoryWorld(Array.Empty<string>(), language, wallClock: wallClock, beforeBoot: shippedStrings ? w => CopyShippedStrings(w.ContentRoot) : null);
         World.Game.Advance(1);
+    }
+
+    /// <summary>Puts the game's own string tables into a test's content folder.</summary>
+    public static void CopyShippedStrings(string contentRoot)
+    {
+        var strings = Path.Combine(contentRoot, "strings");
+        Directory.CreateDirectory(strings);
+        foreach (var file in Directory.GetFiles(Path.Combine(Platform.Hosting.Folders.DefaultContentRoot(), "strings")))
+        {
+            File.Copy(file, Path.Combine(strings, Path.GetFileName(file)), overwrite: true);
+        }
     }
 
     public StoryWorld World { get; }

@@ -1,3 +1,4 @@
+using Amorette.Platform;
 using Amorette.Platform.UI;
 
 namespace Amorette.Tests.Chat.Contacts;
@@ -180,5 +181,53 @@ public class ContactListTests
         Assert.Equal(clock, Of("Lou", ContactList.TimeName).Text);
         Assert.Equal(clock, Of("Ada", ContactList.TimeName).Text);
         Assert.Equal("", Of("Mia", ContactList.TimeName).Text);
+    }
+
+    [Fact]
+    public void Messages_that_come_while_the_chat_is_covered_count_as_unread_until_their_thread_is_in_view_again()
+    {
+        using var world = new ContactsWorld();
+        world.Add("Lou", "Mia");
+        var reference = world.World.Reference;
+        var pool = reference.chatPool;
+        var ui = reference.interfaceManager;
+        void Say(string text) => pool.AddItem(new ChatManager.DataString { text = text, name = "Lou" }, Theme.BubbleOther, reference);
+        SceneObject Badge(string contact) => world.Contacts.listOfContact!.Single(c => c.Name == contact).Find(ContactList.UnreadName)!;
+
+        world.Contacts.OnClickChoiceButton("Lou");
+        world.World.Game.Advance(1);
+        Say("Read at once.");
+        world.World.Game.Frame();
+        Assert.Equal(0, pool.UnreadCount("Lou"));
+
+        ui.ShowContact();
+        Say("Came under the contact list.");
+        Say("And another.");
+        world.World.Game.Frame();
+        world.Contacts.RefreshLastMessages();
+        Assert.Equal(2, pool.UnreadCount("Lou"));
+        Assert.True(Badge("Lou").ActiveSelf);
+        Assert.Equal("2", Badge("Lou").GetComponentInChildren<Label>()!.Text);
+        Assert.False(Badge("Mia").ActiveSelf);
+
+        // Reading another thread leaves Lou's count; opening Lou clears it.
+        world.Contacts.OnClickChoiceButton("Mia");
+        world.World.Game.Advance(1);
+        Assert.Equal(2, pool.UnreadCount("Lou"));
+        world.Contacts.OnClickChoiceButton("Lou");
+        world.World.Game.Frame();
+        Assert.Equal(0, pool.UnreadCount("Lou"));
+
+        // The menu covers the chat too; closing it shows the thread again.
+        ui.ShowMenu();
+        Say("Came under the menu.");
+        world.World.Game.Frame();
+        Assert.Equal(1, pool.UnreadCount("Lou"));
+        ui.CloseMenu();
+        world.World.Game.Frame();
+        Assert.Equal(0, pool.UnreadCount("Lou"));
+        ui.ShowContact();
+        world.World.Game.Frame();
+        Assert.False(Badge("Lou").ActiveSelf);
     }
 }
