@@ -145,4 +145,27 @@ public class MessagesPacingTests
         var (_, _, shown) = world.Play(Chars(60), "Lou");
         Assert.InRange(shown, 0, 5 * Frame);
     }
+
+    [Fact]
+    public void The_first_long_wait_ever_shows_the_speed_up_hint_while_it_lasts_and_never_again()
+    {
+        using var world = new ChatWorld();
+        var hint = world.Chat.speedHint!;
+        var preferences = world.World.Engine.Preferences;
+        bool seen = false;
+        world.Play(Chars(20), "Lou", eachFrame: () => seen |= hint.ActiveSelf);
+        Assert.False(seen, "a short wait showed the hint");
+        Assert.Equal(0, preferences.GetInt(PreferenceKeys.SpeedHintShown, 0));
+
+        int hintFrames = 0;
+        var (typingFrom, typingTo, _) = world.Play(Chars(80), "Lou", eachFrame: () => hintFrames += hint.ActiveSelf ? 1 : 0);
+        Assert.False(hint.ActiveSelf);
+        Assert.Equal(1, preferences.GetInt(PreferenceKeys.SpeedHintShown, 0));
+        Assert.InRange(hintFrames * Frame, typingTo!.Value - typingFrom!.Value - 3 * Frame, typingTo.Value - typingFrom.Value + 3 * Frame);
+
+        seen = false;
+        world.Chat.lastLeigth = 200;
+        world.Play(Chars(80), "Lou", eachFrame: () => seen |= hint.ActiveSelf);
+        Assert.False(seen, "the hint came a second time");
+    }
 }
