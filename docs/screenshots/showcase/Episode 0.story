@@ -26,6 +26,8 @@ Nadia: ¤S=heart¤
   en: Do you know Oscar?
 > Je vais dormir.
   en: I'm off to bed.
+Nadia: Au fait, Oscar va t'écrire. Il est adorable, tu verras.
+  en: By the way, Oscar is going to text you. He's lovely, you'll see.
 @Conv Oscar
 Oscar: Salut la nouvelle ! C'est Oscar, du deuxième ¤S=smile¤
   en: Hi, new girl! It's Oscar, from the second floor ¤S=smile¤
