@@ -266,6 +266,7 @@ public partial class ChatManager : Component
         RemoveChildren();
         ActiveFeedBackMessage(false);
         ActiveCanvasGroupEndMessage(false);
+        speedHint?.SetActive(false);
         AdapteChatViewForOpenMyChat(true);
     }
 
