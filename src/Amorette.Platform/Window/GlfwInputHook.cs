@@ -56,6 +56,30 @@ internal static unsafe class GlfwInputHook
         return null;
     }
 
+    /// <summary>
+    /// Starts the windowing library before the drawing library opens its window, and tells whether it could: the
+    /// drawing library crashes the process when the windowing library fails to start (no display, or a display that
+    /// refuses the connection), while a windowing library already started is used as it is. Null when its start
+    /// cannot be reached through the symbol table; the window then opens as before.
+    /// </summary>
+    public static bool? StartWindowLibrary()
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+        var path = LoadedLibraryPath("libraylib");
+        if (path is null) return null;
+        Dictionary<string, ulong> symbols;
+        try { symbols = ElfSymbols.Read(path, "GetWindowHandle", "glfwInit"); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException)
+        {
+            return null;
+        }
+        if (symbols.Count < 2) return null;
+        if (!NativeLibrary.TryLoad(path, out var handle) || !NativeLibrary.TryGetExport(handle, "GetWindowHandle", out var exported)) return null;
+        var loadBase = (ulong)exported - symbols["GetWindowHandle"];
+        var init = (delegate* unmanaged<int>)(nint)(loadBase + symbols["glfwInit"]);
+        return init() != 0;
+    }
+
     static string? LoadedLibraryPath(string name)
     {
         try

@@ -45,6 +45,9 @@ public sealed class RaylibWindow : IFrontend
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // Hidden until the game's first frame is drawn, so that no black or half-built frame is ever shown.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
+        // The display may answer the host's probe and still refuse the next connection (a busy virtual server):
+        // the windowing library is started first, so that such a refusal is a message and not a crash.
+        if (GlfwInputHook.StartWindowLibrary() == false) throw new InvalidOperationException("the X display refused the window library's connection");
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("no display to open the window on");
         SetIcons(engine);
