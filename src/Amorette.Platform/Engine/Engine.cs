@@ -21,6 +21,7 @@ public sealed class Engine
     private readonly List<Exception> _exceptions = new();
     private int _deferDepth;
     private double _fixedAccumulator;
+    private double _wakeAt = double.PositiveInfinity;
 
     public Engine(EngineOptions options)
     {
@@ -210,6 +211,7 @@ public sealed class Engine
         // A frame length from a stalled or jumping clock must not poison game time for the rest of the run.
         if (!float.IsFinite(deltaTime) || deltaTime < 0f) deltaTime = 0f;
         Time.BeginFrame(deltaTime);
+        if (Time.HasReached(_wakeAt)) _wakeAt = double.PositiveInfinity;
         Input.BeginFrame();
         foreach (var s in _systemOrder) Guard(s, static (sys, e) => sys.EarlyUpdate(e));
 
@@ -233,6 +235,22 @@ public sealed class Engine
         foreach (var s in _systemOrder) Guard(s, static (sys, e) => sys.EndOfFrame(e));
         FlushDestroyed();
         Scenes.RunPendingLoad();
+    }
+
+    /// <summary>
+    /// The game time at which the earliest timed call, routine or asked-for wake (<see cref="WakeAt"/>) falls due:
+    /// minus infinity while a routine waits frame by frame, infinity when nothing waits. A window with nothing on
+    /// screen moving sleeps until then, or until input.
+    /// </summary>
+    public double NextTimedWake => Math.Min(_wakeAt, Math.Min(TimedCalls.EarliestDue, Routines.EarliestDue));
+
+    /// <summary>
+    /// Asks for a frame at this game time, for a picture that changes on the clock without a timed call, routine or
+    /// tween behind it (a blinking caret); the earliest moment asked is kept until a frame reaches it.
+    /// </summary>
+    public void WakeAt(double time)
+    {
+        if (time < _wakeAt) _wakeAt = time;
     }
 
     /// <summary>Raised once when the run ends, before the preferences are saved and the log closes.</summary>

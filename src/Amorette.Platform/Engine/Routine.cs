@@ -52,6 +52,18 @@ public sealed class Routine
         _ => false,
     };
 
+    /// <summary>
+    /// The game time the routine resumes at: its moment when it waits some seconds, minus infinity when it waits for
+    /// a frame, the end of a frame or a condition (it must be stepped every frame), infinity when it waits for another
+    /// routine (which answers for itself).
+    /// </summary>
+    internal double ResumesAt => _wait switch
+    {
+        Wait.Seconds => _resumeAt,
+        Wait.Frame or Wait.EndOfFrame or Wait.Condition => double.NegativeInfinity,
+        _ => double.PositiveInfinity,
+    };
+
     internal bool WaitsForEndOfFrame => _wait == Wait.EndOfFrame;
 
     /// <summary>Runs the body up to its next wait; finishing resumes the routines waiting on this one.</summary>

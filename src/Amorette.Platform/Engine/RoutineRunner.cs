@@ -36,6 +36,21 @@ public sealed class RoutineRunner
             if (r.Owner == owner) r.Stop();
     }
 
+    /// <summary>
+    /// The game time the earliest routine resumes: minus infinity while one waits frame by frame, infinity when none
+    /// waits at all.
+    /// </summary>
+    internal double EarliestDue
+    {
+        get
+        {
+            var next = double.PositiveInfinity;
+            foreach (var r in _running)
+                if (!r.IsDone && r.ResumesAt < next) next = r.ResumesAt;
+            return next;
+        }
+    }
+
     internal void QueueEndOfFrame(Routine routine) => _endOfFrame.Add(routine);
 
     internal void Step()

@@ -60,6 +60,18 @@ public sealed class TimedCallScheduler
             if (c.Owner == owner && (name is null || c.Name == name)) c.Cancelled = true;
     }
 
+    /// <summary>The game time the earliest waiting call falls due, or infinity when none waits.</summary>
+    internal double EarliestDue
+    {
+        get
+        {
+            var next = double.PositiveInfinity;
+            foreach (var c in _calls)
+                if (!c.Cancelled && c.Due < next) next = c.Due;
+            return next;
+        }
+    }
+
     internal bool IsPending(Component owner, string? name)
     {
         foreach (var c in _calls)

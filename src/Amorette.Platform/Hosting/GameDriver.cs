@@ -25,6 +25,8 @@ public sealed class GameDriver
         if (!_pointer.TryDequeue(out var p)) return;
         _engine.Input.InjectPointer(p.Position, p.Pressed);
         if (p.Quick) _engine.Input.InjectPointerButton(p.Position, false);
+        // The rest of a tap or drag goes in frame by frame, without waiting for a window that sleeps while nothing moves.
+        if (Busy) _engine.WakeAt(_engine.Time.Now);
     }
 
     /// <summary>Queues a press at the point for the next frame and the release for the frame after.</summary>

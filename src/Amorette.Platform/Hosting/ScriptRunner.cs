@@ -31,7 +31,13 @@ public sealed class ScriptRunner
     {
         while (Failure is null)
         {
-            if (_current is not null && !CurrentDone()) return;
+            if (_current is not null && !CurrentDone())
+            {
+                // A window that sleeps while nothing moves wakes when a wait ends, and checks for a text every frame.
+                if (_current is { Verb: "wait" }) _engine.WakeAt(_deadline);
+                else _engine.WakeAt(_engine.Time.Now);
+                return;
+            }
             _current = null;
             if (_driver.Busy || _next >= _script.Commands.Count) return;
             Begin(_script.Commands[_next++]);

@@ -26,6 +26,15 @@ public abstract class Tween
 
     internal bool IsDead { get; set; }
 
+    /// <summary>Seconds of delay still to wait; 0 once the tween plays.</summary>
+    internal double DelayLeft => _started ? 0 : Math.Max(0, _delayLeft);
+
+    /// <summary>Seconds until the tween completes; infinity for one that loops without end.</summary>
+    internal double EndsIn => Loops < 0 ? double.PositiveInfinity : DelayLeft + Math.Max(0, (double)Loops * Duration - _elapsed);
+
+    /// <summary>Whether the target is an object that is not shown, so playing changes nothing on screen.</summary>
+    internal bool TargetIsHidden => Target is not null && TweenTargets.IsHidden(Target);
+
     /// <summary>The object animated; its tweens can be killed together, and they die with its scene object.</summary>
     public object? Target { get; private set; }
 

@@ -37,6 +37,23 @@ public sealed class TweenRunner : IFrameSystem
         }
     }
 
+    /// <summary>
+    /// The game time from which some tween changes what is on screen, for a window that sleeps while nothing moves:
+    /// now while one plays, the end of the earliest delay while all wait, infinity when none is left. A tween of an
+    /// object that is not shown counts only when it completes (its completion may show something), so the dots of a
+    /// hidden typing indicator, looping without end, keep no frame coming.
+    /// </summary>
+    public double NextChange(double now)
+    {
+        var next = double.PositiveInfinity;
+        foreach (var tween in _tweens)
+        {
+            if (tween.IsDead) continue;
+            next = Math.Min(next, now + (tween.TargetIsHidden ? tween.EndsIn : tween.DelayLeft));
+        }
+        return next;
+    }
+
     /// <summary>The runner of an engine, registered as one of its frame systems on first use.</summary>
     public static TweenRunner Of(Engine engine)
     {

@@ -9,4 +9,12 @@ internal static class TweenTargets
         SceneObject sceneObject => sceneObject.IsDestroyed,
         _ => false,
     };
+
+    /// <summary>Whether the target is a component or scene object that is not shown (it or a parent is inactive).</summary>
+    public static bool IsHidden(object target) => target switch
+    {
+        Component component => component.SceneObject is { ActiveInHierarchy: false },
+        SceneObject sceneObject => !sceneObject.ActiveInHierarchy,
+        _ => false,
+    };
 }

@@ -29,7 +29,11 @@ internal sealed class DrawListRenderer : IDisposable
         cache = new TextureCache(log);
     }
 
-    public void Draw(DrawList list, int screenWidth, int screenHeight)
+    public void Draw(DrawList list, int screenWidth, int screenHeight) =>
+        Draw(list, screenWidth, screenHeight, new ScreenClip(0, 0, screenWidth, screenHeight));
+
+    /// <summary>Draws the list with every command clipped to the region, the only window pixels it changes.</summary>
+    public void Draw(DrawList list, int screenWidth, int screenHeight, ScreenClip region)
     {
         cache.BeginFrame();
         // The first frame is drawn twice, hidden and then shown; the warm-up comes with the next one.
@@ -42,10 +46,11 @@ internal sealed class DrawListRenderer : IDisposable
         bool scissor = false;
         foreach (ref readonly var command in commands[first..])
         {
-            if (command.Clip != currentClip)
+            var clip = command.Clip.Intersect(region);
+            if (clip != currentClip)
             {
                 if (scissor) Raylib.EndScissorMode();
-                currentClip = command.Clip;
+                currentClip = clip;
                 scissor = currentClip != fullScreen;
                 if (scissor) Raylib.BeginScissorMode(currentClip.X, currentClip.Y, currentClip.Width, currentClip.Height);
             }
@@ -172,6 +177,9 @@ internal sealed class DrawListRenderer : IDisposable
             Raylib.DrawTextCodepoint(cache.GetFont(glyph.Face), glyph.Codepoint, new Vector2(glyph.X, top), glyph.Size, RaylibColor.From(color));
         }
     }
+
+    /// <summary>Whether pictures are still being decoded or uploaded: drawings to come differ from the last one.</summary>
+    public bool PicturesPending => cache.Pending;
 
     /// <summary>Waits for the pictures still being decoded, so that the next drawing has every one of them.</summary>
     public void CompletePictures() => cache.Complete();

@@ -11,6 +11,10 @@ namespace Amorette.Platform.Window;
 /// built into the drawing library without exported names, so its callback setters are found through the library's
 /// symbol table; each installed callback passes the event on to the drawing library's own, which keeps working as
 /// before. When the setters cannot be found the window falls back to reading input once a frame.
+/// The same table gives the window a wait that blocks until an event arrives or a timeout passes, a callback for
+/// the desktop asking for the window's picture again (part of it was uncovered), and, where the X server's OpenGL has
+/// the extension for it, a copy of one rectangle of the window's back buffer to the screen; without them the window
+/// polls, and shows each picture whole.
 /// </summary>
 internal static unsafe class GlfwInputHook
 {
@@ -20,9 +24,45 @@ internal static unsafe class GlfwInputHook
     static delegate* unmanaged<nint, int, int, int, void> previousMouse;
     static delegate* unmanaged<nint, int, int, int, int, void> previousKey;
     static delegate* unmanaged<nint, uint, void> previousChar;
+    static delegate* unmanaged<nint, void> previousRefresh;
+    static delegate* unmanaged<double, void> waitEvents;
+    static delegate* unmanaged<nint, nuint, int, int, int, int, void> copySubBuffer;
+    static nint display;
+    static nuint drawable;
+    static bool refreshAsked;
 
     /// <summary>Whether the callbacks are installed.</summary>
     public static bool Installed { get; private set; }
+
+    /// <summary>Whether <see cref="WaitEvents"/> blocks in the windowing library rather than failing.</summary>
+    public static bool CanWait => waitEvents != null;
+
+    /// <summary>Whether <see cref="CopyToScreen"/> can show one rectangle of the back buffer without swapping it.</summary>
+    public static bool CanCopyToScreen => copySubBuffer != null;
+
+    /// <summary>
+    /// Copies a rectangle of the window's back buffer to the screen, in window pixels from the top left; the back
+    /// buffer keeps its content, as no swap takes place. Only when <see cref="CanCopyToScreen"/>.
+    /// </summary>
+    public static void CopyToScreen(int x, int y, int width, int height, int windowHeight) =>
+        copySubBuffer(display, drawable, x, windowHeight - y - height, width, height);
+
+    /// <summary>
+    /// Handles window events as they come, until one comes or the seconds pass; events go to the same callbacks as a
+    /// poll's, so nothing read between two frames is lost. Only when <see cref="CanWait"/>.
+    /// </summary>
+    public static void WaitEvents(double seconds) => waitEvents(seconds);
+
+    /// <summary>Whether the desktop asked for the picture again since the request was last taken.</summary>
+    public static bool RefreshAsked => refreshAsked;
+
+    /// <summary>Whether the desktop asked for the picture again; clears the request.</summary>
+    public static bool TakeRefreshRequest()
+    {
+        bool asked = refreshAsked;
+        refreshAsked = false;
+        return asked;
+    }
 
     /// <summary>Installs the callbacks on the open window; returns why it could not, or null.</summary>
     public static string? Install(InputState target)
@@ -32,12 +72,19 @@ internal static unsafe class GlfwInputHook
         var path = LoadedLibraryPath("libraylib");
         if (path is null) return "the drawing library is not among the loaded modules";
         Dictionary<string, ulong> symbols;
-        try { symbols = ElfSymbols.Read(path, "GetWindowHandle", "glfwSetMouseButtonCallback", "glfwSetKeyCallback", "glfwSetCharCallback"); }
+        try
+        {
+            symbols = ElfSymbols.Read(path, "GetWindowHandle", "glfwSetMouseButtonCallback", "glfwSetKeyCallback", "glfwSetCharCallback",
+                "glfwWaitEventsTimeout", "glfwSetWindowRefreshCallback", "glfwExtensionSupported", "glfwGetProcAddress", "glfwGetX11Display", "glfwGetGLXWindow");
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException)
         {
             return "its symbol table cannot be read: " + e.Message;
         }
-        if (symbols.Count < 4) return "its symbol table lacks the window callbacks";
+        foreach (var name in new[] { "GetWindowHandle", "glfwSetMouseButtonCallback", "glfwSetKeyCallback", "glfwSetCharCallback" })
+        {
+            if (!symbols.ContainsKey(name)) return "its symbol table lacks the window callbacks";
+        }
         if (!NativeLibrary.TryLoad(path, out var handle) || !NativeLibrary.TryGetExport(handle, "GetWindowHandle", out var exported))
         {
             return "its exports cannot be looked up";
@@ -52,6 +99,13 @@ internal static unsafe class GlfwInputHook
         previousMouse = setMouse(window, &OnMouseButton);
         previousKey = setKey(window, &OnKey);
         previousChar = setChar(window, &OnChar);
+        if (symbols.TryGetValue("glfwWaitEventsTimeout", out var wait)) waitEvents = (delegate* unmanaged<double, void>)(nint)(loadBase + wait);
+        if (symbols.TryGetValue("glfwSetWindowRefreshCallback", out var refresh))
+        {
+            var setRefresh = (delegate* unmanaged<nint, delegate* unmanaged<nint, void>, delegate* unmanaged<nint, void>>)(nint)(loadBase + refresh);
+            previousRefresh = setRefresh(window, &OnRefresh);
+        }
+        FindCopyToScreen(symbols, loadBase, window);
         Installed = true;
         return null;
     }
@@ -78,6 +132,34 @@ internal static unsafe class GlfwInputHook
         var loadBase = (ulong)exported - symbols["GetWindowHandle"];
         var init = (delegate* unmanaged<int>)(nint)(loadBase + symbols["glfwInit"]);
         return init() != 0;
+    }
+
+    /// <summary>Finds the X server's copy of a back-buffer rectangle to the screen, when its OpenGL offers one.</summary>
+    static void FindCopyToScreen(Dictionary<string, ulong> symbols, ulong loadBase, nint window)
+    {
+        foreach (var name in new[] { "glfwExtensionSupported", "glfwGetProcAddress", "glfwGetX11Display", "glfwGetGLXWindow" })
+        {
+            if (!symbols.ContainsKey(name)) return;
+        }
+        var supported = (delegate* unmanaged<byte*, int>)(nint)(loadBase + symbols["glfwExtensionSupported"]);
+        var lookUp = (delegate* unmanaged<byte*, nint>)(nint)(loadBase + symbols["glfwGetProcAddress"]);
+        var getDisplay = (delegate* unmanaged<nint>)(nint)(loadBase + symbols["glfwGetX11Display"]);
+        var getDrawable = (delegate* unmanaged<nint, nuint>)(nint)(loadBase + symbols["glfwGetGLXWindow"]);
+        var extension = "GLX_MESA_copy_sub_buffer\0"u8;
+        var function = "glXCopySubBufferMESA\0"u8;
+        nint copy;
+        fixed (byte* e = extension)
+        fixed (byte* f = function)
+        {
+            if (supported(e) == 0) return;
+            copy = lookUp(f);
+        }
+        nint x11 = getDisplay();
+        nuint glx = getDrawable(window);
+        if (copy == 0 || x11 == 0 || glx == 0) return;
+        display = x11;
+        drawable = glx;
+        copySubBuffer = (delegate* unmanaged<nint, nuint, int, int, int, int, void>)copy;
     }
 
     static string? LoadedLibraryPath(string name)
@@ -116,6 +198,13 @@ internal static unsafe class GlfwInputHook
             else if (action == Repeat && RaylibWindow.Repeats(engineKey)) input.InjectKeyPress(engineKey);
         }
         if (previousKey != null) previousKey(window, key, scancode, action, mods);
+    }
+
+    [UnmanagedCallersOnly]
+    static void OnRefresh(nint window)
+    {
+        refreshAsked = true;
+        if (previousRefresh != null) previousRefresh(window);
     }
 
     [UnmanagedCallersOnly]

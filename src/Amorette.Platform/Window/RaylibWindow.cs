@@ -1,5 +1,6 @@
 using System.Numerics;
 using Amorette.Platform.Hosting;
+using Amorette.Platform.Tweens;
 using Amorette.Platform.UI;
 using Raylib_cs;
 
@@ -7,7 +8,12 @@ namespace Amorette.Platform.Window;
 
 /// <summary>
 /// The game's real window: a resizable portrait window that feeds the mouse, wheel and keyboard into the engine's
-/// input and draws the UI every frame. Escape is the back key and never closes the window.
+/// input and runs a frame at the target rate while anything moves. A frame draws only the region its picture changed,
+/// into a kept picture that it then shows; a frame whose picture is the one on screen draws nothing. Once the picture
+/// has stood still for a few frames, with no input waiting, no tween playing and no routine waiting frame by frame,
+/// the window waits for window events instead: it runs the next frame on input, on a resize, a change of focus or
+/// the desktop asking for the picture again, and when the engine's next timed wake or a tween's delay falls due.
+/// Escape is the back key and never closes the window.
 /// </summary>
 public sealed class RaylibWindow : IFrontend
 {
@@ -28,12 +34,39 @@ public sealed class RaylibWindow : IFrontend
         (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End), (KeyboardKey.Tab, Key.Tab), (KeyboardKey.Space, Key.Space),
     };
 
+    /// <summary>
+    /// Frames the picture must stand still, with nothing due, before the window waits for events: what the engine
+    /// animates (tweens, routines frame by frame) keeps the frames coming by itself, and a per-frame hook that moves
+    /// something changes every frame.
+    /// </summary>
+    const int IdleAfterFrames = 1;
+
+    /// <summary>
+    /// Longest wait for events: a per-frame hook that counts time by itself, rather than through a timed call, a
+    /// routine or a tween, still runs twice a second while nothing moves.
+    /// </summary>
+    const double LongestWait = 0.5;
+
+    /// <summary>A frame woken for a due moment comes this much after it, so float steps never leave it a hair short.</summary>
+    const double WakeMargin = 0.002;
+
+    /// <summary>A frame whose own work took longer stalled (a window being dragged, a debugger): it counts one period.</summary>
+    const double StallSeconds = 0.25;
+
     readonly DrawListRenderer renderer;
     readonly char[] typed = new char[32];
     readonly Engine engine;
+    readonly FrameChanges changes = new();
+    readonly System.Diagnostics.Stopwatch pace = System.Diagnostics.Stopwatch.StartNew();
+    RenderTexture2D? picture;
     UiSystem? ui;
     bool closed;
     bool shown;
+    bool focused = true;
+    bool drawWholeNext;
+    int stillFrames;
+    double frameStart = -1, deadline, waited;
+    Vector2 pointer, swappedSize;
 
     /// <summary>
     /// Opens the window; throws when no display can be opened. On X11 the window's class (WM_CLASS) is the title it
@@ -52,7 +85,8 @@ public sealed class RaylibWindow : IFrontend
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("no display to open the window on");
         SetIcons(engine);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(engine.Time.TargetFrameRate > 0 ? engine.Time.TargetFrameRate : 60);
+        // The window paces its frames itself (see EndFrame): Raylib's own limiter spins through part of every frame.
+        Raylib.SetTargetFPS(0);
         renderer = new DrawListRenderer(engine.Log);
         engine.Clipboard = new SystemClipboard();
         if (GlfwInputHook.Install(engine.Input) is { } problem)
@@ -120,17 +154,26 @@ public sealed class RaylibWindow : IFrontend
 
     public bool CanScreenshot => true;
 
+    /// <summary>
+    /// Feeds this frame's input and returns the frame's length: the time since the last frame began, time waited for
+    /// events included, so game time keeps with the wall clock; a frame whose own work stalled counts one period.
+    /// </summary>
     public float BeginFrame(Engine engine)
     {
         ui ??= UiSystem.Of(engine);
         ui.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var input = engine.Input;
-        input.InjectPointerMove(Raylib.GetMousePosition());
+        pointer = Raylib.GetMousePosition();
+        input.InjectPointerMove(pointer);
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) input.InjectWheel(wheel);
         if (!GlfwInputHook.Installed) QueueSampledInput(input);
-        float frame = Raylib.GetFrameTime();
-        return frame > 0 && frame < 0.25f ? frame : 1f / 60f;
+        double now = pace.Elapsed.TotalSeconds;
+        double frame = frameStart < 0 ? 0 : now - frameStart;
+        double length = frame <= 0 ? 1.0 / FrameRate(engine) : frame - waited < StallSeconds ? frame : waited + 1.0 / FrameRate(engine);
+        frameStart = now;
+        waited = 0;
+        return (float)length;
     }
 
     /// <summary>
@@ -161,21 +204,166 @@ public sealed class RaylibWindow : IFrontend
 
     public void EndFrame(Engine engine)
     {
-        Raylib.BeginDrawing();
-        DrawUi(engine, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        Raylib.EndDrawing();
-        if (!shown)
+        ui ??= UiSystem.Of(engine);
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        var screen = new Vector2(width, height);
+        bool focus = Raylib.IsWindowFocused();
+        // A window that gained or lost the focus is drawn whole again, and so is every frame while pictures are being
+        // decoded: they come into the frames drawn once they are ready, whatever the draw list.
+        if (focus != focused || renderer.PicturesPending) changes.Forget();
+        focused = focus;
+        var region = changes.Changed(ui.DrawList, screen);
+        // The desktop asking for the picture again (part of the window was uncovered) gets it shown again.
+        bool refresh = GlfwInputHook.TakeRefreshRequest();
+        if (!region.IsEmpty || refresh)
         {
-            shown = true;
-            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-            // The shown window gets the same frame at once rather than whatever its buffer held.
-            Raylib.BeginDrawing();
-            DrawUi(engine, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            Raylib.EndDrawing();
-            engine.Log.Info("Window shown with the first frame");
+            Present(width, height, region);
+            changes.Remember(ui.DrawList, screen);
+            if (drawWholeNext) changes.Forget();
+            drawWholeNext = false;
+            if (!shown)
+            {
+                shown = true;
+                Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+                // The shown window gets the same frame at once rather than whatever its buffer held.
+                Present(width, height, default);
+                engine.Log.Info("Window shown with the first frame");
+            }
+            Measurements?.Shown();
         }
-        Measurements?.Shown();
+        else
+        {
+            // Showing a picture reads the window's events; a frame that shows nothing reads them itself.
+            Raylib.PollInputEvents();
+        }
+        stillFrames = region.IsEmpty ? stillFrames + 1 : 0;
+        double period = 1.0 / FrameRate(engine), now = pace.Elapsed.TotalSeconds;
+        double next = deadline + period < now - period ? now : deadline + period;
+        double wake = WakeTime(engine);
+        if (wake > next && GlfwInputHook.Installed) WaitForEvents(engine, wake);
+        else SleepUntil(next);
     }
+
+    /// <summary>
+    /// When the next frame is due on the wall clock: at once while the picture moved in the last frames, input waits
+    /// or the next frame's wake is the next frame (a playing tween, a routine waiting frame by frame); else at the
+    /// engine's next timed wake or the end of a tween's delay, at most <see cref="LongestWait"/> after this frame.
+    /// </summary>
+    double WakeTime(Engine engine)
+    {
+        if (stillFrames < IdleAfterFrames || engine.Input.QueuedEvents > 0) return double.NegativeInfinity;
+        double now = engine.Time.Now;
+        double due = Math.Min(engine.NextTimedWake, engine.GetSystem<TweenRunner>()?.NextChange(now) ?? double.PositiveInfinity);
+        // The next frame's game time is this frame's plus the wall time since this frame began.
+        return frameStart + Math.Min(due - now + WakeMargin, LongestWait);
+    }
+
+    /// <summary>
+    /// Draws the changed region and shows it; an empty region shows the picture again. A blinking caret or a moving
+    /// dot costs the pixels it touches rather than the whole window.
+    /// </summary>
+    void Present(int width, int height, ScreenClip region)
+    {
+        if (GlfwInputHook.CanCopyToScreen) PresentInPlace(width, height, region);
+        else PresentThroughPicture(width, height, region);
+    }
+
+    /// <summary>
+    /// Draws straight into the window's back buffer. A region of a window whose size has not changed since its last
+    /// swap is drawn alone and copied to the screen without a swap; anything else (the first frame, a new size, the
+    /// desktop asking for the picture) is drawn whole and swapped, which also lets the buffers take the new size.
+    /// </summary>
+    void PresentInPlace(int width, int height, ScreenClip region)
+    {
+        var full = new ScreenClip(0, 0, width, height);
+        bool alone = !region.IsEmpty && region != full && swappedSize == new Vector2(width, height);
+        var drawn = alone ? region : full;
+        ui ??= UiSystem.Of(engine);
+        Raylib.BeginDrawing();
+        Raylib.BeginScissorMode(drawn.X, drawn.Y, drawn.Width, drawn.Height);
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        Raylib.EndScissorMode();
+        renderer.Draw(ui.DrawList, width, height, drawn);
+        if (alone)
+        {
+            Rlgl.DrawRenderBatchActive();
+            GlfwInputHook.CopyToScreen(region.X, region.Y, region.Width, region.Height, height);
+            Raylib.PollInputEvents();
+        }
+        else
+        {
+            Raylib.EndDrawing();
+            // The buffers take a new size only after the swap that first draws at it: the next frame is drawn whole too.
+            if (swappedSize != new Vector2(width, height)) drawWholeNext = true;
+            swappedSize = new Vector2(width, height);
+        }
+    }
+
+    /// <summary>Draws the region into a kept picture and shows the whole picture, swapping the window's buffers.</summary>
+    void PresentThroughPicture(int width, int height, ScreenClip region)
+    {
+        if (!picture.HasValue || picture.Value.Texture.Width != width || picture.Value.Texture.Height != height)
+        {
+            if (picture is { } old) Raylib.UnloadRenderTexture(old);
+            picture = Raylib.LoadRenderTexture(width, height);
+            region = new ScreenClip(0, 0, width, height);
+        }
+        var target = picture.Value;
+        if (!region.IsEmpty)
+        {
+            Raylib.BeginTextureMode(target);
+            Raylib.BeginScissorMode(region.X, region.Y, region.Width, region.Height);
+            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+            Raylib.EndScissorMode();
+            ui ??= UiSystem.Of(engine);
+            renderer.Draw(ui.DrawList, width, height, region);
+            Raylib.EndTextureMode();
+        }
+        Raylib.BeginDrawing();
+        // The picture's alpha is what blending left there, not a coverage: it is copied as it is, without blending.
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, new Raylib_cs.Color(255, 255, 255, 255));
+        Rlgl.EnableColorBlend();
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Sleeps to the next frame's start; a frame that ran late moves the rhythm rather than rushing the next ones.</summary>
+    void SleepUntil(double next)
+    {
+        deadline = next;
+        double left = next - pace.Elapsed.TotalSeconds;
+        if (left > 0) Thread.Sleep(TimeSpan.FromSeconds(left));
+    }
+
+    /// <summary>
+    /// Waits for window events until the wake time. Events are handled as they come, so a press and its release, keys
+    /// and typed text all reach the engine's input queue; any input, a pointer move, a resize, a change of focus, the
+    /// desktop asking for the picture or a close ends the wait at once, and the next frame runs and draws.
+    /// </summary>
+    void WaitForEvents(Engine engine, double wake)
+    {
+        double start = pace.Elapsed.TotalSeconds, period = 1.0 / FrameRate(engine);
+        for (double left = wake - start; left > 0 && !Woken(engine); left = wake - pace.Elapsed.TotalSeconds)
+        {
+            if (GlfwInputHook.CanWait)
+            {
+                GlfwInputHook.WaitEvents(left);
+            }
+            else
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(Math.Min(left, period)));
+                Raylib.PollInputEvents();
+            }
+        }
+        deadline = pace.Elapsed.TotalSeconds;
+        waited = deadline - start;
+    }
+
+    bool Woken(Engine engine) =>
+        engine.Input.QueuedEvents > 0 || Raylib.GetMousePosition() != pointer || Raylib.GetMouseWheelMove() != 0
+        || Raylib.IsWindowResized() || Raylib.IsWindowFocused() != focused || GlfwInputHook.RefreshAsked || Raylib.WindowShouldClose();
+
+    static int FrameRate(Engine engine) => engine.Time.TargetFrameRate > 0 ? engine.Time.TargetFrameRate : 60;
 
     /// <summary>Draws the last frame again into an off-screen target and saves it as a PNG file.</summary>
     public void SaveScreenshot(string path)
@@ -208,6 +396,7 @@ public sealed class RaylibWindow : IFrontend
         if (closed) return;
         closed = true;
         Measurements?.Save(engine.Log);
+        if (picture is { } kept) Raylib.UnloadRenderTexture(kept);
         renderer.Dispose();
         audio?.Dispose();
         SoundPlayer.Of(engine).Device = null;

@@ -44,6 +44,9 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
+    /// <summary>Whether pictures are being decoded or wait for their upload.</summary>
+    public bool Pending => decoding.Count > 0;
+
     /// <summary>The sprite's texture; false while a large picture is still being decoded, or when it cannot be.</summary>
     public bool TryGetTexture(Sprite sprite, out Texture2D texture)
     {

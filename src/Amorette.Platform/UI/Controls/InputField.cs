@@ -130,6 +130,8 @@ public sealed class InputField : Selectable, IPointerClickHandler
         if (Caret == null) return;
         bool blinkOn = (int)(Time.Now * 2) % 2 == 0;
         Caret.Enabled = IsFocused && blinkOn;
+        // A window that sleeps while nothing moves wakes for the caret's next blink.
+        if (IsFocused) Engine.WakeAt((Math.Floor(Time.Now * 2) + 1) / 2);
         if (TextComponent == null) return;
         var layout = TextComponent.Layout;
         float x = 0, y = 0;

@@ -23,6 +23,9 @@ public sealed class TextLayout
     /// <summary>Height of one line.</summary>
     public float LineHeight { get; private set; }
 
+    /// <summary>Raised by every build, so a window can tell a text laid out again from the one it last drew.</summary>
+    public int Revision { get; private set; }
+
     /// <summary>The text of one line, for checks of where lines break.</summary>
     public string LineText(int line)
     {
@@ -40,6 +43,7 @@ public sealed class TextLayout
     public void Build(RichText text, FontFace face, float size, bool wrap, float maxWidth, TextAlignment alignment,
         System.Numerics.Vector2 rectSize, SpriteSet? sprites)
     {
+        Revision++;
         Glyphs.Clear();
         lines.Clear();
         LineHeight = FontFace.LineHeight(size);
