@@ -5,7 +5,7 @@ namespace Amorette.Platform.Window;
 
 /// <summary>
 /// The window's measurements for the benchmarks: when the first frame was shown, and how long every frame took from
-/// one shown frame to the next. Neither is taken in normal play.
+/// one shown frame to the next (or from the end of the last still frame's wait). Neither is taken in normal play.
 /// </summary>
 public sealed class FrameTimes
 {
@@ -59,6 +59,15 @@ public sealed class FrameTimes
         var now = clock.ElapsedTicks;
         frames.Add((float)((now - lastTicks) * 1000.0 / Stopwatch.Frequency));
         lastTicks = now;
+    }
+
+    /// <summary>
+    /// A frame showed nothing and the window slept or waited for events after it: the next shown frame's length counts
+    /// from now, so a still picture's waiting is not taken for one long frame.
+    /// </summary>
+    public void NothingShown()
+    {
+        if (clock.IsRunning) lastTicks = clock.ElapsedTicks;
     }
 
     /// <summary>Writes every frame's length in milliseconds, one a line, to the file; a file that cannot be written is said on the log.</summary>

@@ -242,6 +242,7 @@ public sealed class RaylibWindow : IFrontend
         double wake = WakeTime(engine);
         if (wake > next && GlfwInputHook.Installed) WaitForEvents(engine, wake);
         else SleepUntil(next);
+        if (region.IsEmpty && !refresh) Measurements?.NothingShown();
     }
 
     /// <summary>
