@@ -11,17 +11,7 @@ public static class StoriesScreenBuilder
 {
     public static SceneObject Build(RectTransform root, GameReference reference)
     {
-        var page = ScreenParts.Group(root, "Stories").Inset(0, 0, 0, 0);
-        ScreenParts.Panel(page, "Background", Theme.ChatBackground).Rect.Stretch();
-        var bar = ScreenParts.Panel(page, "Bar", Theme.Header);
-        bar.Rect.Place(Anchor.StretchTop, Vector2.Zero, new Vector2(0, Theme.HeaderHeight));
-        var title = ScreenParts.Text(bar.Rect, "Title", "stories.title", Theme.FontHeading, Theme.TextLight);
-        title.FontStyle = FontStyle.Bold;
-        title.Rect.Inset(200, 200, 0, 0);
-        var close = ScreenParts.IconButton(bar.Rect, "BtnClose", "close", Theme.HeaderChip, Theme.TextLight);
-        close.Rect.Place(Anchor.Right, new Vector2(-Theme.SpaceM, 0), new Vector2(Theme.IconButtonSize, Theme.IconButtonSize));
-        close.OnClick.AddPersistentListener(() => page.SceneObject.SetActive(false));
-
+        var page = ScreenParts.Page(root, "Stories", "stories.title", out _);
         var screen = page.SceneObject.AddComponent<StoriesScreen>();
         screen.gameReference = reference;
         var list = HubBuilder.StoriesList(page, Theme.HeaderHeight + Theme.SpaceL);
@@ -35,7 +25,6 @@ public static class StoriesScreenBuilder
             screen.currentTags.Add(Note(back, "Current", "stories.current", Theme.MemoryGood));
             screen.noChapterTags.Add(Note(back, "NoChapter", "stories.noChapter", Theme.TextMuted));
         }
-        page.SceneObject.SetActive(false);
         return page.SceneObject;
     }
 

@@ -19,16 +19,7 @@ public static class SettingsBuilder
 
     public static SceneObject Build(RectTransform root, InterfaceManager ui, SettingsScreen settings)
     {
-        var page = ScreenParts.Group(root, "Parametres").Inset(0, 0, 0, 0);
-        ScreenParts.Panel(page, "Background", Theme.ChatBackground).Rect.Stretch();
-        var bar = ScreenParts.Panel(page, "Bar", Theme.Header);
-        bar.Rect.Place(Anchor.StretchTop, Vector2.Zero, new Vector2(0, Theme.HeaderHeight));
-        var title = ScreenParts.Text(bar.Rect, "Title", "screen.settings", Theme.FontHeading, Theme.TextLight);
-        title.FontStyle = FontStyle.Bold;
-        title.Rect.Inset(200, 200, 0, 0);
-        var close = ScreenParts.IconButton(bar.Rect, "BtnClose", "close", Theme.HeaderChip, Theme.TextLight);
-        close.Rect.Place(Anchor.Right, new Vector2(-Theme.SpaceM, 0), new Vector2(Theme.IconButtonSize, Theme.IconButtonSize));
-        close.OnClick.AddPersistentListener(() => page.SceneObject.SetActive(false));
+        var page = ScreenParts.Page(root, "Parametres", "screen.settings", out _);
 
         Heading(page, "LanguageTitle", "settings.language", -250);
         var group = page.SceneObject.AddComponent<ToggleGroup>();
@@ -85,8 +76,6 @@ public static class SettingsBuilder
         credits.Rect.Place(Anchor.Top, new Vector2(0, -1580), new Vector2(440, 44));
         credits.RaycastTarget = true;
         credits.SceneObject.AddComponent<LinkLabel>().textMessage = credits;
-
-        page.SceneObject.SetActive(false);
         return page.SceneObject;
     }
 
