@@ -8,14 +8,17 @@ namespace Amorette.Chapters;
 
 /// <summary>
 /// Builds the hub scene "HUB": the surviving story selection, the currency keeper and the list of the five story
-/// cards under the hub's controller, which hands over to the main scene at once.
+/// cards under the hub's controller, which hands over to the main scene at once; above them, on a canvas of its own
+/// so that it keeps its input while the hub's is off, the daily calendar crediting the hub's currency keeper.
 /// </summary>
 public static class HubBuilder
 {
+    public const int CalendarSortingOrder = 10;
+
     public static void Build(Engine engine)
     {
         engine.CreateObject("SelectStory").AddComponent<SelectStory>().typeOfStoryPublic = SelectStory.TypeOfStory.MireluneMansion;
-        var canvas = Canvas.Create(engine, "CoreMenu");
+        var canvas = Canvas.Create(engine, SelectStoryMenuHub.CoreMenuName);
         ScreenParts.Panel(canvas.Rect, "Background", Theme.ChatBackground).Rect.Stretch();
         var hub = canvas.SceneObject.AddComponent<SelectStoryMenuHub>();
         hub.canvasGroupHub = CanvasGroup.Of(canvas.SceneObject);
@@ -27,6 +30,9 @@ public static class HubBuilder
             card.SelectStoryMenuHub = hub;
             hub.storyInfoBtns.Add(card);
         }
+        var popups = Canvas.Create(engine, "HubPopups", CalendarSortingOrder);
+        var notifications = popups.SceneObject.AddComponent<NotificationManager>();
+        hub.calendar = Economy.DailyCalendarBuilder.Build(popups.Rect, null, hub.currencySave, notifications);
     }
 
     /// <summary>A vertical list of cards filling its parent below a top inset.</summary>

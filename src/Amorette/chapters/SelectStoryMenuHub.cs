@@ -2,6 +2,7 @@ using System.Globalization;
 using Amorette.Platform;
 using Amorette.Platform.UI;
 using Amorette.Core;
+using Amorette.Economy;
 
 namespace Amorette.Chapters;
 
@@ -9,6 +10,7 @@ namespace Amorette.Chapters;
 /// The story hub's start-up: it reads every story's chapter count and save record onto its cards, sets each card's
 /// status and lock, selects the first story and asks for the main scene at once, so the player passes through the
 /// hub in one frame. The reading and the rules of the cards are shared with the stories screen of the main scene.
+/// While the daily calendar shows over the hub, the hub's own controls take no input.
 /// </summary>
 public sealed class SelectStoryMenuHub : Component
 {
@@ -35,7 +37,18 @@ public sealed class SelectStoryMenuHub : Component
     /// <summary>One description per card; null for a story whose description cannot be read.</summary>
     public List<InfoData?> infoDatas = new();
     public CurrencySave currencySave = null!;
-    public CanvasGroup canvasGroupHub = null!;
+
+    /// <summary>The daily calendar's popup; found in the scene when not set.</summary>
+    public PopupDailyRewardWithHub? calendar;
+
+    /// <summary>The hub's controls; in the hub scene, the group of <see cref="CoreMenuName"/> when not set.</summary>
+    public CanvasGroup? canvasGroupHub;
+
+    /// <summary>The object of the hub's controls.</summary>
+    public const string CoreMenuName = "CoreMenu";
+
+    /// <summary>How long after the hub opens the daily calendar starts.</summary>
+    public const float CalendarDelay = 1f;
 
     protected override void OnStarted()
     {
@@ -63,7 +76,30 @@ public sealed class SelectStoryMenuHub : Component
             storyInfoBtns[i].ResetCard(french);
             storyInfoBtns[i].SetLock(IsLocked(storyInfoBtns[i].storyInfoBtn.typeOfStory, storySaves));
         }
+        // The main scene asked for above drops this call with the hub, so the calendar starts only in a hub that stays.
+        CallLater(nameof(StartCalendar), CalendarDelay);
     }
+
+    /// <summary>Starts the daily calendar: its days are shown afresh, and it opens when today's gift is still to take.</summary>
+    public void StartCalendar()
+    {
+        calendar ??= Engine.FindComponent<PopupDailyRewardWithHub>(includeInactive: true);
+        if (calendar?.calendar is not { } days) return;
+        days.Refresh();
+        if (days.CanClaim) calendar.OpenPopop();
+    }
+
+    /// <summary>The hub's controls take input exactly while the daily calendar is not showing.</summary>
+    protected override void OnUpdate()
+    {
+        calendar ??= Engine.FindComponent<PopupDailyRewardWithHub>(includeInactive: true);
+        if (canvasGroupHub is null && Engine.Scenes.ActiveSceneName == LoadingScreen.HubScene)
+            canvasGroupHub = Engine.Find(CoreMenuName)?.GetComponent<CanvasGroup>();
+        if (canvasGroupHub is null) return;
+        canvasGroupHub.Interactable = !CalendarShows;
+    }
+
+    bool CalendarShows => calendar is not null && calendar.SceneObject.ActiveInHierarchy && calendar.myCanvas is { Enabled: true };
 
     StringTable Strings => StringTable.Of(Engine);
 

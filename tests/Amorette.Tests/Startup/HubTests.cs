@@ -1,6 +1,7 @@
 using Amorette.Platform.Hosting;
 using Amorette.Chapters;
 using Amorette.Core;
+using Amorette.Economy;
 using static Amorette.Chapters.SelectStoryMenuHub;
 
 namespace Amorette.Tests.Startup;
@@ -96,6 +97,63 @@ public sealed class HubTests
         Assert.Matches(@"^\d+ chapters?$", cards[SelectStory.TypeOfStory.MireluneMansion].storyInfoBtn.nbChapitre.Text);
         Assert.Matches(@"^\d+ chapters?$", cards[SelectStory.TypeOfStory.VelmiraWorldTour].storyInfoBtn.nbChapitre.Text);
         Assert.Equal(AmoretteGame.MainScene, game.Engine.Scenes.ActiveSceneName);
+        StartupWorld.AssertNoException(game);
+    }
+
+    /// <summary>The hub scene with no cards: it has no story to read, so it never hands over and stays open.</summary>
+    static HeadlessGame HubThatStays(string data)
+    {
+        var game = new HeadlessGame(AmoretteGame.Definition, new Amorette.Platform.EngineOptions
+        {
+            ContentRoot = Folders.DefaultContentRoot(), DataFolder = data, Language = "en", Seed = 1, WallClockStart = StartupWorld.Morning,
+        });
+        game.Engine.Scenes.Register("HubAlone", e =>
+        {
+            HubBuilder.Build(e);
+            e.FindComponent<SelectStoryMenuHub>(includeInactive: true)!.storyInfoBtns.Clear();
+        });
+        return game.Boot("HubAlone");
+    }
+
+    [Fact]
+    public void A_hub_that_stays_starts_its_calendar_a_second_later_and_takes_no_input_while_it_shows()
+    {
+        var data = StartupWorld.FreshDataFolder();
+        using var game = HubThatStays(data);
+        game.Frame();
+        var hub = game.FindComponent<SelectStoryMenuHub>()!;
+        var calendar = hub.calendar!;
+        game.Advance(0.9);
+        Assert.False(calendar.IsOpen);
+        Assert.True(hub.canvasGroupHub!.Interactable);
+
+        game.Advance(0.2);
+        Assert.True(calendar.IsOpen);
+        game.Frame();
+        Assert.False(hub.canvasGroupHub.Interactable);
+
+        // Today's gift goes to the hub's currency keeper and its file.
+        var before = hub.currencySave.GlobalInfo.HardCurrency;
+        game.Tap("HubPopups/" + DailyCalendarBuilder.PopupName + "/Card/BtnClaim");
+        Assert.Equal(before + 10, hub.currencySave.GlobalInfo.HardCurrency);
+        Assert.Contains($"\"HardCurrency\": {before + 10}", File.ReadAllText(Path.Combine(data, SaveFiles.DefaultGlobalFileName)));
+
+        calendar.ClosePopup();
+        game.Advance(1);
+        Assert.True(hub.canvasGroupHub.Interactable);
+        StartupWorld.AssertNoException(game);
+    }
+
+    [Fact]
+    public void The_hub_s_calendar_never_opens_once_the_hub_has_handed_over()
+    {
+        using var game = StartupWorld.Start(StartupWorld.FreshDataFolder());
+        game.Frame();
+        var hub = game.FindComponent<SelectStoryMenuHub>()!;
+        game.Advance(2);
+        Assert.Equal(AmoretteGame.MainScene, game.Engine.Scenes.ActiveSceneName);
+        Assert.True(hub.SceneObject.IsDestroyed);
+        Assert.DoesNotContain(game.Engine.FindComponents<PopupDailyRewardWithHub>(includeInactive: true), p => p.IsOpen);
         StartupWorld.AssertNoException(game);
     }
 
