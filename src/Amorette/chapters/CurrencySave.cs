@@ -8,7 +8,7 @@ namespace Amorette.Chapters;
 /// The hub's keeper of the currency record: it reads the global save file when it starts, turns every ticket into
 /// <see cref="CurrencyPerTicket"/> currency and saves, and offers the currency operations of the hub. It reads and
 /// writes the file with the main scene's rules: atomic writes, a damaged file set aside and replaced by its backup or
-/// the default record.
+/// the default record. The tickets converted are noted in the preferences for the main scene to tell the player.
 /// </summary>
 public sealed class CurrencySave : Component, ICurrencyKeeper
 {
@@ -45,9 +45,12 @@ public sealed class CurrencySave : Component, ICurrencyKeeper
         var record = GlobalInfo;
         if (record.Tickets == 0) return;
         Engine.Log.Info($"{record.Tickets} tickets turned into {record.Tickets * CurrencyPerTicket} currency");
+        var told = Engine.Preferences;
+        told.SetInt(PreferenceKeys.TicketsTurnedIntoStars, told.GetInt(PreferenceKeys.TicketsTurnedIntoStars, 0) + record.Tickets);
         record.HardCurrency += CurrencyPerTicket * record.Tickets;
         record.Tickets = 0;
         SaveGlobalInfo();
+        told.Save();
     }
 
     /// <summary>Reads the default record; nothing is written.</summary>

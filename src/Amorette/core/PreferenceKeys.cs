@@ -69,6 +69,9 @@ public static class PreferenceKeys
     /// <summary>1 once the player muted the game's sounds in the settings, 0 (or absent) while they play.</summary>
     public const string AudioMuted = "AudioMuted";
 
+    /// <summary>Tickets the hub turned into stars that the player was not yet told of (int).</summary>
+    public const string TicketsTurnedIntoStars = "TicketsTurnedIntoStars";
+
     /// <summary>The key that tells a filter is owned.</summary>
     public static string Filtre(string filterName) => FiltrePrefix + filterName;
 }

@@ -123,6 +123,10 @@ public static class InterfaceBuilder
         var share = PopupsBuilder.BuildShare(root, ui);
         ui.popupShare = share.SceneObject;
         RegisterPopup(panels, share);
+        RegisterPopup(panels, PopupsBuilder.BuildTickets(root, ui));
+        var spoil = PopupsBuilder.BuildSpoil(root, ui);
+        ui.Stories.GetComponent<StoriesScreen>()!.popupSpoil = spoil;
+        RegisterPopup(panels, spoil);
     }
 
     static void RegisterPopup(PanelRegistry panels, PopupBase popup) =>

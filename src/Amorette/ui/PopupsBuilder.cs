@@ -9,7 +9,8 @@ namespace Amorette.Interface;
 /// <summary>
 /// Builds the interface's small popups, each on the popup protocol of <see cref="PopupBase"/> but the follower popup:
 /// the no-currency popup (with the way to the shop), the follower popup, the first chapter's reward popup (a card
-/// above the replies that leaves them free), the rating, contest and share popups.
+/// above the replies that leaves them free), the rating, contest and share popups, the tickets popup and the
+/// stories' spoiler warning.
 /// </summary>
 public static class PopupsBuilder
 {
@@ -194,6 +195,46 @@ public static class PopupsBuilder
         return popup;
     }
 
+    /// <summary>The popup that tells the player their tickets were turned into stars.</summary>
+    public static PopupTickets BuildTickets(RectTransform root, InterfaceManager ui)
+    {
+        var popup = ScreenParts.Popup<PopupTickets>(root, "PopupTickets", new Vector2(860, 860), ui.gameReference);
+        var card = popup.popupTransform!;
+        Badge(card, "ticket");
+        BadgeTitle(card, "tickets.title");
+        var text = ScreenParts.Text(card, "Text", "", Theme.FontBody, Theme.TextMuted);
+        LocalisedText.On(text, "tickets.text", 3, 3 * Chapters.CurrencySave.CurrencyPerTicket);
+        text.WordWrap = true;
+        text.Rect.Place(Anchor.StretchTop, new Vector2(0, -370), new Vector2(-2 * Theme.SpaceXL, 220), pivot: new Vector2(0.5f, 1));
+        popup.text = text;
+        var ok = ScreenParts.PillButton(card, "BtnOK", "common.ok", Theme.Accent, Theme.TextLight);
+        ok.Rect.Place(Anchor.Bottom, new Vector2(0, Theme.SpaceXL), new Vector2(560, Theme.ButtonHeight));
+        ok.OnClick.AddPersistentListener(popup.ClosePopup);
+        return popup;
+    }
+
+    /// <summary>The spoiler warning asked before a story that tells the end of the first one.</summary>
+    public static PopupSpoil BuildSpoil(RectTransform root, InterfaceManager ui)
+    {
+        var popup = ScreenParts.Popup<PopupSpoil>(root, "PopupSpoil", new Vector2(900, 980), ui.gameReference);
+        var card = popup.popupTransform!;
+        Badge(card, "lock");
+        BadgeTitle(card, "spoil.title");
+        var text = ScreenParts.Text(card, "Text", "", Theme.FontBody, Theme.TextMuted);
+        // The longest titles the warning names, so that the box is measured on its longest text.
+        LocalisedText.On(text, "spoil.text", "Murder at the Mansion: Vuvu", "Mirelune Mansion");
+        text.WordWrap = true;
+        text.Rect.Place(Anchor.StretchTop, new Vector2(0, -370), new Vector2(-2 * Theme.SpaceXL, 260), pivot: new Vector2(0.5f, 1));
+        popup.text = text;
+        var play = ScreenParts.PillButton(card, "BtnPlay", "spoil.play", Theme.Accent, Theme.TextLight);
+        play.Rect.Place(Anchor.Bottom, new Vector2(0, Theme.SpaceXL + Theme.ButtonHeight + Theme.SpaceM), new Vector2(620, Theme.ButtonHeight));
+        play.OnClick.AddPersistentListener(popup.Play);
+        var later = ScreenParts.PillButton(card, "BtnLater", "spoil.later", Theme.SurfaceSunken, Theme.TextDark);
+        later.Rect.Place(Anchor.Bottom, new Vector2(0, Theme.SpaceXL), new Vector2(620, Theme.ButtonHeight));
+        later.OnClick.AddPersistentListener(popup.Close);
+        return popup;
+    }
+
     static void Badge(RectTransform card, string icon)
     {
         var badge = ScreenParts.Panel(card, "Badge", Theme.AccentSoft, 90);
@@ -206,6 +247,14 @@ public static class PopupsBuilder
         var title = ScreenParts.Text(card, "Title", key, Theme.FontHeading, Theme.TextDark);
         title.FontStyle = FontStyle.Bold;
         title.Rect.Place(Anchor.StretchTop, new Vector2(0, -Theme.SpaceXL - 20), new Vector2(-2 * Theme.SpaceXL - 120, 100));
+    }
+
+    /// <summary>A popup's title under its badge.</summary>
+    static void BadgeTitle(RectTransform card, string key)
+    {
+        var title = ScreenParts.Text(card, "Title", key, Theme.FontHeading, Theme.TextDark);
+        title.FontStyle = FontStyle.Bold;
+        title.Rect.Place(Anchor.StretchTop, new Vector2(0, -250), new Vector2(-2 * Theme.SpaceXL, 100));
     }
 
     static SceneObject Explanation(RectTransform card, string name, string key)

@@ -17,6 +17,8 @@ public class BackKeyTests
         _ => throw new ArgumentException(name),
     };
 
+    static T Popup<T>(InterfaceWorld world) where T : PopupBase => world.Story.Game.FindComponent<T>(includeInactive: true)!;
+
     static void Open(InterfaceWorld world, string name)
     {
         var ui = world.Ui;
@@ -54,6 +56,12 @@ public class BackKeyTests
             case "daily calendar":
                 ui.popupDailyCalendar!.OpenPopop();
                 break;
+            case "tickets popup":
+                Popup<PopupTickets>(world).OpenPopop();
+                break;
+            case "spoiler popup":
+                Popup<PopupSpoil>(world).Ask("Murder at the Mansion: Luc", "Mirelune Mansion", () => { });
+                break;
             default:
                 Screen(ui, name).SetActive(true);
                 break;
@@ -75,6 +83,8 @@ public class BackKeyTests
             "contact list" => ui.ContactsAreOpen,
             "house video" => ((HouseVideoProvider)world.Story.Reference.rewardedAdsManager.videos).IsPlaying,
             "daily calendar" => ui.popupDailyCalendar!.IsOpen,
+            "tickets popup" => Popup<PopupTickets>(world).IsOpen,
+            "spoiler popup" => Popup<PopupSpoil>(world).IsOpen,
             _ => Screen(ui, name).ActiveSelf,
         };
     }
@@ -82,6 +92,8 @@ public class BackKeyTests
     [Theory]
     [InlineData("house video", "daily calendar")]
     [InlineData("daily calendar", "settings")]
+    [InlineData("tickets popup", "settings")]
+    [InlineData("spoiler popup", "stories")]
     [InlineData("settings", "shop")]
     [InlineData("shop", "stories")]
     [InlineData("stories", "catalogue")]

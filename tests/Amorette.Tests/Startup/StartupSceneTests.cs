@@ -48,9 +48,23 @@ public sealed class StartupSceneTests
             Assert.Equal(1, game.Engine.Preferences.GetInt(PreferenceKeys.GDPRAnswered));
             Assert.True(game.Engine.Preferences.HasKey(PreferenceKeys.NeedGDPR));
 
-            // Behind the panel the first story opened its name screen, and the player now reaches it.
+            // Behind the panel the first story opened its name screen, and the player now reaches it; the news of
+            // the tickets waits for it to close.
             game.Advance(5);
             Assert.True(game.IsTextVisible("What is your heroine's name?"));
+            var tickets = game.FindComponent<PopupTickets>(includeInactive: true)!;
+            Assert.False(tickets.IsOpen);
+            game.Tap("Interface/Tutoriel/NameScreen/Panel/InputField/Field");
+            game.Type("Léa");
+            game.Frame();
+            game.Tap("Interface/Tutoriel/NameScreen/Panel/BtnOK");
+            game.Advance(1.5);
+            Assert.True(tickets.IsOpen);
+            Assert.True(game.IsTextVisible("Your 3 tickets have become 60 stars: each ticket is worth 20 stars."));
+            game.Advance(1);
+            game.Tap("Interface/PopupTickets/Card/BtnOK");
+            game.Advance(1);
+            Assert.False(tickets.IsOpen);
             StartupWorld.AssertNoException(game);
         }
 
@@ -59,6 +73,8 @@ public sealed class StartupSceneTests
             game.AdvanceFrames(3);
             Assert.False(game.Find(Panel)!.ActiveInHierarchy);
             Assert.Equal(AmoretteGame.MainScene, game.Engine.Scenes.ActiveSceneName);
+            game.Advance(3);
+            Assert.False(game.FindComponent<PopupTickets>(includeInactive: true)!.IsOpen);
             Assert.Contains("\"HardCurrency\": 70", File.ReadAllText(Path.Combine(data, SaveFiles.DefaultGlobalFileName)));
             StartupWorld.AssertNoException(game);
         }
