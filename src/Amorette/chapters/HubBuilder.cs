@@ -19,7 +19,7 @@ public static class HubBuilder
     {
         engine.CreateObject("SelectStory").AddComponent<SelectStory>().typeOfStoryPublic = SelectStory.TypeOfStory.MireluneMansion;
         var canvas = Canvas.Create(engine, SelectStoryMenuHub.CoreMenuName);
-        ScreenParts.Panel(canvas.Rect, "Background", Theme.ChatBackground).Rect.Stretch();
+        ScreenParts.Backdrop(canvas.Rect, "Background", Theme.ChatBackground);
         var hub = canvas.SceneObject.AddComponent<SelectStoryMenuHub>();
         hub.canvasGroupHub = CanvasGroup.Of(canvas.SceneObject);
         hub.currencySave = canvas.SceneObject.AddComponent<CurrencySave>();

@@ -89,7 +89,7 @@ public sealed class StoriesScreen : Component
 
     /// <summary>Whether playing a story now would tell the end of the first story: a murder story, before the first is finished.</summary>
     public static bool SpoilsFirstStory(SelectStory.TypeOfStory story, bool firstFinished) =>
-        (int)story > (int)SelectStory.TypeOfStory.Quintara && !firstFinished;
+        SelectStory.IsMurderStory(story) && !firstFinished;
 
     void Play(int index)
     {

@@ -46,6 +46,9 @@ public class SelectStory : Component
 
     public static string GetNameCurrentStory() => typeOfStory.ToString();
 
+    /// <summary>Whether a story is one of the two murder stories, which follow the first story.</summary>
+    public static bool IsMurderStory(TypeOfStory story) => story > TypeOfStory.Quintara;
+
     /// <summary>Selects this instance's story.</summary>
     public void UpdateTypeOfStory() => typeOfStory = typeOfStoryPublic;
 

@@ -80,6 +80,22 @@ public static class ScreenParts
         return dim;
     }
 
+    /// <summary>
+    /// A full-screen image that shows the selected story's backdrop once it is first shown (<see cref="BackgroundManager"/>),
+    /// in a plain colour until then or when no backdrop can be shown.
+    /// </summary>
+    public static Image Backdrop(RectTransform parent, string name, Color plain)
+    {
+        var image = Panel(parent, name, plain);
+        image.Rect.Stretch();
+        var sprites = UiSystem.Of(parent.Engine).Sprites;
+        var backdrop = image.SceneObject.AddComponent<BackgroundManager>();
+        backdrop.myImage = image;
+        backdrop.backgroundBase = sprites.Load(BackgroundManager.BackdropPath(Core.SelectStory.TypeOfStory.MireluneMansion));
+        backdrop.backgroundMurder = sprites.Load(BackgroundManager.BackdropPath(Core.SelectStory.TypeOfStory.MireluneMurderVuvu));
+        return image;
+    }
+
     /// <summary>A label showing a string-table key in the current language.</summary>
     public static Label Text(RectTransform parent, string name, string key, float size, Color color, TextAlignment alignment = TextAlignment.Midline)
     {

@@ -46,7 +46,7 @@ public static class StartupBuilder
         var analytics = screenObject.AddComponent<AnalyticsLog>();
 
         var panel = ScreenParts.Group(canvas.Rect, "GDPRpanel").Inset(0, 0, 0, 0);
-        ScreenParts.Panel(panel, "Background", Theme.Header).Rect.Stretch();
+        ScreenParts.Backdrop(panel, "Background", Theme.Header);
         var title = ScreenParts.Text(panel, "Title", "consent.title", Theme.FontTitle, Theme.TextLight);
         title.FontStyle = FontStyle.Bold;
         title.Rect.Place(Anchor.StretchTop, new Vector2(0, -220), new Vector2(-2 * Theme.ScreenPadding, 120));
@@ -83,8 +83,7 @@ public static class StartupBuilder
     /// <summary>The main scene's curtain, drawn over everything at the start and faded out by its splash screen.</summary>
     public static SceneObject BuildCurtain(RectTransform root)
     {
-        var curtain = ScreenParts.Panel(root, "SplashScreen", Theme.Header);
-        curtain.Rect.Stretch();
+        var curtain = ScreenParts.Backdrop(root, "SplashScreen", Theme.Header);
         curtain.RaycastTarget = false;
         var group = ScreenParts.Fade(curtain.SceneObject, 1);
         group.BlocksRaycasts = false;
