@@ -8,6 +8,9 @@ public static class GameLinks
     public const string Terms = "https://amorette.example/terms";
     public const string Privacy = "https://amorette.example/privacy";
     public const string Support = "https://amorette.example/support";
+
+    /// <summary>The address players write to, shown in the settings with a button that copies it.</summary>
+    public const string SupportAddress = "support@amorette.example";
     public const string Store = GameManager.StorePage;
 
     public const string InstagramFrench = "https://amorette.example/social/instagram-fr";

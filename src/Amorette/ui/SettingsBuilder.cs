@@ -43,11 +43,12 @@ public static class SettingsBuilder
         sound.OnValueChanged.AddPersistentListener(audio.OnSwitch);
 
         Heading(page, "SocialTitle", "settings.follow", -850);
+        BuildBalance(page, ui, -850);
         BuildSocial(page, ui);
 
         var linksToggle = Row(page, "Links", "settings.links", -1080);
         var links = ScreenParts.Group(page, "LinkButtons")
-            .Place(Anchor.StretchTop, new Vector2(0, -1230), new Vector2(-2 * Theme.ScreenPadding, 110));
+            .Place(Anchor.StretchTop, new Vector2(0, -1215), new Vector2(-2 * Theme.ScreenPadding, 190));
         (string Name, string Key, string Address)[] addresses =
         {
             ("BtnTerms", "settings.terms", GameLinks.Terms),
@@ -58,9 +59,10 @@ public static class SettingsBuilder
         {
             var (name, key, address) = addresses[i];
             var link = ScreenParts.PillButton(links, name, key, Theme.SurfaceSunken, Theme.TextDark, Theme.FontSmall);
-            link.Rect.Place(Anchor.Left, new Vector2(i * 336, 0), new Vector2(312, 100), pivot: new Vector2(0, 0.5f));
+            link.Rect.Place(Anchor.TopLeft, new Vector2(i * 336, 0), new Vector2(312, 100), pivot: new Vector2(0, 1));
             link.OnClick.AddPersistentListener(() => settings.OpenURL(address));
         }
+        BuildContact(links, settings);
         var menu = linksToggle.SceneObject.AddComponent<ToggleMenu>();
         menu._myToggle = linksToggle;
         menu.go = new[] { links.SceneObject };
@@ -68,15 +70,45 @@ public static class SettingsBuilder
         links.SceneObject.SetActive(false);
 
         var data = ScreenParts.PillButton(page, "BtnData", "settings.data", Theme.Accent, Theme.TextLight, Theme.FontSmall);
-        data.Rect.Place(Anchor.Top, new Vector2(0, -1400), new Vector2(760, Theme.ButtonHeight));
+        data.Rect.Place(Anchor.Top, new Vector2(0, -1470), new Vector2(760, Theme.ButtonHeight));
         data.OnClick.AddPersistentListener(settings.BtnData);
 
         // A one-line box that the link fills from its top-left corner, so that a tap in its middle lands on the link.
         var credits = ScreenParts.Text(page, "Credits", "settings.credits", Theme.FontSmall, Theme.TextMuted, TextAlignment.TopLeft);
-        credits.Rect.Place(Anchor.Top, new Vector2(0, -1580), new Vector2(440, 44));
+        credits.Rect.Place(Anchor.Top, new Vector2(0, -1590), new Vector2(440, 44));
         credits.RaycastTarget = true;
         credits.SceneObject.AddComponent<LinkLabel>().textMessage = credits;
         return page.SceneObject;
+    }
+
+    /// <summary>
+    /// The player's stars beside the social heading: the header's counter is hidden under this page, so its count is
+    /// mirrored here and a first visit's reward is seen as it lands.
+    /// </summary>
+    static void BuildBalance(RectTransform page, InterfaceManager ui, float y)
+    {
+        var balance = ScreenParts.Group(page, "Balance")
+            .Place(Anchor.TopRight, new Vector2(-Theme.ScreenPadding, y), new Vector2(300, 60), pivot: new Vector2(1, 0.5f));
+        var star = ScreenParts.Icon(balance, "Star", "star", Theme.Gold, 48);
+        star.Rect.Place(Anchor.Right, Vector2.Zero, new Vector2(48, 48), pivot: new Vector2(1, 0.5f));
+        star.RaycastTarget = false;
+        var count = ScreenParts.Plain(balance, "Count", "", Theme.FontLabel, Theme.TextDark, TextAlignment.MidlineRight);
+        count.FontStyle = FontStyle.Bold;
+        count.Rect.Inset(0, 48 + Theme.SpaceS, 0, 0);
+        var mirror = balance.SceneObject.AddComponent<CopyString>();
+        mirror.source = ui.showCurrency.text;
+        mirror.target = count;
+    }
+
+    /// <summary>The support address under the link buttons, with a button that copies it.</summary>
+    static void BuildContact(RectTransform links, SettingsScreen settings)
+    {
+        var address = ScreenParts.Text(links, "Contact", "", Theme.FontSmall, Theme.TextDark, TextAlignment.MidlineLeft);
+        LocalisedText.On(address, "settings.contact", GameLinks.SupportAddress);
+        address.Rect.Place(Anchor.BottomLeft, Vector2.Zero, new Vector2(780, 70), pivot: Vector2.Zero);
+        var copy = ScreenParts.PillButton(links, "BtnCopy", "settings.copy", Theme.SurfaceSunken, Theme.TextDark, Theme.FontSmall);
+        copy.Rect.Place(Anchor.BottomRight, Vector2.Zero, new Vector2(180, 70), pivot: new Vector2(1, 0));
+        copy.OnClick.AddPersistentListener(() => settings.CopyText(GameLinks.SupportAddress));
     }
 
     static void Heading(RectTransform page, string name, string key, float y)

@@ -6,7 +6,7 @@ namespace Amorette.Interface;
 
 /// <summary>
 /// The settings screen: the language choice, which switches the whole interface and the story's language at once and
-/// is stored; the links to the game's pages; the consent reset; the sound switch.
+/// is stored; the links to the game's pages and the support address to copy; the consent reset; the sound switch.
 /// </summary>
 public sealed class SettingsScreen : Component
 {
@@ -44,6 +44,19 @@ public sealed class SettingsScreen : Component
 
     /// <summary>Opens one of the screen's links in the browser.</summary>
     public void OpenURL(string url) => Engine.Addresses.Open(url);
+
+    /// <summary>Copies a text of the screen to the clipboard and says so; a refusal is logged and told, and play goes on.</summary>
+    public void CopyText(string text)
+    {
+        var strings = StringTable.Of(Engine);
+        if (Engine.Clipboard.SetText(text))
+        {
+            Toast.Show(Engine, strings.Get("settings.copied"));
+            return;
+        }
+        Engine.Log.Warning("settings: the clipboard refused the text " + text);
+        Toast.Show(Engine, strings.Get("settings.copyFailed"));
+    }
 
     /// <summary>Withdraws the stored consent and reloads the main scene, where the consent question comes back.</summary>
     public void BtnData()

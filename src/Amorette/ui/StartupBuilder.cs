@@ -52,7 +52,14 @@ public static class StartupBuilder
         title.Rect.Place(Anchor.StretchTop, new Vector2(0, -220), new Vector2(-2 * Theme.ScreenPadding, 120));
         var card = ScreenParts.Card(panel, "Card", new Vector2(1080 - 2 * Theme.ScreenPadding, 1180), new Vector2(0, -40));
         var text = ScreenParts.Text(card.Rect, "Text", "consent.text", Theme.FontLabel, Theme.TextDark, TextAlignment.TopLeft);
-        text.Rect.Place(Anchor.StretchTop, new Vector2(0, -Theme.SpaceXL), new Vector2(-2 * Theme.SpaceXL, 330));
+        text.Rect.Place(Anchor.StretchTop, new Vector2(0, -Theme.SpaceXL), new Vector2(-2 * Theme.SpaceXL, 250));
+        // The links are whole addresses, opened as they are by the desktop's opener.
+        var links = ScreenParts.Text(card.Rect, "Links", "", Theme.FontCaption, Theme.TextMuted, TextAlignment.TopLeft);
+        LocalisedText.On(links, "consent.links", GameLinks.Terms, GameLinks.Privacy);
+        links.WordWrap = true;
+        links.RaycastTarget = true;
+        links.Rect.Place(Anchor.StretchTop, new Vector2(0, -322), new Vector2(-2 * Theme.SpaceXL, 100));
+        links.SceneObject.AddComponent<ClickLinkLabel>().label = links;
 
         var manager = panel.SceneObject.AddComponent<GPDRpanelManager>();
         for (var i = 0; i < ConsentKeys.Length; i++)

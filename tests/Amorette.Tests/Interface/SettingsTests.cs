@@ -3,6 +3,7 @@ using Amorette.Platform.Hosting;
 using Amorette.Platform.UI;
 using Amorette.Chapters;
 using Amorette.Core;
+using Amorette.Economy;
 using Amorette.Tests.Story;
 
 namespace Amorette.Tests.Interface;
@@ -94,6 +95,11 @@ public sealed class SettingsTests
         Assert.Equal(0, RectTransform.Of(badge).LocalScale.X, 3);
         Assert.Equal(1, world.Engine.Preferences.GetInt(PreferenceKeys.RewardInsta));
 
+        // The counter under the page counts the reward in, and the page's own count follows it.
+        var balance = world.Game.Find("Interface/Parametres/Balance/Count")!.GetComponent<Label>()!;
+        world.Game.Advance(2);
+        Assert.Equal(NumberText.Of(before + 10), balance.Text);
+
         world.Game.Tap("Interface/Parametres/SocialPanel/BtnInsta");
         Assert.Equal(before + 10, world.GameManager.GlobalInfo.HardCurrency);
         Assert.Equal(new[] { GameLinks.InstagramOther, GameLinks.InstagramOther }, world.Engine.Addresses.Opened);
@@ -166,6 +172,28 @@ public sealed class SettingsTests
         world.Game.Tap("Interface/Parametres/Credits");
         Assert.Contains("Open link " + GameLinks.CreditsLink, world.LogTexts);
         Assert.Equal("http://" + GameLinks.CreditsLink, world.Engine.Addresses.Opened[^1]);
+    }
+
+    sealed class RefusingClipboard : Clipboard
+    {
+        protected override bool Store(string text) => false;
+    }
+
+    [Theory]
+    [InlineData(false, "Address copied")]
+    [InlineData(true, "The address could not be copied")]
+    public void The_copy_button_puts_the_support_address_on_the_clipboard_or_says_it_could_not(bool refused, string told)
+    {
+        using var world = World("en");
+        if (refused) world.Engine.Clipboard = new RefusingClipboard();
+        world.Game.Tap("Interface/Parametres/Links/Toggle");
+        world.Game.Advance(0.3);
+        Assert.True(world.Game.IsTextVisible("Write to us: " + GameLinks.SupportAddress));
+        world.Game.Tap("Interface/Parametres/LinkButtons/BtnCopy");
+        Assert.Equal(refused ? "" : GameLinks.SupportAddress, world.Engine.Clipboard.Text);
+        Assert.Equal(told, world.Engine.FindComponent<Toast>(includeInactive: true)!.Message);
+        Assert.Equal(refused, world.LogTexts.Any(l => l.Contains("the clipboard refused", StringComparison.Ordinal)));
+        Assert.True(world.Reference.interfaceManager.Parametres.ActiveSelf);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Amorette.Platform.Hosting;
 using Amorette.Platform.UI;
 using Amorette.Chapters;
 using Amorette.Core;
@@ -140,6 +142,32 @@ public sealed class StartupSceneTests
         Assert.Same(first, Assert.Single(game.Engine.FindComponents<GDPRScreen>(includeInactive: true)));
         Assert.Single(game.Engine.FindComponents<GPDRpanelManager>(includeInactive: true));
         StartupWorld.AssertNoException(game);
+    }
+
+    [Fact]
+    public void The_consent_screen_s_links_open_their_whole_addresses_through_the_desktop_opener()
+    {
+        using var game = StartupWorld.Start(StartupWorld.FreshDataFolder());
+        game.AdvanceFrames(3);
+        var links = game.Find($"{Panel}/Card/Links")!.GetComponent<Label>()!;
+        foreach (var address in new[] { GameLinks.Terms, GameLinks.Privacy })
+        {
+            game.TapAt(LinkPoint(game, links, address));
+            game.Frame();
+            Assert.Equal(address, game.Engine.Addresses.Opened[^1]);
+        }
+        Assert.True(game.Find(Panel)!.ActiveInHierarchy);
+        StartupWorld.AssertNoException(game);
+    }
+
+    /// <summary>The window point over the middle of a link's first glyph.</summary>
+    static Vector2 LinkPoint(HeadlessGame game, Label label, string id)
+    {
+        var link = label.LinkIds.ToList().IndexOf(id);
+        var glyph = label.Layout.Glyphs.First(g => g.Link == link);
+        var rect = label.Rect.LocalRect;
+        var local = new Vector2(rect.Min.X + glyph.X + glyph.Advance / 2, rect.Max.Y - glyph.Y - label.Layout.LineHeight / 2);
+        return UiSystem.Of(game.Engine).WorldToScreen(Vector2.Transform(local, label.Rect.WorldMatrix));
     }
 
     [Theory]
