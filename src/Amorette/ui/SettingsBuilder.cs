@@ -48,7 +48,7 @@ public static class SettingsBuilder
 
         var linksToggle = Row(page, "Links", "settings.links", -1080);
         var links = ScreenParts.Group(page, "LinkButtons")
-            .Place(Anchor.StretchTop, new Vector2(0, -1215), new Vector2(-2 * Theme.ScreenPadding, 190));
+            .Place(Anchor.StretchTop, new Vector2(0, -1215), new Vector2(-2 * Theme.ScreenPadding, 170));
         (string Name, string Key, string Address)[] addresses =
         {
             ("BtnTerms", "settings.terms", GameLinks.Terms),
@@ -70,7 +70,7 @@ public static class SettingsBuilder
         links.SceneObject.SetActive(false);
 
         var data = ScreenParts.PillButton(page, "BtnData", "settings.data", Theme.Accent, Theme.TextLight, Theme.FontSmall);
-        data.Rect.Place(Anchor.Top, new Vector2(0, -1470), new Vector2(760, Theme.ButtonHeight));
+        data.Rect.Place(Anchor.Top, new Vector2(0, -1450), new Vector2(760, Theme.ButtonHeight));
         data.OnClick.AddPersistentListener(settings.BtnData);
 
         // A one-line box that the link fills from its top-left corner, so that a tap in its middle lands on the link.
@@ -88,7 +88,7 @@ public static class SettingsBuilder
     static void BuildBalance(RectTransform page, InterfaceManager ui, float y)
     {
         var balance = ScreenParts.Group(page, "Balance")
-            .Place(Anchor.TopRight, new Vector2(-Theme.ScreenPadding, y), new Vector2(300, 60), pivot: new Vector2(1, 0.5f));
+            .Place(Anchor.TopRight, new Vector2(-Theme.ScreenPadding, y), new Vector2(300, 60), pivot: Vector2.One);
         var star = ScreenParts.Icon(balance, "Star", "star", Theme.Gold, 48);
         star.Rect.Place(Anchor.Right, Vector2.Zero, new Vector2(48, 48), pivot: new Vector2(1, 0.5f));
         star.RaycastTarget = false;
@@ -105,9 +105,9 @@ public static class SettingsBuilder
     {
         var address = ScreenParts.Text(links, "Contact", "", Theme.FontSmall, Theme.TextDark, TextAlignment.MidlineLeft);
         LocalisedText.On(address, "settings.contact", GameLinks.SupportAddress);
-        address.Rect.Place(Anchor.BottomLeft, Vector2.Zero, new Vector2(780, 70), pivot: Vector2.Zero);
+        address.Rect.Place(Anchor.BottomLeft, Vector2.Zero, new Vector2(780, 60), pivot: Vector2.Zero);
         var copy = ScreenParts.PillButton(links, "BtnCopy", "settings.copy", Theme.SurfaceSunken, Theme.TextDark, Theme.FontSmall);
-        copy.Rect.Place(Anchor.BottomRight, Vector2.Zero, new Vector2(180, 70), pivot: new Vector2(1, 0));
+        copy.Rect.Place(Anchor.BottomRight, Vector2.Zero, new Vector2(180, 60), pivot: new Vector2(1, 0));
         copy.OnClick.AddPersistentListener(() => settings.CopyText(GameLinks.SupportAddress));
     }
 
