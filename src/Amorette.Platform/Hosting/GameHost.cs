@@ -101,7 +101,8 @@ public static class GameHost
             return 2;
         }
 
-        if (!options.Headless && Window.DisplayProbe.Unreachable() is { } noDisplay)
+        Window.DisplayProbe.Connection? probe = null;
+        if (!options.Headless && Window.DisplayProbe.Unreachable(out probe) is { } noDisplay)
         {
             Console.Error.WriteLine($"the window cannot open: {noDisplay}; run with --headless to play without a window");
             engine.Shutdown();
@@ -118,6 +119,10 @@ public static class GameHost
             Console.Error.WriteLine($"the window cannot open: {e.Message}");
             engine.Shutdown();
             return 1;
+        }
+        finally
+        {
+            probe?.Dispose();
         }
 
         var exitCode = 0;
