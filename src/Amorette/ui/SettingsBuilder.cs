@@ -7,8 +7,9 @@ namespace Amorette.Interface;
 
 /// <summary>
 /// Builds the settings screen "Parametres": the two language switches, the sound switch, the social panel with its
-/// reward badges, the links (shown by a switch), the consent reset and the credits line. The vibration switch of a
-/// phone has nothing to drive on a desktop and is left out.
+/// reward badges and the player's stars beside it, the links (shown by a switch) with the support address and its copy
+/// button, the consent reset and the credits line. The vibration switch of a phone has nothing to drive on a desktop
+/// and is left out.
 /// </summary>
 public static class SettingsBuilder
 {

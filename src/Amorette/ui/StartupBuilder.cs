@@ -7,9 +7,9 @@ namespace Amorette.Interface;
 
 /// <summary>
 /// Builds the start-up scene: the loading screen, which shows the game's name on the first frame and then passes to
-/// the hub, and the consent screen with its
-/// panel (three consent switches and the play button), kept across scene loads above every other canvas. Also builds
-/// the main scene's transition curtain.
+/// the hub, and the consent screen with its panel (the terms and privacy links, three consent switches and the play
+/// button) over the story's backdrop, kept across scene loads above every other canvas. Also builds the main scene's
+/// transition curtain.
 /// </summary>
 public static class StartupBuilder
 {
