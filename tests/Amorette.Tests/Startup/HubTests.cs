@@ -67,16 +67,20 @@ public sealed class HubTests
         Assert.Equal(new[] { expected }, fired);
     }
 
-    [Fact]
-    public void A_damaged_currency_record_is_set_aside_and_the_hub_goes_on_from_the_default()
+    [Theory]
+    // No backup: the default record's 30 stars. A good backup: its 50 stars and its ticket, turned into 20 more.
+    [InlineData(null, 30)]
+    [InlineData("{ \"HardCurrency\": 50, \"Tickets\": 1, \"TargetDateForDailyCombo\": \"\" }", 70)]
+    public void A_damaged_currency_record_is_set_aside_and_the_hub_goes_on_from_its_backup_or_the_default(string? backup, int stars)
     {
         var data = StartupWorld.FreshDataFolder();
         var path = Path.Combine(data, SaveFiles.DefaultGlobalFileName);
         File.WriteAllText(path, "{ \"HardCurrency\": 12, ");
+        if (backup is not null) File.WriteAllText(path + ".bak", backup);
         using var game = StartupWorld.Start(data);
         game.AdvanceFrames(4);
         Assert.Single(Directory.GetFiles(data, SaveFiles.DefaultGlobalFileName + ".damaged-*"));
-        Assert.Equal(30, game.FindComponent<Amorette.Core.GameReference>()!.gameManager.GlobalInfo.HardCurrency);
+        Assert.Equal(stars, game.FindComponent<Amorette.Core.GameReference>()!.gameManager.GlobalInfo.HardCurrency);
         StartupWorld.AssertNoException(game);
     }
 
