@@ -7,8 +7,8 @@ namespace Amorette.Interface;
 /// <summary>
 /// Puts the selected story's backdrop behind a full-screen screen when the screen is first shown: the story's own
 /// picture (<see cref="BackdropPath"/>) when its content has one, else the murder stories' backdrop for the two
-/// murder stories and the base one for the others. When none can be shown (missing or damaged) the image keeps its
-/// plain colour and a line is logged.
+/// murder stories and the base one for the others. When none can be shown (missing or damaged) the image shows
+/// nothing, leaving the screen's plain colour under it, and a line is logged.
 /// </summary>
 public sealed class BackgroundManager : Component
 {
@@ -25,6 +25,7 @@ public sealed class BackgroundManager : Component
         if (sprite is null)
         {
             Engine.Log.Warning($"no backdrop can be shown for {story}: {SceneObject.Name} keeps its plain colour");
+            myImage.Color = Color.Clear;
             return;
         }
         myImage.Sprite = sprite;

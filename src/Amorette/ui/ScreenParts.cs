@@ -81,19 +81,23 @@ public static class ScreenParts
     }
 
     /// <summary>
-    /// A full-screen image that shows the selected story's backdrop once it is first shown (<see cref="BackgroundManager"/>),
-    /// in a plain colour until then or when no backdrop can be shown.
+    /// A full-screen panel of a plain colour with the selected story's backdrop over it, shown once the panel is first
+    /// shown (<see cref="BackgroundManager"/>). The colour is what shows while the window still decodes the picture,
+    /// and when no backdrop can be shown.
     /// </summary>
     public static Image Backdrop(RectTransform parent, string name, Color plain)
     {
-        var image = Panel(parent, name, plain);
-        image.Rect.Stretch();
+        var panel = Panel(parent, name, plain);
+        panel.Rect.Stretch();
+        var picture = Panel(panel.Rect, "Picture", Color.Clear);
+        picture.Rect.Stretch();
+        picture.RaycastTarget = false;
         var sprites = UiSystem.Of(parent.Engine).Sprites;
-        var backdrop = image.SceneObject.AddComponent<BackgroundManager>();
-        backdrop.myImage = image;
+        var backdrop = panel.SceneObject.AddComponent<BackgroundManager>();
+        backdrop.myImage = picture;
         backdrop.backgroundBase = sprites.Load(BackgroundManager.BackdropPath(Core.SelectStory.TypeOfStory.MireluneMansion));
         backdrop.backgroundMurder = sprites.Load(BackgroundManager.BackdropPath(Core.SelectStory.TypeOfStory.MireluneMurderVuvu));
-        return image;
+        return panel;
     }
 
     /// <summary>A label showing a string-table key in the current language.</summary>

@@ -43,15 +43,17 @@ public sealed class BackdropTests
         try
         {
             SelectStory.typeOfStory = story;
-            Image image = null!;
-            engine.Scenes.Register("Backdrop", e => image = ScreenParts.Backdrop(Canvas.Create(e, "Canvas").Rect, "Background", Theme.Header));
+            Image panel = null!;
+            engine.Scenes.Register("Backdrop", e => panel = ScreenParts.Backdrop(Canvas.Create(e, "Canvas").Rect, "Background", Theme.Header));
             engine.Boot("Backdrop");
             engine.Step(1f / 60f);
+            var image = panel.SceneObject.Find("Picture")!.GetComponent<Image>()!;
+            Assert.Equal(Theme.Header, panel.Color);
 
             if (shown is null)
             {
                 Assert.Null(image.Sprite);
-                Assert.Equal(Theme.Header, image.Color);
+                Assert.Equal(0, image.Color.A);
                 Assert.Contains(engine.Log.Lines, l => l.Text.Contains($"no backdrop can be shown for {story}", StringComparison.Ordinal));
             }
             else

@@ -152,7 +152,7 @@ public sealed class HubTests
     public void The_hub_s_calendar_never_opens_once_the_hub_has_handed_over()
     {
         using var game = StartupWorld.Start(StartupWorld.FreshDataFolder());
-        game.Frame();
+        Assert.True(game.AdvanceUntil(() => game.FindComponent<SelectStoryMenuHub>() is not null, 1));
         var hub = game.FindComponent<SelectStoryMenuHub>()!;
         game.Advance(2);
         Assert.Equal(AmoretteGame.MainScene, game.Engine.Scenes.ActiveSceneName);
