@@ -59,6 +59,9 @@ public partial class ChatManager
     public RectTransform _transformChatWithChoiceTriple = null!;
     public List<SceneObject> myAnswer = new();
     Routine? answerPulse;
+
+    // The open menu's answers with their responses, so that a change of language writes their buttons again.
+    readonly List<(SceneObject answer, Response response)> offered = new();
     public CanvasGroup? orTextForMyMessage;
     public bool haveBuyableElement;
     public int typeOfBuyable;
@@ -71,6 +74,10 @@ public partial class ChatManager
 
     int CurrentLevel => gameReference.storyManager.currentLevel;
 
+    protected override void OnEnabled() => Engine.Localisation.LanguageChanged += RelabelAnswers;
+
+    protected override void OnDisabled() => Engine.Localisation.LanguageChanged -= RelabelAnswers;
+
     /// <summary>Builds one answer button per response of the menu inside the hidden reply panel.</summary>
     public IEnumerator AnswerChat(IReadOnlyList<Response> responses)
     {
@@ -80,6 +87,7 @@ public partial class ChatManager
         }
         _CanvasGroupMessage.Alpha = 0;
         myAnswer.Clear();
+        offered.Clear();
         for (var i = 0; i < responses.Count; i++)
         {
             var response = responses[i];
@@ -91,6 +99,7 @@ public partial class ChatManager
             Engine.Log.Info("Chat choice " + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + ": " + formatted);
             var ds = TransformText(formatted, true, "me");
             var button = CreateChoiceView(ds, i);
+            if (button != null) offered.Add((button.SceneObject, response));
             switch (ds.tag)
             {
                 case DataString.Tags.Text:
@@ -179,6 +188,27 @@ public partial class ChatManager
             {
                 button.SceneObject.Children[1].SetActive(true);
             }
+        }
+    }
+
+    /// <summary>Writes the open menu's answers again in the dialogue's current language; their bindings stay.</summary>
+    void RelabelAnswers()
+    {
+        var language = gameReference.dialogueSystem.Language;
+        foreach (var (answer, response) in offered)
+        {
+            if (answer.IsDestroyed) continue;
+            response.FormattedText = gameReference.dialogueSystem.Model.BuildResponse(response.DestinationEntry).FormattedText;
+            var formatted = ChatMarkup.ChoiceText(response, language);
+            if (formatted.Length == 0) continue;
+            var ds = TransformText(formatted, true, MeCode);
+            var label = ds.tag switch
+            {
+                DataString.Tags.ObjectCatalogue => answer.Find("Text")?.GetComponent<Label>(),
+                DataString.Tags.SceneCaché => (answer.Children.Count > 0 ? answer.Children[0] : answer).Find("Text")?.GetComponent<Label>(),
+                _ => answer.GetComponentInChildren<Label>(includeInactive: true),
+            };
+            if (label != null) label.Text = ds.text ?? "";
         }
     }
 
@@ -356,6 +386,7 @@ public partial class ChatManager
     /// <summary>Destroys the answer buttons, last first, with their running tweens.</summary>
     public void RemoveChildren()
     {
+        offered.Clear();
         DestroyChildren(canvasChoice);
         if (canvasChoiceImage != null)
         {
