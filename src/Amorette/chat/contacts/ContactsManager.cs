@@ -49,10 +49,35 @@ public sealed class ContactsManager : Component
 
     Routine? bubbleRoutine;
 
+    // The contact the next-contact bubble announces when its preview is that contact's name alone, else null.
+    string? bubbleNamed;
+
+    // The contact the header names.
+    string? titled;
+
     StorySave Story => gameRef.gameManager.CurrentStorySave;
 
     static string StoryName => SelectStory.typeOfStory.ToString();
 
+    protected override void OnEnabled() => Engine.Localisation.LanguageChanged += RenameContacts;
+
+    protected override void OnDisabled() => Engine.Localisation.LanguageChanged -= RenameContacts;
+
+    /// <summary>Writes the contacts' names again in the language just chosen: the list, the header and the bubble.</summary>
+    void RenameContacts()
+    {
+        foreach (var contact in listOfContact ?? [])
+        {
+            if (contact.IsDestroyed) continue;
+            var label = contact.GetComponentInChildren<Label>(includeInactive: true);
+            if (label != null) label.Text = DisplayName(contact.Name);
+        }
+        if (titled != null) nameOfConversation.Text = DisplayName(titled);
+        if (bubbleNamed != null && backTextNextContact.ActiveSelf)
+        {
+            textNextContact.SetTextEllipsised(PreviewMarkup.Convert(DisplayName(bubbleNamed)));
+        }
+    }
 
     /// <summary>Adds a contact button for the name and records the contact in the story record.</summary>
     public void SelectNewContact(string name)
@@ -216,6 +241,7 @@ public sealed class ContactsManager : Component
             nextText = nextText.Replace(nameTag, Variables.GetText(namePlayer), StringComparison.Ordinal);
         }
         Engine.Log.Info("Contact bubble " + name + ": " + nextText);
+        bubbleNamed = nextText == DisplayName(name) ? name : null;
         ActiveBubbleContact(true);
         if (bubbleRoutine is { IsDone: false })
         {
@@ -351,6 +377,7 @@ public sealed class ContactsManager : Component
     /// <summary>Heads the chat with a contact's name and avatar (no avatar when the contact has no picture).</summary>
     public void TitleConversation(string name)
     {
+        titled = name;
         nameOfConversation.Text = DisplayName(name);
         if (avatarOfConversation == null) return;
         var sprite = AvatarOf(name);
