@@ -50,9 +50,17 @@ public static class ChatBubbleTemplate
     public const float BadgeGap = 10;
     const float BadgeWidth = 260;
 
-    /// <summary>Side of the small square that gives the last bubble of a run its tail, and how far it juts out of the bubble.</summary>
-    public const float TailSize = 40;
-    public const float TailOverhang = 12;
+    /// <summary>The tail's parts: the bubble's squared corner, and the flare beside it with its fill and the curve cut out of it.</summary>
+    public const string TailCorner = "Corner";
+    public const string TailFlare = "Flare";
+    public const string TailFill = "Fill";
+    public const string TailCut = "Cut";
+
+    /// <summary>
+    /// Height of the tail's flare: where the curve of <see cref="Theme.TailCurve"/>, which leaves the bottom
+    /// <see cref="Theme.TailReach"/> out of the bubble, meets the bubble's side.
+    /// </summary>
+    public static readonly float TailHeight = MathF.Sqrt(2 * Theme.TailReach * Theme.TailCurve - Theme.TailReach * Theme.TailReach);
 
     /// <summary>The size of the time beside the last bubble of a run.</summary>
     public static readonly Vector2 TimeSize = new(120, 40);
@@ -132,10 +140,7 @@ public static class ChatBubbleTemplate
         Puff(cloud.Rect, 1, 0.1f, 15, -40);
 
         // Before the label, so the text draws over it.
-        var tail = ScreenParts.Panel(panel.Rect, Tail, Theme.BubblePlayer, Theme.RadiusTail);
-        tail.RaycastTarget = false;
-        tail.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
-        tail.Rect.Place(Anchor.BottomRight, new Vector2(TailOverhang, 0), new Vector2(TailSize, TailSize));
+        BuildTail(panel.Rect);
 
         var time = ScreenParts.Plain(panel.Rect, Time, "", Theme.FontCaption, Theme.TextMuted);
         time.RaycastTarget = false;
@@ -150,6 +155,27 @@ public static class ChatBubbleTemplate
         picture.PreserveAspect = true;
         picture.SceneObject.AddComponent<Button>();
         picture.SceneObject.AddComponent<LayoutElement>();
+    }
+
+    /// <summary>
+    /// The tail of a run's last bubble, as phones draw it: the bubble's bottom corner on the sender's side is square,
+    /// and from it a flare sweeps out along the bottom, its top a curve that meets the bubble's side smoothly. The
+    /// curve is a circle of the chat's background colour over the flare's fill, cut to the flare's box; the view
+    /// holder turns it all to the speaker's side and colour.
+    /// </summary>
+    static void BuildTail(RectTransform panel)
+    {
+        var tail = ScreenParts.Group(panel, Tail);
+        tail.Stretch();
+        tail.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+        ScreenParts.Panel(tail, TailCorner, Theme.BubblePlayer).RaycastTarget = false;
+        var flare = ScreenParts.Group(tail, TailFlare);
+        flare.SceneObject.AddComponent<RectMask>();
+        flare.SizeDelta = new Vector2(Theme.TailReach, TailHeight);
+        var fill = ScreenParts.Panel(flare, TailFill, Theme.BubblePlayer);
+        fill.RaycastTarget = false;
+        fill.Rect.Stretch();
+        ScreenParts.Circle(flare, TailCut, Theme.ChatBackground, 2 * Theme.TailCurve).RaycastTarget = false;
     }
 
     /// <summary>One of the little circles that trail under a thought cloud, at a share of its width from its left edge.</summary>

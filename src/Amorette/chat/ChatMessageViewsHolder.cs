@@ -3,6 +3,7 @@ using System.Numerics;
 using Amorette.Platform;
 using Amorette.Platform.Tweens;
 using Amorette.Platform.UI;
+using Amorette.Interface;
 
 namespace Amorette.Chat;
 
@@ -49,7 +50,12 @@ public sealed class ChatMessageViewsHolder : RowViewsHolder
     public RectTransform rememberBad = null!;
     public Image messageContentPanelImage = null!;
     public Image backThink = null!;
-    public Image tail = null!;
+    /// <summary>The tail of a run's last bubble: its squared corner and its flare's fill take the bubble's colour.</summary>
+    public RectTransform tail = null!;
+    Image tailCorner = null!;
+    RectTransform tailFlare = null!;
+    Image tailFill = null!;
+    RectTransform tailCut = null!;
     /// <summary>The time under a run of bubbles, beside its last one.</summary>
     public Label time = null!;
     /// <summary>The pill above the first message of a day, with the day in its label.</summary>
@@ -87,7 +93,11 @@ public sealed class ChatMessageViewsHolder : RowViewsHolder
         backThink = panel.Find(ChatBubbleTemplate.Thought)!.GetComponent<Image>()!;
         thoughtPuffs = backThink.SceneObject.Children.Select(c => c.GetComponent<Image>()).OfType<Image>().ToArray();
         time = panel.Find(ChatBubbleTemplate.Time)!.GetComponent<Label>()!;
-        tail = panel.Find(ChatBubbleTemplate.Tail)!.GetComponent<Image>()!;
+        tail = RectTransform.Of(panel.Find(ChatBubbleTemplate.Tail)!);
+        tailCorner = tail.SceneObject.Find(ChatBubbleTemplate.TailCorner)!.GetComponent<Image>()!;
+        tailFlare = RectTransform.Of(tail.SceneObject.Find(ChatBubbleTemplate.TailFlare)!);
+        tailFill = tailFlare.SceneObject.Find(ChatBubbleTemplate.TailFill)!.GetComponent<Image>()!;
+        tailCut = RectTransform.Of(tailFlare.SceneObject.Find(ChatBubbleTemplate.TailCut)!);
         leftIcon = root.SceneObject.Find(ChatBubbleTemplate.LeftIcon)!.GetComponent<Image>()!;
         rightIcon = root.SceneObject.Find(ChatBubbleTemplate.RightIcon)!.GetComponent<Image>()!;
         rememberGood = RectTransform.Of(root.SceneObject.Find(ChatBubbleTemplate.GoodBadge)!);
@@ -206,12 +216,28 @@ public sealed class ChatMessageViewsHolder : RowViewsHolder
         time.Rect.AnchoredPosition = new Vector2((mine ? -1 : 1) * ChatBubbleTemplate.TimeGap, 0);
     }
 
+    /// <summary>
+    /// Turns the tail to the speaker's side: the corner squared there up to half the bubble's height (the most its
+    /// rounding takes), the flare outside that side along the bottom, and the curve's centre level with the flare's top,
+    /// one radius out, so that the curve meets the bubble's side square on.
+    /// </summary>
     void PlaceTail(bool mine, Color color)
     {
         float side = mine ? 1 : 0;
-        tail.Rect.AnchorMin = tail.Rect.AnchorMax = tail.Rect.Pivot = new Vector2(side, 0);
-        tail.Rect.AnchoredPosition = new Vector2((mine ? 1 : -1) * ChatBubbleTemplate.TailOverhang, 0);
-        tail.Color = color;
+        var corner = tailCorner.Rect;
+        corner.AnchorMin = new Vector2(side, 0);
+        corner.AnchorMax = new Vector2(side, 0.5f);
+        corner.Pivot = new Vector2(side, 0);
+        corner.SizeDelta = new Vector2(BubbleRadius, 0);
+        corner.AnchoredPosition = Vector2.Zero;
+        tailFlare.AnchorMin = tailFlare.AnchorMax = new Vector2(side, 0);
+        tailFlare.Pivot = new Vector2(1 - side, 0);
+        tailFlare.AnchoredPosition = Vector2.Zero;
+        tailCut.AnchorMin = tailCut.AnchorMax = new Vector2(1 - side, 0);
+        tailCut.Pivot = new Vector2(0.5f, 0.5f);
+        tailCut.AnchoredPosition = new Vector2((mine ? 1 : -1) * Theme.TailCurve, ChatBubbleTemplate.TailHeight);
+        tailCorner.Color = color;
+        tailFill.Color = color;
     }
 
     /// <summary>Animates the bubble in; run once per message, when it is first shown.</summary>

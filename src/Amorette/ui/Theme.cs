@@ -92,8 +92,10 @@ public static class Theme
     public const float RadiusBubble = 70;
     /// <summary>A narration bubble's small corners.</summary>
     public const float RadiusNarration = 25;
-    /// <summary>The small square that juts out of the last bubble of a run as its tail.</summary>
-    public const float RadiusTail = 6;
+    /// <summary>How far the tail of a run's last bubble flares out of the bubble's side, along its bottom.</summary>
+    public const float TailReach = 16;
+    /// <summary>The radius of the curve that joins the tail's flare to the bubble's side.</summary>
+    public const float TailCurve = 28;
     /// <summary>Cards, panels and popups.</summary>
     public const float RadiusCard = 40;
     /// <summary>Pill buttons: half their height.</summary>
