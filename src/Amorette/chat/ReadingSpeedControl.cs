@@ -33,7 +33,7 @@ public sealed class ReadingSpeedControl : Component
         for (int i = 0; i < Choices.Length; i++)
         {
             var (speed, key) = Choices[i];
-            var button = ScreenParts.PillButton(row, "Speed" + speed.ToString(System.Globalization.CultureInfo.InvariantCulture), key, Theme.SurfaceSunken, Theme.TextDark);
+            var button = ScreenParts.PillButton(row, "Speed" + speed.ToString(System.Globalization.CultureInfo.InvariantCulture), key, Theme.PillUnselected, Theme.PillUnselectedText);
             button.Rect.Place(Anchor.Bottom, new Vector2((i - 1) * (width + gap), 20), new Vector2(width, 120));
             button.OnClick.AddPersistentListener(() => control.Choose(speed));
             control.buttons[i] = button;
@@ -56,8 +56,9 @@ public sealed class ReadingSpeedControl : Component
         for (int i = 0; i < buttons.Length; i++)
         {
             bool lit = Choices[i].Speed == chosen;
-            if (buttons[i].TargetGraphic is Image image) image.Color = lit ? Theme.Accent : Theme.SurfaceSunken;
-            if (buttons[i].GetComponentInChildren<Label>() is { } label) label.Color = lit ? Theme.TextLight : Theme.TextDark;
+            if (buttons[i].TargetGraphic is Image image) image.Color = lit ? Theme.PillSelected : Theme.PillUnselected;
+            // Looked for among inactive objects too: the page runs this as it turns on, before its labels count as active.
+            if (buttons[i].GetComponentInChildren<Label>(includeInactive: true) is { } label) label.Color = lit ? Theme.PillSelectedText : Theme.PillUnselectedText;
         }
     }
 }

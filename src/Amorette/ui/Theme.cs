@@ -69,6 +69,14 @@ public static class Theme
     /// <summary>Secondary text on the header.</summary>
     public static readonly Color TextLightMuted = Color.FromHex("#E4D2E6");
 
+    // Choice pills; after the text colours, which they take up (static fields are set in the order they are written).
+    /// <summary>A selected choice pill, such as the chosen reading speed, with its text.</summary>
+    public static readonly Color PillSelected = Accent;
+    public static readonly Color PillSelectedText = TextLight;
+    /// <summary>A choice pill not selected, with its text.</summary>
+    public static readonly Color PillUnselected = SurfaceSunken;
+    public static readonly Color PillUnselectedText = TextDark;
+
     // Type sizes.
     public const float FontDisplay = 84;
     public const float FontTitle = 60;

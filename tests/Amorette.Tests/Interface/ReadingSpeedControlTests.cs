@@ -15,7 +15,7 @@ public class ReadingSpeedControlTests
         world.Ui.Parametres.SetActive(true);
         world.Wait(0.2);
         var control = world.Ui.Parametres.GetComponentInChildren<ReadingSpeedControl>()!;
-        Assert.Equal(Theme.Accent, ((Image)control.buttons[0].TargetGraphic!).Color);
+        Assert.Equal(new[] { true, false, false }, Lit(control));
 
         var instant = control.buttons[2].SceneObject;
         var path = instant.Name;
@@ -24,7 +24,17 @@ public class ReadingSpeedControlTests
         world.Wait(0.1);
 
         Assert.Equal(ReadingSpeed.Instant, world.Engine.Preferences.GetInt(PreferenceKeys.ReadingSpeed, -1));
-        var lit = control.buttons.Select(b => ((Image)b.TargetGraphic!).Color == Theme.Accent).ToArray();
-        Assert.Equal(new[] { false, false, true }, lit);
+        Assert.Equal(new[] { false, false, true }, Lit(control));
     }
+
+    /// <summary>Which pills show as selected; each must wear one of the two pairs of pill and text colours whole.</summary>
+    static bool[] Lit(ReadingSpeedControl control) => control.buttons.Select(button =>
+    {
+        var pill = ((Image)button.TargetGraphic!).Color;
+        var text = button.GetComponentInChildren<Label>(includeInactive: true)!.Color;
+        bool selected = pill == Theme.PillSelected;
+        Assert.Equal(selected ? Theme.PillSelectedText : Theme.PillUnselectedText, text);
+        Assert.Equal(selected ? Theme.PillSelected : Theme.PillUnselected, pill);
+        return selected;
+    }).ToArray();
 }

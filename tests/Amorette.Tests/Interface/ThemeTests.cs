@@ -20,6 +20,8 @@ public class ThemeTests
         { "the day between two days' messages", Theme.TextDark, Theme.DaySeparator },
         { "a contact's unread count", Theme.TextLight, Theme.UnreadBadge },
         { "the chat's speed-up hint", Theme.TextLight, Theme.ChatHint },
+        { "a selected choice pill", Theme.PillSelectedText, Theme.PillSelected },
+        { "a choice pill not selected", Theme.PillUnselectedText, Theme.PillUnselected },
     };
 
     [Theory]
