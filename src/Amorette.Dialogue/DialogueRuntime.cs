@@ -140,6 +140,16 @@ public sealed class DialogueRuntime
         Reach(response.DestinationEntry);
     }
 
+    /// <summary>
+    /// When <see cref="Update"/> will next advance the conversation on the runtime's clock: now once the current
+    /// sequence has ended, the end of its earliest delay while it plays, infinity while it waits for a message or a
+    /// response, or no conversation runs.
+    /// </summary>
+    public double NextStep =>
+        _state == null || _waitingForResponse ? double.PositiveInfinity
+        : Sequencer.IsPlaying ? Sequencer.NextDeadline
+        : _clock();
+
     /// <summary>Advances the conversation by at most one entry; call once per frame.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Update()

@@ -79,6 +79,20 @@ public sealed class Sequencer
         }
     }
 
+    /// <summary>When the earliest running delay ends on the runtime's clock; infinity when none runs.</summary>
+    public double NextDeadline
+    {
+        get
+        {
+            var next = double.PositiveInfinity;
+            foreach (var command in _running)
+            {
+                if (command.Kind == SequenceCommandKind.Delay && command.Deadline < next) next = command.Deadline;
+            }
+            return next;
+        }
+    }
+
     /// <summary>Stops every running command.</summary>
     public void Stop() => _running.Clear();
 

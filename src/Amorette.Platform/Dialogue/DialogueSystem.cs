@@ -64,7 +64,11 @@ public sealed class DialogueSystem : Component
     public bool RemoveDatabase(DialogueDatabase database) => Runtime.Databases.Remove(database);
 
     /// <summary>Sends a message to the sequencer ("Received").</summary>
-    public void SendSequencerMessage(string message) => Runtime.SendSequencerMessage(message);
+    public void SendSequencerMessage(string message)
+    {
+        Runtime.SendSequencerMessage(message);
+        WakeForNextStep();
+    }
 
     /// <summary>Sets the language that picks the entries' texts ("fr", "en").</summary>
     public void SetLanguage(string code) => Runtime.SetLanguage(code);
@@ -85,7 +89,21 @@ public sealed class DialogueSystem : Component
         Runtime.DialogueUI ??= Engine.FindComponent<DialogueUIBase>(includeInactive: true);
     }
 
-    protected internal override void OnUpdate() => Runtime.Update();
+    protected internal override void OnUpdate()
+    {
+        Runtime.Update();
+        WakeForNextStep();
+    }
+
+    /// <summary>
+    /// The runtime steps once a frame: a window that sleeps while its picture stands still is asked for a frame
+    /// when the next step is due, so a line after a message or a delay comes on time rather than at the next input.
+    /// </summary>
+    private void WakeForNextStep()
+    {
+        var next = Runtime.NextStep;
+        if (!double.IsPositiveInfinity(next)) Engine.WakeAt(next);
+    }
 
     protected internal override void OnDestroyed()
     {

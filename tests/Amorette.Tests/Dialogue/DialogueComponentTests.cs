@@ -79,6 +79,25 @@ public class DialogueComponentTests
     }
 
     [Fact]
+    public void A_window_that_sleeps_is_woken_for_the_next_step_after_a_message_and_at_the_end_of_a_delay()
+    {
+        var (world, system, ui) = Scene();
+        using var _ = world;
+        Assert.True(system.StartConversation("Chat", world.Engine.CreateObject("Lou"), null));
+        world.Frames(2);
+        // The line waits for the game's message: nothing is due.
+        Assert.Equal(double.PositiveInfinity, world.Engine.NextTimedWake);
+
+        system.SendSequencerMessage(Sequencer.Received);
+        Assert.True(world.Engine.NextTimedWake <= world.Engine.Time.Now);
+        world.Frames(1);
+
+        // The delay entry plays: the next step falls due when its two seconds end.
+        Assert.Equal("2", ui.Journal[^1]);
+        Assert.Equal(world.Engine.Time.Now + 2, world.Engine.NextTimedWake, 2);
+    }
+
+    [Fact]
     public void A_response_button_answers_the_menu_through_the_UI_object()
     {
         var (world, system, ui) = Scene();
