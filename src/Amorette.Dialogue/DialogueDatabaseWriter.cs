@@ -45,6 +45,14 @@ internal sealed class DialogueDatabaseWriter : IDisposable
     {
         _json.WriteStartObject();
         WriteHeader(database);
+        WriteConversations(database, WriteEntryObject);
+        WriteEmphases(database);
+        _json.WriteEndObject();
+    }
+
+    /// <summary>The conversations, each entry in the layout's form, flushed to the stream as the buffer fills.</summary>
+    private void WriteConversations(DialogueDatabase database, Action<DialogueEntry> writeEntry)
+    {
         _json.WriteStartArray("conversations");
         foreach (var conversation in database.Conversations)
         {
@@ -55,15 +63,13 @@ internal sealed class DialogueDatabaseWriter : IDisposable
             _json.WriteStartArray("entries");
             foreach (var entry in conversation.Entries)
             {
-                WriteEntryObject(entry);
+                writeEntry(entry);
                 FlushWhenFull();
             }
             _json.WriteEndArray();
             _json.WriteEndObject();
         }
         _json.WriteEndArray();
-        WriteEmphases(database);
-        _json.WriteEndObject();
     }
 
     private void WriteCompact(DialogueDatabase database)
@@ -79,23 +85,7 @@ internal sealed class DialogueDatabaseWriter : IDisposable
             _json.WriteStringValue(text);
         }
         _json.WriteEndArray();
-        _json.WriteStartArray("conversations");
-        foreach (var conversation in database.Conversations)
-        {
-            _json.WriteStartObject();
-            _json.WriteNumber("id", conversation.Id);
-            _json.WriteString("title", conversation.Title);
-            WriteFieldObjects("fields", conversation.Fields);
-            _json.WriteStartArray("entries");
-            foreach (var entry in conversation.Entries)
-            {
-                WriteEntryArray(entry);
-                FlushWhenFull();
-            }
-            _json.WriteEndArray();
-            _json.WriteEndObject();
-        }
-        _json.WriteEndArray();
+        WriteConversations(database, WriteEntryArray);
         _json.WriteEndObject();
     }
 
