@@ -22,7 +22,7 @@ public static class Scenes
             case Setting.Mansion: Mansion(c, h, p, mood, next); break;
             case Setting.Hallway: Hallway(c, h, p, mood, next); break;
             case Setting.Staircase: Staircase(c, h, p, mood, next); break;
-            case Setting.Kitchen: Kitchen(c, h, p, next); break;
+            case Setting.Kitchen: Kitchen(c, h, p, words, next); break;
             case Setting.Window: WindowView(c, h, p, mood, words, next); break;
             case Setting.Park: Park(c, h, p, mood, next); break;
             case Setting.Greenhouse: Greenhouse(c, h, p, next); break;
@@ -328,7 +328,7 @@ public static class Scenes
         return p;
     }
 
-    static void Kitchen(SKCanvas c, float h, Palette p, Func<float> next)
+    static void Kitchen(SKCanvas c, float h, Palette p, string words, Func<float> next)
     {
         var wall = Hex("#F2E2CF");
         using var back = Vertical(0, h * 0.7f, wall, wall.Darker(0.12f));
@@ -375,28 +375,28 @@ public static class Scenes
         using var sun = Linear(0.1f, h * 0.7f, 0.7f, h, p.Light.Alpha(0.35f), p.Light.Alpha(0));
         sun.BlendMode = SKBlendMode.Screen;
         c.DrawPath(Polygon((0.15f, h * 0.7f), (0.7f, h * 0.7f), (0.95f, h), (0.2f, h)), sun);
-        Mug(c, 0.42f, h * 0.84f, 0.2f, Hex("#D95E7E"));
-        Mug(c, 0.75f, h * 0.8f, 0.13f, Hex("#4FB3BF"));
-        // A croissant on a plate.
-        SoftOval(c, 0.16f, h * 0.87f, 0.14f, 0.04f, SKColors.Black.Alpha(0.3f), 0.01f);
-        using var plate = Radial(0.16f, h * 0.86f, 0.14f, SKColors.White, Hex("#E8E4E0"));
-        c.DrawOval(new SKRect(0.03f, h * 0.83f, 0.29f, h * 0.89f), plate);
-        // A croissant: five puffed segments along a crescent, the middle ones largest.
-        for (var i = 0; i < 5; i++)
+        // What is on the table follows the picture's words, so a coffee, a tart and a batch of madeleines taken in
+        // the same kitchen do not come out as the same photo.
+        switch (SpreadOf(words))
         {
-            var t = (i - 2) / 2f;
-            var cx = 0.16f + t * 0.05f;
-            var cy = h * 0.85f + t * t * 0.012f;
-            var r = 0.016f + (1 - MathF.Abs(t)) * 0.02f;
-            c.Save();
-            c.Translate(cx, cy);
-            c.RotateDegrees(t * 35);
-            var oval = new SKRect(-r * 0.75f, -r, r * 0.75f, r * 0.8f);
-            using var segment = Radial(-r * 0.2f, -r * 0.5f, r * 1.5f, Hex("#F6CF8A"), Hex("#D08A40"), Hex("#8A4E20"));
-            c.DrawOval(oval, segment);
-            using var crease = Stroke(Hex("#7A4218").Alpha(0.45f), 0.002f);
-            c.DrawArc(oval, 190, 160, false, crease);
-            c.Restore();
+            case KitchenSpread.Coffee:
+                CoffeePot(c, 0.2f, h * 0.86f, 0.16f);
+                string[] cups = { "#D95E7E", "#4FB3BF", "#F2C14E", "#8E7CC3", "#6BBF7A" };
+                for (var i = 0; i < cups.Length; i++) Mug(c, 0.42f + i * 0.12f, h * (0.8f + (i % 2) * 0.05f), 0.1f, Hex(cups[i]));
+                break;
+            case KitchenSpread.Tart:
+                Tart(c, 0.42f, h * 0.88f, 0.46f);
+                Mug(c, 0.85f, h * 0.8f, 0.12f, Hex("#4FB3BF"));
+                break;
+            case KitchenSpread.Madeleines:
+                Madeleines(c, 0.4f, h * 0.86f, 0.24f, next);
+                Mug(c, 0.8f, h * 0.82f, 0.14f, Hex("#F2C14E"));
+                break;
+            default:
+                Mug(c, 0.42f, h * 0.84f, 0.2f, Hex("#D95E7E"));
+                Mug(c, 0.75f, h * 0.8f, 0.13f, Hex("#4FB3BF"));
+                Croissant(c, 0.16f, h);
+                break;
         }
         // A pot of herbs on the counter, in the window's light.
         using var pot = Linear(0.84f, 0, 0.94f, 0, Hex("#E8906A"), Hex("#A8502C"));
@@ -416,6 +416,129 @@ public static class Scenes
         patch.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.02f);
         c.DrawPath(Polygon((0.1f, h * 0.12f), (0.42f, h * 0.08f), (0.45f, h * 0.45f), (0.12f, h * 0.5f)), patch);
         Motes(c, SKRect.Create(0.2f, h * 0.3f, 0.6f, h * 0.5f), 50, p.Light, 15);
+    }
+
+    enum KitchenSpread { Breakfast, Coffee, Tart, Madeleines }
+
+    // The first row whose word the picture's words hold wins: a "cafe" post about a tart shows the tart.
+    static readonly (KitchenSpread Spread, string[] Words)[] Spreads =
+    {
+        (KitchenSpread.Tart, new[] { " tarte", " tart", " gateau", " cake" }),
+        (KitchenSpread.Madeleines, new[] { " madeleine" }),
+        (KitchenSpread.Coffee, new[] { " cafe", " coffee" }),
+    };
+
+    static KitchenSpread SpreadOf(string words)
+    {
+        var text = ScenePlan.Fold(words);
+        return Spreads.Where(row => row.Words.Any(text.Contains)).Select(row => row.Spread).DefaultIfEmpty(KitchenSpread.Breakfast).First();
+    }
+
+    /// <summary>A croissant on a plate, centred on x, on the table's front.</summary>
+    static void Croissant(SKCanvas c, float x, float h)
+    {
+        SoftOval(c, x, h * 0.87f, 0.14f, 0.04f, SKColors.Black.Alpha(0.3f), 0.01f);
+        using var plate = Radial(x, h * 0.86f, 0.14f, SKColors.White, Hex("#E8E4E0"));
+        c.DrawOval(new SKRect(x - 0.13f, h * 0.83f, x + 0.13f, h * 0.89f), plate);
+        // Five puffed segments along a crescent, the middle ones largest.
+        for (var i = 0; i < 5; i++)
+        {
+            var t = (i - 2) / 2f;
+            var cx = x + t * 0.05f;
+            var cy = h * 0.85f + t * t * 0.012f;
+            var r = 0.016f + (1 - MathF.Abs(t)) * 0.02f;
+            c.Save();
+            c.Translate(cx, cy);
+            c.RotateDegrees(t * 35);
+            var oval = new SKRect(-r * 0.75f, -r, r * 0.75f, r * 0.8f);
+            using var segment = Radial(-r * 0.2f, -r * 0.5f, r * 1.5f, Hex("#F6CF8A"), Hex("#D08A40"), Hex("#8A4E20"));
+            c.DrawOval(oval, segment);
+            using var crease = Stroke(Hex("#7A4218").Alpha(0.45f), 0.002f);
+            c.DrawArc(oval, 190, 160, false, crease);
+            c.Restore();
+        }
+    }
+
+    /// <summary>A glass coffee press standing on the table, its base at (x, y), w wide.</summary>
+    static void CoffeePot(SKCanvas c, float x, float y, float w)
+    {
+        var top = y - w * 1.6f;
+        SoftOval(c, x, y, w * 0.7f, w * 0.12f, SKColors.Black.Alpha(0.35f), w * 0.06f);
+        using var glass = Linear(x - w / 2, 0, x + w / 2, 0, SKColors.White.Alpha(0.55f), SKColors.White.Alpha(0.2f), SKColors.White.Alpha(0.45f));
+        var jar = SKRect.Create(x - w / 2, top, w, y - top);
+        using var coffee = Vertical(top + w * 0.5f, y, Hex("#6A3E22"), Hex("#2E1A0E"));
+        c.DrawRect(SKRect.Create(jar.Left, top + w * 0.5f, w, y - top - w * 0.5f), coffee);
+        c.DrawRoundRect(jar, w * 0.05f, w * 0.05f, glass);
+        using var metal = Linear(x - w / 2, 0, x + w / 2, 0, Hex("#E8E8EC"), Hex("#9A9AA4"), Hex("#D8D8E0"));
+        c.DrawRect(SKRect.Create(jar.Left - w * 0.04f, top - w * 0.1f, w * 1.08f, w * 0.12f), metal);
+        c.DrawRect(SKRect.Create(jar.Left - w * 0.04f, y - w * 0.08f, w * 1.08f, w * 0.08f), metal);
+        c.DrawRect(SKRect.Create(x - w * 0.03f, top - w * 0.35f, w * 0.06f, w * 0.27f), metal);
+        c.DrawOval(new SKRect(x - w * 0.1f, top - w * 0.42f, x + w * 0.1f, top - w * 0.32f), metal);
+        using var handle = Stroke(Hex("#2A2A30"), w * 0.1f);
+        c.DrawArc(new SKRect(jar.Right - w * 0.2f, top + w * 0.2f, jar.Right + w * 0.35f, y - w * 0.35f), -90, 180, false, handle);
+        using var shine = Stroke(SKColors.White.Alpha(0.6f), w * 0.04f);
+        c.DrawLine(jar.Left + w * 0.15f, top + w * 0.15f, jar.Left + w * 0.15f, y - w * 0.2f, shine);
+    }
+
+    /// <summary>A round tart on a plate seen from the front, one side of its crust burnt dark; (x, y) is its centre.</summary>
+    static void Tart(SKCanvas c, float x, float y, float w)
+    {
+        SoftOval(c, x, y + w * 0.14f, w * 0.62f, w * 0.16f, SKColors.Black.Alpha(0.3f), w * 0.04f);
+        using var plate = Radial(x, y, w * 0.6f, SKColors.White, Hex("#E4E0DC"));
+        c.DrawOval(new SKRect(x - w * 0.6f, y - w * 0.16f, x + w * 0.6f, y + w * 0.22f), plate);
+        // The crust's side: a fluted band, darker towards the burnt left.
+        var top = y - w * 0.2f;
+        var crust = new SKRect(x - w * 0.46f, top - w * 0.16f, x + w * 0.46f, top + w * 0.16f);
+        using var side = Linear(crust.Left, 0, crust.Right, 0, Hex("#3A2010"), Hex("#B8743A"), Hex("#E0A860"));
+        using var band = new SKPath();
+        band.AddOval(new SKRect(crust.Left, crust.Top + w * 0.12f, crust.Right, crust.Bottom + w * 0.12f));
+        band.AddRect(new SKRect(crust.Left, crust.MidY, crust.Right, crust.MidY + w * 0.12f));
+        c.DrawPath(band, side);
+        using var flute = Stroke(Hex("#5A3418").Alpha(0.5f), w * 0.006f);
+        for (var k = 1; k < 16; k++)
+        {
+            var fx = crust.Left + crust.Width * k / 16f;
+            var t = (fx - x) / (crust.Width / 2);
+            var down = crust.Height / 2 * MathF.Sqrt(MathF.Max(0, 1 - t * t));
+            c.DrawLine(fx, crust.MidY + down, fx, crust.MidY + down + w * 0.12f, flute);
+        }
+        using var rim = Linear(crust.Left, 0, crust.Right, 0, Hex("#4A2814"), Hex("#C8844A"), Hex("#F0C078"));
+        c.DrawOval(crust, rim);
+        // The apples fanned in rings inside the crust.
+        var filling = new SKRect(crust.Left + w * 0.05f, crust.Top + w * 0.03f, crust.Right - w * 0.05f, crust.Bottom - w * 0.03f);
+        using var fruit = Radial(x, top, w * 0.4f, Hex("#F8D890"), Hex("#E0A040"));
+        c.DrawOval(filling, fruit);
+        using var slices = Stroke(Hex("#B8702A").Alpha(0.7f), w * 0.007f);
+        for (var ring = 0; ring < 3; ring++)
+        {
+            var inset = ring * w * 0.12f;
+            var r = new SKRect(filling.Left + inset, filling.Top + inset * 0.33f, filling.Right - inset, filling.Bottom - inset * 0.33f);
+            for (var a = 0; a < 360; a += 20 + ring * 10) c.DrawArc(r, a, 12, false, slices);
+        }
+        using var glaze = Radial(x - w * 0.15f, top - w * 0.06f, w * 0.22f, SKColors.White.Alpha(0.45f), SKColors.White.Alpha(0));
+        c.DrawOval(filling, glaze);
+    }
+
+    /// <summary>A plate heaped with shell-ridged madeleines; (x, y) is the plate's centre.</summary>
+    static void Madeleines(SKCanvas c, float x, float y, float w, Func<float> next)
+    {
+        SoftOval(c, x, y + w * 0.1f, w * 0.62f, w * 0.14f, SKColors.Black.Alpha(0.3f), w * 0.04f);
+        using var plate = Radial(x, y, w * 0.6f, SKColors.White, Hex("#E4E0DC"));
+        c.DrawOval(new SKRect(x - w * 0.6f, y - w * 0.14f, x + w * 0.6f, y + w * 0.16f), plate);
+        (float X, float Y, float Turn)[] heap = { (-0.3f, 0.02f, -20), (0, 0.04f, 5), (0.3f, 0.02f, 25), (-0.15f, -0.08f, -8), (0.15f, -0.08f, 14), (0, -0.18f, 0) };
+        foreach (var (dx, dy, turn) in heap)
+        {
+            c.Save();
+            c.Translate(x + dx * w, y + dy * w);
+            c.RotateDegrees(turn + (next() - 0.5f) * 10);
+            var r = w * 0.16f;
+            var shell = new SKRect(-r, -r * 0.55f, r, r * 0.55f);
+            using var bake = Radial(0, -r * 0.2f, r * 1.2f, Hex("#F8D48A"), Hex("#E0A24A"), Hex("#A8642A"));
+            c.DrawOval(shell, bake);
+            using var ridge = Stroke(Hex("#9A5A24").Alpha(0.55f), r * 0.05f);
+            for (var k = -2; k <= 2; k++) c.DrawLine(-r * 0.75f, 0, r * 0.85f, k * r * 0.16f, ridge);
+            c.Restore();
+        }
     }
 
     static void Mug(SKCanvas c, float x, float y, float w, SKColor color)

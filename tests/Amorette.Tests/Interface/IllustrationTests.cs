@@ -68,6 +68,20 @@ public class IllustrationTests
     }
 
     [Fact]
+    public void Kitchen_photos_show_what_their_words_put_on_the_table()
+    {
+        // Four posts of one story are taken in the same kitchen; before, they came out as the same picture.
+        var plan = new ScenePlan(Setting.Kitchen, Mood.Morning);
+        var pictures = new[] { "cafe cafe", "tarte tarte", "madeleines madeleines", "cuisine petit dejeuner" }.Select(words =>
+        {
+            var file = TempFile();
+            Illustration.Paint(file, 216, 216, plan, [], 7, words: words);
+            return Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(file)));
+        }).ToList();
+        Assert.Equal(pictures.Count, pictures.Distinct().Count());
+    }
+
+    [Fact]
     public void An_avatar_is_a_disc_with_transparent_corners_and_the_character_s_backdrop_behind_them()
     {
         var file = TempFile();
