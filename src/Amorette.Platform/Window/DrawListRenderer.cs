@@ -35,7 +35,7 @@ internal sealed class DrawListRenderer : IDisposable
     /// <summary>Draws the list with every command clipped to the region, the only window pixels it changes.</summary>
     public void Draw(DrawList list, int screenWidth, int screenHeight, ScreenClip region)
     {
-        cache.BeginFrame();
+        cache.BeginFrame(MathF.Min(screenWidth / UiSystem.ReferenceResolution.X, screenHeight / UiSystem.ReferenceResolution.Y));
         // The first frame is drawn twice, hidden and then shown; the warm-up comes with the next one.
         if (++draws == 3) Warm();
         var fullScreen = new ScreenClip(0, 0, screenWidth, screenHeight);

@@ -7,6 +7,8 @@ namespace Amorette.Platform.Window;
 /// The GPU textures of sprites and the glyph atlases of font faces, made on first use and kept for the run. A large
 /// picture is decoded, with its mipmaps, on a worker thread and uploaded at the start of the first frame after it is
 /// ready, so that its first use never holds a frame; a small one is made at once. Uploads share a budget per frame.
+/// A face's atlas is rasterised at the size the window's scale gives the largest text, and made again, larger, only
+/// when the window grows past it: a window of the default size needs a quarter of the pixels of a full-scale one.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -21,18 +23,23 @@ internal sealed class TextureCache : IDisposable
 
     readonly Dictionary<Sprite, Texture2D> textures = new();
     readonly Dictionary<Sprite, Task<Raylib_cs.Image>> decoding = new();
-    readonly Dictionary<FontFace, Font> fonts = new();
+    readonly Dictionary<FontFace, Atlas> fonts = new();
     readonly Log log;
     int uploadedPixels;
+    int atlasSize = FontFace.BaseSize;
 
     public TextureCache(Log log)
     {
         this.log = log;
     }
 
-    /// <summary>Starts a new frame: the pictures decoded since the last one are uploaded, within the frame's budget.</summary>
-    public void BeginFrame()
+    /// <summary>
+    /// Starts a new frame drawn at a scale from the reference canvas to the window: the pictures decoded since the last
+    /// one are uploaded, within the frame's budget, and the glyph atlases get the size that scale asks for.
+    /// </summary>
+    public void BeginFrame(float scale)
     {
+        atlasSize = AtlasSize(scale);
         uploadedPixels = 0;
         if (decoding.Count == 0) return;
         foreach (var (sprite, pending) in decoding.ToArray())
@@ -106,38 +113,64 @@ internal sealed class TextureCache : IDisposable
         return texture.Id != 0;
     }
 
-    /// <summary>The glyph atlas of a face, made on its first use; a face without a file draws with the built-in font.</summary>
+    /// <summary>Sizes of a glyph atlas are multiples of this, so that a window being resized rebuilds it seldom.</summary>
+    const int AtlasStep = 16;
+
+    /// <summary>The smallest glyph atlas: below it the glyphs' shapes blur even at a small window's text sizes.</summary>
+    const int SmallestAtlas = 32;
+
+    /// <summary>
+    /// The size at which glyphs are rasterised for a window at a scale from the reference canvas: text at the base
+    /// size in canvas units comes out at one atlas pixel per window pixel, larger text than any the game sets included.
+    /// </summary>
+    internal static int AtlasSize(float scale)
+    {
+        if (!(scale > 0)) return FontFace.BaseSize;
+        var size = (int)MathF.Ceiling(FontFace.BaseSize * scale / AtlasStep) * AtlasStep;
+        return Math.Clamp(size, SmallestAtlas, FontFace.BaseSize);
+    }
+
+    /// <summary>
+    /// The glyph atlas of a face at the current frame's size, made on its first use; one made for a smaller window is
+    /// replaced by a larger one. A face without a file draws with the built-in font.
+    /// </summary>
     public Font GetFont(FontFace face)
     {
-        if (fonts.TryGetValue(face, out var font)) return font;
-        font = face.Data == null ? Raylib.GetFontDefault() : LoadFont(face.Data);
-        fonts[face] = font;
-        return font;
+        if (fonts.TryGetValue(face, out var atlas) && atlas.Size >= atlasSize) return atlas.Font;
+        if (atlas.Owned) Raylib.UnloadFont(atlas.Font);
+        var font = face.Data == null ? default : LoadFont(face.Data, atlasSize);
+        // A face the window library cannot read draws with its built-in font, whatever the size.
+        atlas = font.GlyphCount > 0 ? new Atlas(font, atlasSize, true) : new Atlas(Raylib.GetFontDefault(), int.MaxValue, false);
+        fonts[face] = atlas;
+        return atlas.Font;
     }
+
+    /// <summary>A face's glyph atlas, the size it was rasterised at, and whether it is the cache's to unload.</summary>
+    readonly record struct Atlas(Font Font, int Size, bool Owned);
 
     /// <summary>Padding around each glyph in the atlas, in pixels, as the drawing library's own font loader uses.</summary>
     const int GlyphPadding = 4;
 
     /// <summary>
-    /// The face's glyphs rasterised at the base size into one atlas, with its mipmaps made in memory before the upload:
-    /// the software renderer makes a two-channel texture's mipmaps a hundred times slower, and on the first frame.
+    /// The face's glyphs rasterised at a size into one atlas, with its mipmaps made in memory before the upload: the
+    /// software renderer makes a two-channel texture's mipmaps a hundred times slower, and on the first frame.
     /// </summary>
-    static unsafe Font LoadFont(byte[] data)
+    static unsafe Font LoadFont(byte[] data, int size)
     {
         var codepoints = FontFace.Codepoints;
         GlyphInfo* glyphs;
         fixed (byte* bytes = data)
         fixed (int* points = codepoints)
         {
-            glyphs = Raylib.LoadFontData(bytes, data.Length, FontFace.BaseSize, points, codepoints.Length, FontType.Default);
+            glyphs = Raylib.LoadFontData(bytes, data.Length, size, points, codepoints.Length, FontType.Default);
         }
-        if (glyphs == null) return Raylib.GetFontDefault();
+        if (glyphs == null) return default;
         Rectangle* recs;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, FontFace.BaseSize, GlyphPadding, 0);
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
         Raylib.ImageMipmaps(ref atlas);
         var font = new Font
         {
-            BaseSize = FontFace.BaseSize,
+            BaseSize = size,
             GlyphCount = codepoints.Length,
             GlyphPadding = GlyphPadding,
             Texture = Raylib.LoadTextureFromImage(atlas),
@@ -145,6 +178,12 @@ internal sealed class TextureCache : IDisposable
             Glyphs = glyphs,
         };
         Raylib.UnloadImage(atlas);
+        // The glyphs' own bitmaps are in the atlas now; only their metrics are drawn with.
+        for (var i = 0; i < codepoints.Length; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return font;
     }
@@ -161,9 +200,9 @@ internal sealed class TextureCache : IDisposable
         {
             if (texture.Id != 0) Raylib.UnloadTexture(texture);
         }
-        foreach (var (face, font) in fonts)
+        foreach (var atlas in fonts.Values)
         {
-            if (face.Data != null) Raylib.UnloadFont(font);
+            if (atlas.Owned) Raylib.UnloadFont(atlas.Font);
         }
         textures.Clear();
         fonts.Clear();
