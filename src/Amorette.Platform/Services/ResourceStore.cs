@@ -93,8 +93,17 @@ public sealed class ResourceStore : IDisposable
     }
 
     /// <summary>The bytes of the first file found for the path with one of the extensions (or as it is), or null.</summary>
-    public byte[]? LoadBytes(string path, params string[] extensions)
+    public byte[]? LoadBytes(string path, params string[] extensions) => Read(path, extensions, int.MaxValue, out _);
+
+    /// <summary>
+    /// The first bytes, at most <paramref name="count"/>, of the first file found for the path with one of the
+    /// extensions (or as it is), with that file's content-relative name; null when there is none or it cannot be read.
+    /// </summary>
+    public byte[]? LoadStart(string path, int count, out string? file, params string[] extensions) => Read(path, extensions, count, out file);
+
+    private byte[]? Read(string path, string[] extensions, int limit, out string? found)
     {
+        found = null;
         var safe = Normalise(path);
         if (safe is null) return null;
         foreach (var candidate in Candidates(safe, extensions))
@@ -104,7 +113,10 @@ public sealed class ResourceStore : IDisposable
                 if (!bundle.Entries.TryGetValue(candidate, out var entry)) continue;
                 try
                 {
-                    return BundleEntryReader.ReadAll(entry);
+                    found = candidate;
+                    if (limit == int.MaxValue) return BundleEntryReader.ReadAll(entry);
+                    using var stream = entry.Open();
+                    return ReadStart(stream, (int)Math.Min(limit, entry.Length));
                 }
                 catch (Exception e) when (e is IOException or InvalidDataException)
                 {
@@ -115,7 +127,10 @@ public sealed class ResourceStore : IDisposable
             if (ContentFile(candidate) is not { } file) continue;
             try
             {
-                return File.ReadAllBytes(file);
+                found = candidate;
+                if (limit == int.MaxValue) return File.ReadAllBytes(file);
+                using var stream = File.OpenRead(file);
+                return ReadStart(stream, (int)Math.Min(limit, stream.Length));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -124,6 +139,13 @@ public sealed class ResourceStore : IDisposable
             }
         }
         return null;
+    }
+
+    private static byte[] ReadStart(Stream stream, int count)
+    {
+        var bytes = new byte[count];
+        var read = stream.ReadAtLeast(bytes, count, throwOnEndOfStream: false);
+        return read == count ? bytes : bytes[..read];
     }
 
     /// <summary>The text of a resource, trying the usual text extensions, or null.</summary>

@@ -29,6 +29,26 @@ internal static partial class NativeMemory
         }
     }
 
+    /// <summary>
+    /// Gives the system back the free pages of every heap of the C library (glibc); elsewhere does nothing. A heap of a
+    /// worker thread keeps what its thread freed (a font's glyph bitmaps, a decoder's buffers) until its own next use.
+    /// </summary>
+    public static void ReturnFreePages()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            _ = MallocTrim(0);
+        }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
+        {
+            // Not glibc: its allocator keeps its own policy.
+        }
+    }
+
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int Mallopt(int option, int value);
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int MallocTrim(nuint pad);
 }

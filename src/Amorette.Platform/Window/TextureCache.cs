@@ -27,6 +27,7 @@ internal sealed class TextureCache : IDisposable
     readonly Log log;
     int uploadedPixels;
     int atlasSize = FontFace.BaseSize;
+    bool freedNative;
 
     public TextureCache(Log log)
     {
@@ -41,6 +42,12 @@ internal sealed class TextureCache : IDisposable
     {
         atlasSize = AtlasSize(scale);
         uploadedPixels = 0;
+        // What was freed making the last frame's pictures and atlases (on this thread and the decoders') goes back.
+        if (freedNative)
+        {
+            freedNative = false;
+            NativeMemory.ReturnFreePages();
+        }
         if (decoding.Count == 0) return;
         foreach (var (sprite, pending) in decoding.ToArray())
         {
@@ -61,12 +68,14 @@ internal sealed class TextureCache : IDisposable
         if (decoding.ContainsKey(sprite)) return false;
         if (sprite.Width * sprite.Height > InlinePixels)
         {
+            // The file is read here: the content store (a bundle's archive) is read from the game's thread only.
+            var data = sprite.Data;
             decoding[sprite] = Task.Run(async () =>
             {
                 await Decoders.WaitAsync().ConfigureAwait(false);
                 try
                 {
-                    return Decode(sprite);
+                    return Decode(sprite.Extension, data);
                 }
                 finally
                 {
@@ -75,7 +84,7 @@ internal sealed class TextureCache : IDisposable
             });
             return false;
         }
-        return Upload(sprite, Decode(sprite), out texture);
+        return Upload(sprite, Decode(sprite.Extension, sprite.Data), out texture);
     }
 
     /// <summary>Waits for every picture being decoded and uploads it, so that the next frame drawn is complete.</summary>
@@ -89,9 +98,10 @@ internal sealed class TextureCache : IDisposable
     }
 
     /// <summary>The picture with its mipmaps, in memory; a picture that cannot be decoded has a width of 0.</summary>
-    static Raylib_cs.Image Decode(Sprite sprite)
+    static Raylib_cs.Image Decode(string extension, byte[] data)
     {
-        var image = Raylib.LoadImageFromMemory(sprite.Extension, sprite.Data);
+        if (data.Length == 0) return default;
+        var image = Raylib.LoadImageFromMemory(extension, data);
         if (image.Width != 0) Raylib.ImageMipmaps(ref image);
         return image;
     }
@@ -108,6 +118,7 @@ internal sealed class TextureCache : IDisposable
         texture = Raylib.LoadTextureFromImage(image);
         uploadedPixels += image.Width * image.Height;
         Raylib.UnloadImage(image);
+        freedNative = true;
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         textures[sprite] = texture;
         return texture.Id != 0;
@@ -142,6 +153,7 @@ internal sealed class TextureCache : IDisposable
         // A face the window library cannot read draws with its built-in font, whatever the size.
         atlas = font.GlyphCount > 0 ? new Atlas(font, atlasSize, true) : new Atlas(Raylib.GetFontDefault(), int.MaxValue, false);
         fonts[face] = atlas;
+        freedNative = true;
         return atlas.Font;
     }
 
