@@ -17,11 +17,14 @@ public sealed class FontFace
     const float FallbackAdvance = 0.5f * BaseSize;
 
     readonly Dictionary<int, float> advances;
+    readonly byte[]? data;
+    readonly Func<byte[]?>? readAgain;
 
-    FontFace(string name, byte[]? data, Dictionary<int, float> advances)
+    FontFace(string name, byte[]? data, Func<byte[]?>? readAgain, Dictionary<int, float> advances)
     {
         Name = name;
-        Data = data;
+        this.data = data;
+        this.readAgain = readAgain;
         this.advances = advances;
     }
 
@@ -37,8 +40,19 @@ public sealed class FontFace
     /// <summary>Name of the face, such as "Lato-Bold".</summary>
     public string Name { get; }
 
-    /// <summary>The TrueType file, for the window's glyph atlas; null for the built-in fallback.</summary>
-    public byte[]? Data { get; }
+    /// <summary>
+    /// The TrueType file, for the window's glyph atlas; null for the built-in fallback. A face of the content reads
+    /// its file again each time and checks it again, rather than keeping it for the run; null once it no longer reads.
+    /// </summary>
+    public byte[]? Data
+    {
+        get
+        {
+            if (readAgain == null) return data;
+            var bytes = readAgain();
+            return bytes != null && TrueTypeCheck.Problem(bytes, Codepoints, BaseSize) == null ? bytes : null;
+        }
+    }
 
     // Œ œ Ÿ, curly quotes, the ellipsis, dashes, the euro sign, the bullet and the narrow no-break space.
     static readonly int[] PunctuationCodepoints = { 0x152, 0x153, 0x178, 0x2018, 0x2019, 0x201C, 0x201D, 0x2026, 0x2013, 0x2014, 0x20AC, 0x2022, 0x202F };
@@ -53,7 +67,13 @@ public sealed class FontFace
     /// Reads a face from a TrueType file; null, with the reason, when the file is not a sound TrueType font. The
     /// file is checked before the native loader sees it: a damaged one would crash the process.
     /// </summary>
-    public static unsafe FontFace? Load(string name, byte[] data, out string? problem)
+    public static FontFace? Load(string name, byte[] data, out string? problem) => Load(name, data, null, out problem);
+
+    /// <summary>
+    /// Reads a face from a TrueType file, as <see cref="Load(string, byte[], out string?)"/>, keeping a way to read the
+    /// file again (when the window makes the face's glyph atlas) instead of the bytes.
+    /// </summary>
+    public static unsafe FontFace? Load(string name, byte[] data, Func<byte[]?>? readAgain, out string? problem)
     {
         var codepoints = Codepoints;
         problem = TrueTypeCheck.Problem(data, codepoints, BaseSize);
@@ -75,11 +95,11 @@ public sealed class FontFace
             advances[glyphs[i].Value] = glyphs[i].AdvanceX;
         }
         Raylib.UnloadFontData(glyphs, codepoints.Length);
-        return new FontFace(name, data, advances);
+        return new FontFace(name, readAgain == null ? data : null, readAgain, advances);
     }
 
     /// <summary>A face without a file, with one advance for every character, so text still lays out when the font is missing.</summary>
-    public static FontFace CreateFallback(string name) => new(name, null, new Dictionary<int, float>());
+    public static FontFace CreateFallback(string name) => new(name, null, null, new Dictionary<int, float>());
 
     /// <summary>Whether the face has a glyph for the character.</summary>
     public bool HasGlyph(int codepoint) => advances.ContainsKey(codepoint);

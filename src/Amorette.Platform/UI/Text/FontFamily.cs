@@ -35,6 +35,7 @@ public sealed class FontFamily
     /// Loads the family from content files named NAME-Regular, NAME-Bold, NAME-Italic and NAME-BoldItalic in a folder;
     /// a missing or unreadable regular face gives a fallback with a warning. The four faces are read at once on worker
     /// threads (each is measured glyph by glyph, the longest step of the first frame); problems are logged in order.
+    /// The files are not kept: a face reads its own again when the window makes its glyph atlas.
     /// </summary>
     public static FontFamily Load(ResourceStore resources, Log log, string folder, string name)
     {
@@ -42,10 +43,12 @@ public sealed class FontFamily
         var loads = new Task<(FontFace? Face, string? Problem)>?[styles.Length];
         for (var i = 0; i < styles.Length; i++)
         {
-            var data = resources.LoadBytes(folder + "/" + name + "-" + styles[i], ".ttf", ".otf");
+            var path = folder + "/" + name + "-" + styles[i];
+            var data = resources.LoadBytes(path, ".ttf", ".otf");
             if (data == null) continue;
             var faceName = name + "-" + styles[i];
-            loads[i] = Task.Run(() => (FontFace.Load(faceName, data, out var problem), problem));
+            byte[]? ReadAgain() => resources.LoadBytes(path, ".ttf", ".otf");
+            loads[i] = Task.Run(() => (FontFace.Load(faceName, data, ReadAgain, out var problem), problem));
         }
         var faces = new FontFace?[styles.Length];
         for (var i = 0; i < styles.Length; i++)
