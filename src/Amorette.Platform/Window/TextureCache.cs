@@ -179,6 +179,8 @@ internal sealed class TextureCache : IDisposable
         if (glyphs == null) return default;
         Rectangle* recs;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
+        bool coverage = CoverageTexture.Available;
+        if (coverage) atlas = CoverageTexture.CoverageOf(atlas);
         Raylib.ImageMipmaps(ref atlas);
         var font = new Font
         {
@@ -190,6 +192,7 @@ internal sealed class TextureCache : IDisposable
             Glyphs = glyphs,
         };
         Raylib.UnloadImage(atlas);
+        if (coverage) CoverageTexture.ReadAsCoverage(font.Texture);
         // The glyphs' own bitmaps are in the atlas now; only their metrics are drawn with.
         for (var i = 0; i < codepoints.Length; i++)
         {

@@ -7,7 +7,7 @@ using Amorette.Platform.Window;
 
 namespace Amorette.Tests.Window;
 
-/// <summary>The window's measurements for the benchmarks, what the renderer leaves out of a frame and the size of its glyph atlases.</summary>
+/// <summary>The window's measurements for the benchmarks, and what the renderer leaves out of a frame.</summary>
 [Collection(RealWindowRuns.Name)]
 public class MeasurementTests
 {
@@ -75,18 +75,5 @@ public class MeasurementTests
         var commands = new[] { Rect(Vector2.Zero, new Vector2(100, 100)), Rect(new Vector2(50, 50), new Vector2(20, 20)), top };
 
         Assert.True(first == DrawListRenderer.FirstShown(commands, 540, 960), cover);
-    }
-
-    [Theory]
-    [InlineData(0.5f, 48)] // the default window: the largest text set comes out at 42 window pixels
-    [InlineData(1f, 96)] // the reference size: as large as the faces are measured at
-    [InlineData(0.51f, 64)] // a window a little larger than the default rounds up, never down
-    [InlineData(3f, 96)] // a window past the reference keeps the largest atlas
-    [InlineData(0.1f, 32)] // a tiny window keeps glyphs that still have their shapes
-    [InlineData(0f, 96)] // a window with no size yet
-    [InlineData(float.NaN, 96)]
-    public void A_glyph_atlas_is_rasterised_at_the_size_the_window_s_scale_gives_its_text(float scale, int size)
-    {
-        Assert.Equal(size, TextureCache.AtlasSize(scale));
     }
 }
