@@ -101,6 +101,65 @@ public sealed class ResourceStore : IDisposable
     /// </summary>
     public byte[]? LoadStart(string path, int count, out string? file, params string[] extensions) => Read(path, extensions, count, out file);
 
+    /// <summary>
+    /// The bytes of the first file found for the path with one of the extensions (or as it is), outside the managed
+    /// heap, for the caller to dispose; null when there is none or it cannot be read.
+    /// </summary>
+    public NativeBuffer? LoadNative(string path, params string[] extensions)
+    {
+        var safe = Normalise(path);
+        if (safe is null) return null;
+        foreach (var candidate in Candidates(safe, extensions))
+        {
+            foreach (var bundle in _bundles)
+            {
+                if (!bundle.Entries.TryGetValue(candidate, out var entry)) continue;
+                try
+                {
+                    if (entry.Length > BundleEntryReader.MaxEntrySize)
+                        throw new InvalidDataException($"the entry declares {entry.Length} bytes, more than the {BundleEntryReader.MaxEntrySize} an entry may hold");
+                    using var stream = entry.Open();
+                    return ReadNative(stream, (int)entry.Length);
+                }
+                catch (Exception e) when (e is IOException or InvalidDataException)
+                {
+                    _log.Error($"resource {candidate} in content bundle {bundle.Path} cannot be read: {e.Message}");
+                    return null;
+                }
+            }
+            if (ContentFile(candidate) is not { } file) continue;
+            try
+            {
+                using var stream = File.OpenRead(file);
+                if (stream.Length > int.MaxValue) throw new IOException($"the file holds {stream.Length} bytes, more than can be read at once");
+                return ReadNative(stream, (int)stream.Length);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _log.Error($"resource {candidate} cannot be read: {e.Message}");
+                return null;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Reads a stream of a known length; one that ends sooner throws <see cref="InvalidDataException"/>.</summary>
+    private static NativeBuffer ReadNative(Stream stream, int length)
+    {
+        var buffer = new NativeBuffer(length);
+        try
+        {
+            var read = stream.ReadAtLeast(buffer.GetSpan(), length, throwOnEndOfStream: false);
+            if (read < length) throw new InvalidDataException($"it ends after {read} of its {length} bytes");
+            return buffer;
+        }
+        catch
+        {
+            ((IDisposable)buffer).Dispose();
+            throw;
+        }
+    }
+
     private byte[]? Read(string path, string[] extensions, int limit, out string? found)
     {
         found = null;

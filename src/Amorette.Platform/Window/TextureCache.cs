@@ -149,7 +149,8 @@ internal sealed class TextureCache : IDisposable
     {
         if (fonts.TryGetValue(face, out var atlas) && atlas.Size >= atlasSize) return atlas.Font;
         if (atlas.Owned) Raylib.UnloadFont(atlas.Font);
-        var font = face.Data == null ? default : LoadFont(face.Data, atlasSize);
+        int size = atlasSize;
+        _ = face.WithFile(file => LoadFont(file, size), out var font);
         // A face the window library cannot read draws with its built-in font, whatever the size.
         atlas = font.GlyphCount > 0 ? new Atlas(font, atlasSize, true) : new Atlas(Raylib.GetFontDefault(), int.MaxValue, false);
         fonts[face] = atlas;
@@ -167,7 +168,7 @@ internal sealed class TextureCache : IDisposable
     /// The face's glyphs rasterised at a size into one atlas, with its mipmaps made in memory before the upload: the
     /// software renderer makes a two-channel texture's mipmaps a hundred times slower, and on the first frame.
     /// </summary>
-    static unsafe Font LoadFont(byte[] data, int size)
+    static unsafe Font LoadFont(ReadOnlySpan<byte> data, int size)
     {
         var codepoints = FontFace.Codepoints;
         GlyphInfo* glyphs;

@@ -290,6 +290,34 @@ public class ResourceStoreTests
         Assert.Contains(w.Engine.Log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("bundle"));
     }
 
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("bundle")]
+    public void A_file_read_outside_the_managed_heap_holds_the_same_bytes(string place)
+    {
+        using var w = new TestWorld();
+        var bytes = Enumerable.Range(0, 300_000).Select(i => (byte)(i * 7)).ToArray();
+        if (place == "bundle")
+        {
+            var zip = Path.Combine(w.Root, "bundle.zip");
+            using (var archive = System.IO.Compression.ZipFile.Open(zip, System.IO.Compression.ZipArchiveMode.Create))
+            using (var stream = archive.CreateEntry("fonts/F.ttf").Open())
+                stream.Write(bytes);
+            Assert.True(w.Engine.Resources.MountBundle(zip));
+        }
+        else
+        {
+            Directory.CreateDirectory(Path.Combine(w.ContentRoot, "fonts"));
+            File.WriteAllBytes(Path.Combine(w.ContentRoot, "fonts", "F.ttf"), bytes);
+        }
+
+        using var file = w.Engine.Resources.LoadNative("fonts/F", ".ttf");
+
+        Assert.NotNull(file);
+        Assert.True(file.GetSpan().SequenceEqual(bytes));
+        Assert.Null(w.Engine.Resources.LoadNative("fonts/Absent", ".ttf"));
+    }
+
     [Fact]
     public void A_missing_resource_is_none_without_any_log_line()
     {

@@ -92,7 +92,7 @@ public class DamagedFontTests
         var family = FontFamily.Load(world.Engine.Resources, world.Engine.Log, "fonts", "Lato");
 
         Assert.Contains(world.Engine.Log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains($"fonts/Lato-{style}", StringComparison.Ordinal) && l.Text.Contains(fallback, StringComparison.Ordinal));
-        if (style == "Regular") Assert.Null(family[FontStyle.Regular].Data);
+        if (style == "Regular") Assert.False(family[FontStyle.Regular].HasFile);
         else Assert.Same(family[FontStyle.Regular], family[FontStyle.Bold]);
     }
 }

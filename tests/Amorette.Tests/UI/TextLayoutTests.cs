@@ -80,7 +80,7 @@ public class TextLayoutTests
         foreach (var style in new[] { FontStyle.Regular, FontStyle.Bold, FontStyle.Italic, FontStyle.BoldItalic })
         {
             var face = world.Ui.DefaultFont[style];
-            Assert.NotNull(face.Data);
+            Assert.True(face.HasFile);
             Assert.All(french, c => Assert.True(face.HasGlyph(c), $"{face.Name} lacks '{c}'"));
         }
         Assert.NotEqual(world.Ui.DefaultFont[FontStyle.Regular].Name, world.Ui.DefaultFont[FontStyle.Bold].Name);

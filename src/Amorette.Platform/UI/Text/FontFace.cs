@@ -18,9 +18,9 @@ public sealed class FontFace
 
     readonly Dictionary<int, float> advances;
     readonly byte[]? data;
-    readonly Func<byte[]?>? readAgain;
+    readonly Func<NativeBuffer?>? readAgain;
 
-    FontFace(string name, byte[]? data, Func<byte[]?>? readAgain, Dictionary<int, float> advances)
+    FontFace(string name, byte[]? data, Func<NativeBuffer?>? readAgain, Dictionary<int, float> advances)
     {
         Name = name;
         this.data = data;
@@ -40,18 +40,26 @@ public sealed class FontFace
     /// <summary>Name of the face, such as "Lato-Bold".</summary>
     public string Name { get; }
 
+    /// <summary>Whether the face has a TrueType file for the window's glyph atlas; false for the built-in fallback.</summary>
+    public bool HasFile => data != null || readAgain != null;
+
     /// <summary>
-    /// The TrueType file, for the window's glyph atlas; null for the built-in fallback. A face of the content reads
-    /// its file again each time and checks it again, rather than keeping it for the run; null once it no longer reads.
+    /// Hands the face's TrueType file to <paramref name="use"/> for the time of the call; false when it has none. A face
+    /// of the content reads its file again, and checks it again, rather than keeping it for the run: false too once
+    /// the file no longer reads as a sound font.
     /// </summary>
-    public byte[]? Data
+    internal bool WithFile<T>(Func<ReadOnlySpan<byte>, T> use, out T result)
     {
-        get
+        result = default!;
+        if (data != null)
         {
-            if (readAgain == null) return data;
-            var bytes = readAgain();
-            return bytes != null && TrueTypeCheck.Problem(bytes, Codepoints, BaseSize) == null ? bytes : null;
+            result = use(data);
+            return true;
         }
+        using var file = readAgain?.Invoke();
+        if (file == null || TrueTypeCheck.Problem(file.GetSpan(), Codepoints, BaseSize) != null) return false;
+        result = use(file.GetSpan());
+        return true;
     }
 
     // Œ œ Ÿ, curly quotes, the ellipsis, dashes, the euro sign, the bullet and the narrow no-break space.
@@ -67,13 +75,18 @@ public sealed class FontFace
     /// Reads a face from a TrueType file; null, with the reason, when the file is not a sound TrueType font. The
     /// file is checked before the native loader sees it: a damaged one would crash the process.
     /// </summary>
-    public static FontFace? Load(string name, byte[] data, out string? problem) => Load(name, data, null, out problem);
+    public static FontFace? Load(string name, byte[] data, out string? problem) =>
+        Measure(data, out problem) is { } advances ? new FontFace(name, data, null, advances) : null;
 
     /// <summary>
     /// Reads a face from a TrueType file, as <see cref="Load(string, byte[], out string?)"/>, keeping a way to read the
     /// file again (when the window makes the face's glyph atlas) instead of the bytes.
     /// </summary>
-    public static unsafe FontFace? Load(string name, byte[] data, Func<byte[]?>? readAgain, out string? problem)
+    public static FontFace? Load(string name, ReadOnlySpan<byte> data, Func<NativeBuffer?> readAgain, out string? problem) =>
+        Measure(data, out problem) is { } advances ? new FontFace(name, null, readAgain, advances) : null;
+
+    /// <summary>The glyphs' advances at the base size, once the file is checked; null, with the reason, when it is not a sound font.</summary>
+    static unsafe Dictionary<int, float>? Measure(ReadOnlySpan<byte> data, out string? problem)
     {
         var codepoints = Codepoints;
         problem = TrueTypeCheck.Problem(data, codepoints, BaseSize);
@@ -95,7 +108,7 @@ public sealed class FontFace
             advances[glyphs[i].Value] = glyphs[i].AdvanceX;
         }
         Raylib.UnloadFontData(glyphs, codepoints.Length);
-        return new FontFace(name, readAgain == null ? data : null, readAgain, advances);
+        return advances;
     }
 
     /// <summary>A face without a file, with one advance for every character, so text still lays out when the font is missing.</summary>

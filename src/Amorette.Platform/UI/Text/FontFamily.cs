@@ -44,11 +44,14 @@ public sealed class FontFamily
         for (var i = 0; i < styles.Length; i++)
         {
             var path = folder + "/" + name + "-" + styles[i];
-            var data = resources.LoadBytes(path, ".ttf", ".otf");
-            if (data == null) continue;
+            NativeBuffer? ReadAgain() => resources.LoadNative(path, ".ttf", ".otf");
+            var file = ReadAgain();
+            if (file == null) continue;
             var faceName = name + "-" + styles[i];
-            byte[]? ReadAgain() => resources.LoadBytes(path, ".ttf", ".otf");
-            loads[i] = Task.Run(() => (FontFace.Load(faceName, data, ReadAgain, out var problem), problem));
+            loads[i] = Task.Run(() =>
+            {
+                using (file) return (FontFace.Load(faceName, file.GetSpan(), ReadAgain, out var problem), problem);
+            });
         }
         var faces = new FontFace?[styles.Length];
         for (var i = 0; i < styles.Length; i++)

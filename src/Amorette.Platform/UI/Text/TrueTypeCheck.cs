@@ -19,11 +19,11 @@ public static class TrueTypeCheck
     const int MaxPartsPerGlyph = 4096;
 
     /// <summary>Why the file cannot be handed to the native loader for these characters at this pixel size, or null.</summary>
-    public static string? Problem(byte[] data, IReadOnlyList<int> codepoints, int pixelSize)
+    public static unsafe string? Problem(ReadOnlySpan<byte> data, IReadOnlyList<int> codepoints, int pixelSize)
     {
         try
         {
-            new Reader(data).Check(codepoints, pixelSize);
+            fixed (byte* bytes = data) new Reader(bytes, data.Length).Check(codepoints, pixelSize);
             return null;
         }
         catch (FormatException e)
@@ -32,18 +32,24 @@ public static class TrueTypeCheck
         }
     }
 
-    sealed class Reader
+    /// <summary>Reads the file where it lies, for the time of one check.</summary>
+    sealed unsafe class Reader
     {
-        readonly byte[] data;
+        readonly byte* data;
+        readonly long fileLength;
         (long Offset, long Length) cmap, head, hhea, hmtx, loca, glyf, maxp;
         int numGlyphs, locaFormat, longMetrics, parts;
         long indexMap;
 
-        public Reader(byte[] data) => this.data = data;
+        public Reader(byte* data, long fileLength)
+        {
+            this.data = data;
+            this.fileLength = fileLength;
+        }
 
         static FormatException Bad(string why) => new(why);
 
-        int U8(long at) => at >= 0 && at < data.Length ? data[at] : throw Bad($"a read at byte {at} is past the end of the file ({data.Length} bytes)");
+        int U8(long at) => at >= 0 && at < fileLength ? data[at] : throw Bad($"a read at byte {at} is past the end of the file ({fileLength} bytes)");
         int U16(long at) => U8(at) << 8 | U8(at + 1);
         int S16(long at) => (short)U16(at);
         long U32(long at) => (long)U16(at) << 16 | (uint)U16(at + 2);
@@ -88,14 +94,14 @@ public static class TrueTypeCheck
         void ReadDirectory()
         {
             var tables = U16(4);
-            if (12L + 16L * tables > data.Length) throw Bad($"the table directory of {tables} tables is past the end of the file");
+            if (12L + 16L * tables > fileLength) throw Bad($"the table directory of {tables} tables is past the end of the file");
             for (var i = 0; i < tables; i++)
             {
                 long record = 12 + 16 * i;
                 var tag = new string(new[] { (char)data[record], (char)data[record + 1], (char)data[record + 2], (char)data[record + 3] });
                 var offset = U32(record + 8);
                 var length = U32(record + 12);
-                if (offset + length > data.Length) throw Bad($"the '{tag}' table ({length} bytes at {offset}) is past the end of the file ({data.Length} bytes)");
+                if (offset + length > fileLength) throw Bad($"the '{tag}' table ({length} bytes at {offset}) is past the end of the file ({fileLength} bytes)");
                 // The native loader takes the first table of a tag.
                 switch (tag)
                 {
