@@ -74,8 +74,7 @@ internal static unsafe class GlfwInputHook
         Dictionary<string, ulong> symbols;
         try
         {
-            symbols = ElfSymbols.Read(path, "GetWindowHandle", "glfwSetMouseButtonCallback", "glfwSetKeyCallback", "glfwSetCharCallback",
-                "glfwWaitEventsTimeout", "glfwSetWindowRefreshCallback", "glfwExtensionSupported", "glfwGetProcAddress", "glfwGetX11Display", "glfwGetGLXWindow");
+            symbols = LibrarySymbols(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException)
         {
@@ -122,15 +121,15 @@ internal static unsafe class GlfwInputHook
         var path = LoadedLibraryPath("libraylib");
         if (path is null) return null;
         Dictionary<string, ulong> symbols;
-        try { symbols = ElfSymbols.Read(path, "GetWindowHandle", "glfwInit"); }
+        try { symbols = LibrarySymbols(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or ArgumentException)
         {
             return null;
         }
-        if (symbols.Count < 2) return null;
+        if (!symbols.TryGetValue("GetWindowHandle", out var handleAt) || !symbols.TryGetValue("glfwInit", out var initAt)) return null;
         if (!NativeLibrary.TryLoad(path, out var handle) || !NativeLibrary.TryGetExport(handle, "GetWindowHandle", out var exported)) return null;
-        var loadBase = (ulong)exported - symbols["GetWindowHandle"];
-        var init = (delegate* unmanaged<int>)(nint)(loadBase + symbols["glfwInit"]);
+        var loadBase = (ulong)exported - handleAt;
+        var init = (delegate* unmanaged<int>)(nint)(loadBase + initAt);
         return init() != 0;
     }
 
@@ -160,6 +159,18 @@ internal static unsafe class GlfwInputHook
         display = x11;
         drawable = glx;
         copySubBuffer = (delegate* unmanaged<nint, nuint, int, int, int, int, void>)copy;
+    }
+
+    static (string Path, Dictionary<string, ulong> Symbols)? libraryRead;
+
+    /// <summary>The addresses of every function used here, read once from the drawing library's symbol table.</summary>
+    static Dictionary<string, ulong> LibrarySymbols(string path)
+    {
+        if (libraryRead is { } read && read.Path == path) return read.Symbols;
+        var symbols = ElfSymbols.Read(path, "GetWindowHandle", "glfwInit", "glfwSetMouseButtonCallback", "glfwSetKeyCallback", "glfwSetCharCallback",
+            "glfwWaitEventsTimeout", "glfwSetWindowRefreshCallback", "glfwExtensionSupported", "glfwGetProcAddress", "glfwGetX11Display", "glfwGetGLXWindow");
+        libraryRead = (path, symbols);
+        return symbols;
     }
 
     static string? LoadedLibraryPath(string name)
@@ -214,14 +225,35 @@ internal static unsafe class GlfwInputHook
         if (previousChar != null) previousChar(window, codepoint);
     }
 
-    /// <summary>Reads the addresses of named functions from a 64-bit ELF file's symbol table.</summary>
+    /// <summary>
+    /// Reads the addresses of named functions from a 64-bit ELF file's symbol table. The file is mapped rather than
+    /// read, and names are compared as bytes: only the pages of its tables are touched, and nothing is allocated for
+    /// the thousands of symbols it holds.
+    /// </summary>
     static class ElfSymbols
     {
-        public static Dictionary<string, ulong> Read(string path, params string[] names)
+        public static unsafe Dictionary<string, ulong> Read(string path, params string[] names)
         {
-            var wanted = new HashSet<string>(names, StringComparer.Ordinal);
+            var wanted = names.Select(n => (Name: n, Bytes: Encoding.ASCII.GetBytes(n))).ToArray();
             var found = new Dictionary<string, ulong>(StringComparer.Ordinal);
-            var bytes = File.ReadAllBytes(path);
+            using var file = System.IO.MemoryMappedFiles.MemoryMappedFile.CreateFromFile(path, FileMode.Open, null, 0, System.IO.MemoryMappedFiles.MemoryMappedFileAccess.Read);
+            using var view = file.CreateViewAccessor(0, 0, System.IO.MemoryMappedFiles.MemoryMappedFileAccess.Read);
+            byte* start = null;
+            view.SafeMemoryMappedViewHandle.AcquirePointer(ref start);
+            try
+            {
+                var bytes = new ReadOnlySpan<byte>(start + view.PointerOffset, checked((int)new FileInfo(path).Length));
+                Find(bytes, wanted, found);
+            }
+            finally
+            {
+                view.SafeMemoryMappedViewHandle.ReleasePointer();
+            }
+            return found;
+        }
+
+        static void Find(ReadOnlySpan<byte> bytes, (string Name, byte[] Bytes)[] wanted, Dictionary<string, ulong> found)
+        {
             if (bytes.Length < 64 || bytes[0] != 0x7f || bytes[1] != (byte)'E' || bytes[4] != 2 || bytes[5] != 1)
             {
                 throw new InvalidDataException("not a 64-bit little-endian ELF file");
@@ -237,19 +269,22 @@ internal static unsafe class GlfwInputHook
                 int start = checked((int)U64(bytes, header + 0x18)), size = checked((int)U64(bytes, header + 0x20));
                 for (int s = start; s + 24 <= start + size; s += 24)
                 {
-                    int nameAt = strings + (int)U32(bytes, s);
-                    int end = Array.IndexOf(bytes, (byte)0, nameAt);
+                    var rest = bytes[(strings + (int)U32(bytes, s))..];
+                    int end = rest.IndexOf((byte)0);
                     if (end < 0) break;
-                    var name = Encoding.ASCII.GetString(bytes, nameAt, end - nameAt);
+                    var name = rest[..end];
                     ulong value = U64(bytes, s + 8);
-                    if (value != 0 && wanted.Contains(name)) found[name] = value;
+                    if (value == 0) continue;
+                    foreach (var (text, ascii) in wanted)
+                    {
+                        if (name.SequenceEqual(ascii)) found[text] = value;
+                    }
                 }
             }
-            return found;
         }
 
-        static ushort U16(byte[] b, int at) => BitConverter.ToUInt16(b, at);
-        static uint U32(byte[] b, int at) => BitConverter.ToUInt32(b, at);
-        static ulong U64(byte[] b, int at) => BitConverter.ToUInt64(b, at);
+        static ushort U16(ReadOnlySpan<byte> b, int at) => System.Buffers.Binary.BinaryPrimitives.ReadUInt16LittleEndian(b[at..]);
+        static uint U32(ReadOnlySpan<byte> b, int at) => System.Buffers.Binary.BinaryPrimitives.ReadUInt32LittleEndian(b[at..]);
+        static ulong U64(ReadOnlySpan<byte> b, int at) => System.Buffers.Binary.BinaryPrimitives.ReadUInt64LittleEndian(b[at..]);
     }
 }
