@@ -131,8 +131,8 @@ internal sealed class TextureCache : IDisposable
     const int SmallestAtlas = 32;
 
     /// <summary>
-    /// The size at which glyphs are rasterised for a window at a scale from the reference canvas: text at the base
-    /// size in canvas units comes out at one atlas pixel per window pixel, larger text than any the game sets included.
+    /// The size at which glyphs are rasterised for a window at a scale from the reference canvas: text of the base
+    /// size in canvas units, larger than any the game sets, is drawn at one atlas pixel per window pixel.
     /// </summary>
     internal static int AtlasSize(float scale)
     {
