@@ -220,6 +220,19 @@ public sealed class DialogueScript
         }
     }
 
+    /// <summary>The assignments of a script with their operators (=, +=, -=, *=, /=), in order.</summary>
+    public static IEnumerable<(string Name, string Operator, string Value)> AssignmentsWithOperators(string script)
+    {
+        foreach (var statement in SplitStatements(script))
+        {
+            var match = Assignment.Match(statement);
+            if (match.Success)
+            {
+                yield return (match.Groups["name"].Value, match.Groups["op"].Value, ValueOf(match));
+            }
+        }
+    }
+
     private static string ValueOf(Match assignment) => assignment.Groups["value"].Value.TrimEnd();
 
     // A refused expression can be thousands of characters long; its message quotes the start.

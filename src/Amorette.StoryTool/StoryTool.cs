@@ -118,7 +118,7 @@ public static class StoryTool
             {
                 "build" => BuildAll(chapters, options, output, errors),
                 "stats" => Stats(chapters, output, errors),
-                "explore" => chapters.Select(c => Explore(c, options, output, errors)).Max(),
+                "explore" => ExploreAll(chapters, options, output, errors),
                 _ => CheckAll(chapters, options, output, errors),
             };
         }
@@ -132,7 +132,14 @@ public static class StoryTool
         };
     }
 
-    private static int Explore(string path, Dictionary<string, string> options, TextWriter output, TextWriter errors)
+    // The chapters of a folder come in story order, so each one's endings serve the chapters after it.
+    private static int ExploreAll(List<string> chapters, Dictionary<string, string> options, TextWriter output, TextWriter errors)
+    {
+        var endings = new Dictionary<string, Dictionary<string, List<object?>>>(StringComparer.Ordinal);
+        return chapters.Select(c => Explore(c, options, output, errors, endings)).ToList().Max();
+    }
+
+    private static int Explore(string path, Dictionary<string, string> options, TextWriter output, TextWriter errors, Dictionary<string, Dictionary<string, List<object?>>> endings)
     {
         var source = ChapterSource.Read(path);
         var problems = source.Diagnostics.Where(d => d.Severity == Severity.Error).ToList();
@@ -167,19 +174,19 @@ public static class StoryTool
         }
         var carried = CarriedValues.Names(source.Database).Where(n => !given.ContainsKey(n)).ToList();
         var earlier = carried.Count == 0 ? new List<string>() : EarlierChapters(path);
-        var earlierDatabases = new List<DialogueDatabase>();
+        var earlierDatabases = new List<(string Path, DialogueDatabase Database)>();
         foreach (var chapter in earlier)
         {
             if (ChapterSource.Read(chapter).Database is { } database)
             {
-                earlierDatabases.Add(database);
+                earlierDatabases.Add((chapter, database));
             }
             else
             {
                 errors.WriteLine($"{chapter}: warning: the earlier chapter does not build, so the values it carries were not tried");
             }
         }
-        var tried = CarriedValues.For(source.Database, carried, earlierDatabases, language, limit);
+        var tried = CarriedValues.For(source.Database, carried, earlierDatabases, language, limit, endings);
         if (tried.Count > 0)
         {
             var from = earlierDatabases.Count > 0 ? $"the endings of {string.Join(", ", earlier.Select(Path.GetFileName))}" : "no earlier chapter beside it";
@@ -187,6 +194,10 @@ public static class StoryTool
                 $"{t.Name} = {string.Join(" | ", t.Values.Select(CarriedValues.Text))}{(t.FromEarlier ? "" : " (the declared value, the type's default" + (t.Values.Any(v => v is bool) ? " and the opposite boolean)" : ")"))}")));
         }
         var report = new ChapterExplorer(source.Database, language, limit, given, tried).Explore();
+        if (given.Count == 0)
+        {
+            endings.TryAdd(Path.GetFullPath(path), report.EndValues);
+        }
         string At(DialogueEntry entry) => source.Positions.TryGetValue((entry.ConversationId, entry.Id), out var p)
             ? string.Create(CultureInfo.InvariantCulture, $"{path}:{p.Line}:{p.Column}")
             : string.Create(CultureInfo.InvariantCulture, $"{path}: entry {entry.ConversationId}:{entry.Id}");

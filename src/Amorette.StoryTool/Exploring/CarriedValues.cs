@@ -4,17 +4,27 @@ using Amorette.Dialogue;
 namespace Amorette.StoryTool.Exploring;
 
 /// <summary>
-/// The variables a chapter carries from the earlier ones (declared and read, never set in the chapter) and the
-/// values explore starts them with: those the story's earlier chapters end with when they are at hand, otherwise
-/// the declared value, the type's default and, for a boolean, its opposite.
+/// The variables a chapter carries from the earlier ones (declared, and read or set in the chapter) and the values
+/// explore starts them with: those the story's earlier chapters end with, with the declared value, when they are at
+/// hand; otherwise, for a variable the chapter only reads, the declared value, the type's default and, for a
+/// boolean, its opposite.
 /// </summary>
 public static class CarriedValues
 {
     /// <summary>The values tried for one carried variable, and whether they came from earlier chapters.</summary>
     public sealed record Tried(string Name, IReadOnlyList<object?> Values, bool FromEarlier);
 
-    /// <summary>The declared variables the chapter reads in a condition or a script and assigns nowhere, in name order.</summary>
+    /// <summary>
+    /// The declared variables the chapter reads in a condition or a script, or assigns, in name order: each one's
+    /// value at the start comes from the story so far.
+    /// </summary>
     public static List<string> Names(DialogueDatabase database)
+    {
+        var (read, set) = Uses(database);
+        return database.Variables.Select(v => v.Name).Where(n => read.Contains(n) || set.Contains(n)).Distinct().Order(StringComparer.Ordinal).ToList();
+    }
+
+    private static (HashSet<string> Read, HashSet<string> Set) Uses(DialogueDatabase database)
     {
         var read = new HashSet<string>(StringComparer.Ordinal);
         var set = new HashSet<string>(StringComparer.Ordinal);
@@ -27,45 +37,64 @@ public static class CarriedValues
                 read.UnionWith(DialogueScript.VariablesRead(value) ?? Array.Empty<string>());
             }
         }
-        return database.Variables.Select(v => v.Name).Where(n => read.Contains(n) && !set.Contains(n)).Distinct().Order(StringComparer.Ordinal).ToList();
+        return (read, set);
     }
 
     /// <summary>
     /// The values to try for the chapter's carried variables. The earlier chapters, in story order, are explored
     /// in turn, each with the values the ones before it end with; a variable takes the values it holds at the
-    /// endings of every earlier chapter that declares it, or the defaults when none does.
+    /// endings of every earlier chapter that declares it and its declared value (a chapter between that does not
+    /// declare it drops it from the save). With no earlier chapter declaring it, a variable the chapter only reads
+    /// takes the defaults, and one the chapter sets starts at its declared value as in a first chapter. The ending
+    /// values of a chapter explored with nothing given are kept in endings, by file, for the next call.
     /// </summary>
-    public static List<Tried> For(DialogueDatabase chapter, IReadOnlyCollection<string> names, IReadOnlyList<DialogueDatabase> earlier, string language, int limit)
+    public static List<Tried> For(DialogueDatabase chapter, IReadOnlyCollection<string> names, IReadOnlyList<(string Path, DialogueDatabase Database)> earlier,
+        string language, int limit, Dictionary<string, Dictionary<string, List<object?>>> endings)
     {
-        var endings = new List<(DialogueDatabase Chapter, Dictionary<string, List<object?>> Ends)>();
-        foreach (var before in earlier)
+        var known = new List<(DialogueDatabase Chapter, Dictionary<string, List<object?>> Ends)>();
+        foreach (var (path, before) in earlier)
         {
-            var carried = Known(before, Names(before), endings);
-            var report = new ChapterExplorer(before, language, limit, new Dictionary<string, object?>(), carried).Explore();
-            endings.Add((before, report.EndValues));
+            if (!endings.TryGetValue(path, out var ends))
+            {
+                var carried = Known(before, Names(before), known);
+                endings[path] = ends = new ChapterExplorer(before, language, limit, new Dictionary<string, object?>(), carried).Explore().EndValues;
+            }
+            known.Add((before, ends));
         }
-        return Known(chapter, names, endings);
+        return Known(chapter, names, known);
     }
 
     private static List<Tried> Known(DialogueDatabase chapter, IEnumerable<string> names, List<(DialogueDatabase Chapter, Dictionary<string, List<object?>> Ends)> endings)
     {
+        var set = Uses(chapter).Set;
         var tried = new List<Tried>();
         foreach (var name in names)
         {
             var declaring = endings.Where(e => e.Chapter.Variables.Any(v => v.Name == name)).ToList();
             var values = declaring.SelectMany(e => e.Ends.GetValueOrDefault(name) ?? new List<object?>()).ToList();
-            tried.Add(values.Count > 0
-                ? new Tried(name, Distinct(values), true)
-                : new Tried(name, Defaults(chapter.Variables.First(v => v.Name == name)), false));
+            var variable = chapter.Variables.First(v => v.Name == name);
+            if (values.Count > 0)
+            {
+                tried.Add(new Tried(name, Distinct(values.Append(Declared(variable))), true));
+            }
+            else if (!set.Contains(name))
+            {
+                tried.Add(new Tried(name, Defaults(variable), false));
+            }
         }
         return tried;
     }
 
-    private static List<object?> Defaults(DialogueVariable variable)
+    private static object? Declared(DialogueVariable variable)
     {
         var store = new VariableStore();
         store.Initialize(variable);
-        var declared = store.GetValue(variable.Name);
+        return store.GetValue(variable.Name);
+    }
+
+    private static List<object?> Defaults(DialogueVariable variable)
+    {
+        var declared = Declared(variable);
         return Distinct(variable.Type switch
         {
             FieldType.Boolean => new object?[] { declared, false, true },

@@ -34,6 +34,11 @@ public sealed class ChapterExplorer
     // The start states (one per combination of the carried values) and the --set that gives each.
     private readonly Dictionary<int, string> _starts = new();
     private Dictionary<DialogueEntry, HashSet<string>>? _stillRead;
+    private List<(string Name, IReadOnlyList<object?> Values)> _varied = new();
+
+    // The carried counters whose values fall in groups the conditions cannot tell apart: the paths start at each
+    // group's first value, and EndValues gives the endings every value of the group.
+    private readonly Dictionary<string, List<List<double>>> _groups = new(StringComparer.Ordinal);
 
     /// <summary>
     /// An explorer of the chapter; given sets variables before the start, and every combination of the carried
@@ -90,6 +95,21 @@ public sealed class ChapterExplorer
             store.SetValue(name, value);
         }
         _stillRead = _carried.Count > 0 ? StillRead() : null;
+        // Only the carried values still read on from the start make start states of their own; the others merge
+        // at once and are followed to the endings by EndValuesOf.
+        _varied = new();
+        foreach (var tried in _carried.Where(c => _stillRead == null || _stillRead[start].Contains(c.Name)))
+        {
+            if (CounterClasses.Of(_database, tried.Name, tried.Values) is { } groups && groups.Count < tried.Values.Count)
+            {
+                _groups[tried.Name] = groups;
+                _varied.Add((tried.Name, groups.Select(g => (object?)g[0]).ToList()));
+            }
+            else
+            {
+                _varied.Add((tried.Name, tried.Values));
+            }
+        }
         foreach (var combination in Combinations(0))
         {
             var first = Variables(store);
@@ -112,24 +132,7 @@ public sealed class ChapterExplorer
             Step(_nodes[i], report, problemAt);
         }
         report.States = _nodes.Count;
-        // A carried value never changes in the chapter, though states that no longer read it hold only the first one.
-        foreach (var variables in _nodes.Where(n => n.Entry.Tag == "End").Select(n => n.Variables))
-        {
-            foreach (var (name, value) in variables)
-            {
-                EndValuesOf(report, name).Add(value);
-            }
-        }
-        foreach (var tried in _carried)
-        {
-            EndValuesOf(report, tried.Name).AddRange(tried.Values);
-        }
-        foreach (var values in report.EndValues.Values)
-        {
-            var distinct = values.DistinctBy(v => Convert.ToString(v, CultureInfo.InvariantCulture)).ToList();
-            values.Clear();
-            values.AddRange(distinct);
-        }
+        EndValues(report);
         var reached = _nodes.Select(n => n.Entry).ToHashSet();
         foreach (var entry in _database.Conversations.SelectMany(c => c.Entries))
         {
@@ -145,11 +148,163 @@ public sealed class ChapterExplorer
         return report;
     }
 
-    private static List<object?> EndValuesOf(Report report, string name)
+    // The values every variable holds at the endings. A variable that is not carried holds its own in each state;
+    // a carried one does too while it is still read, and afterwards its states merged, so its values are followed
+    // along the ways from where they merged: through the scripts that set it, or unchanged.
+    private void EndValues(Report report)
+    {
+        var ends = _nodes.Select((n, i) => (n, i)).Where(p => p.n.Entry.Tag == "End").Select(p => p.i).ToList();
+        var carried = _carried.ToDictionary(c => c.Name, StringComparer.Ordinal);
+        foreach (var end in ends)
+        {
+            foreach (var (name, value) in _nodes[end].Variables)
+            {
+                if (!carried.ContainsKey(name))
+                {
+                    Add(report, name, value);
+                }
+            }
+        }
+        var assigned = _database.Conversations.SelectMany(c => c.Entries)
+            .SelectMany(e => DialogueScript.Assignments(e.Script)).Select(a => a.Name).ToHashSet(StringComparer.Ordinal);
+        foreach (var tried in _carried)
+        {
+            var values = _groups.TryGetValue(tried.Name, out var groups) ? Counted(tried.Name, groups)
+                : assigned.Contains(tried.Name) ? Followed(tried) : null;
+            foreach (var end in ends)
+            {
+                foreach (var value in values?[end] ?? (IEnumerable<object?>)tried.Values)
+                {
+                    Add(report, tried.Name, value);
+                }
+            }
+        }
+    }
+
+    private static void Add(Report report, string name, object? value)
     {
         if (!report.EndValues.TryGetValue(name, out var values))
         {
             report.EndValues[name] = values = new List<object?>();
+        }
+        if (!values.Contains(value))
+        {
+            values.Add(value);
+        }
+    }
+
+    // A counter raised in a loop would add values without end; past this many in one state its values stop growing.
+    private const int FollowedValues = 512;
+
+    // The values a grouped counter may hold in each state: each path follows the group it started in and what the
+    // chapter added to the counter on the way, and ends with every value of that group moved by as much.
+    private HashSet<object?>[] Counted(string name, List<List<double>> groups)
+    {
+        var steps = new Dictionary<DialogueEntry, double>();
+        double Step(DialogueEntry entry)
+        {
+            if (!steps.TryGetValue(entry, out var step))
+            {
+                step = 0;
+                foreach (var (assigned, op, value) in DialogueScript.AssignmentsWithOperators(entry.Script))
+                {
+                    if (assigned == name)
+                    {
+                        var by = double.Parse(value, NumberStyles.Float, CultureInfo.InvariantCulture);
+                        step += op == "+=" ? by : -by;
+                    }
+                }
+                steps[entry] = step;
+            }
+            return step;
+        }
+        var firsts = groups.Select((g, i) => (g[0], i)).ToDictionary(p => p.Item1, p => p.i);
+        var ways = new HashSet<(int Group, double Change)>[_nodes.Count];
+        var queue = new Queue<int>();
+        foreach (var first in _starts.Keys)
+        {
+            ways[first] = new() { (firsts[(double)_nodes[first].Variables[name]!], 0) };
+            queue.Enqueue(first);
+        }
+        while (queue.TryDequeue(out var at))
+        {
+            foreach (var (next, _) in _nodes[at].Next)
+            {
+                var known = ways[next] ??= new();
+                var before = known.Count;
+                var step = Step(_nodes[next].Entry);
+                foreach (var (group, change) in ways[at])
+                {
+                    known.Add((group, change + step));
+                }
+                if (known.Count != before)
+                {
+                    queue.Enqueue(next);
+                }
+            }
+        }
+        return ways.Select((w, i) => w == null || _nodes[i].Entry.Tag != "End" ? null! : w.SelectMany(p => groups[p.Group].Select(v => (object?)(v + p.Change))).ToHashSet()).ToArray();
+    }
+
+    // The values a carried variable may hold in each state: its own where it is still read, else those of the
+    // states before, through the script of the state's entry (the start entry of a chapter has none).
+    private HashSet<object?>[] Followed(CarriedValues.Tried tried)
+    {
+        var name = tried.Name;
+        var sets = new Dictionary<DialogueEntry, bool>();
+        bool Sets(DialogueEntry entry)
+        {
+            if (!sets.TryGetValue(entry, out var assigns))
+            {
+                sets[entry] = assigns = DialogueScript.Assignments(entry.Script).Any(a => a.Name == name);
+            }
+            return assigns;
+        }
+        bool Exact(Node node) => _stillRead![node.Entry].Contains(name);
+        var values = new HashSet<object?>[_nodes.Count];
+        var queue = new Queue<int>();
+        foreach (var first in _starts.Keys)
+        {
+            values[first] = Exact(_nodes[first]) ? new HashSet<object?> { _nodes[first].Variables[name] } : tried.Values.ToHashSet();
+            queue.Enqueue(first);
+        }
+        while (queue.TryDequeue(out var at))
+        {
+            var from = _nodes[at];
+            foreach (var (next, _) in from.Next)
+            {
+                var to = _nodes[next];
+                if (values[next] == null && Exact(to))
+                {
+                    values[next] = new HashSet<object?> { to.Variables[name] };
+                    queue.Enqueue(next);
+                }
+                if (Exact(to))
+                {
+                    continue;
+                }
+                var known = values[next] ??= new HashSet<object?>();
+                var before = known.Count;
+                foreach (var value in values[at])
+                {
+                    if (known.Count >= FollowedValues)
+                    {
+                        break;
+                    }
+                    if (!Sets(to.Entry))
+                    {
+                        known.Add(value);
+                        continue;
+                    }
+                    var variables = new Dictionary<string, object?>(from.Variables, StringComparer.Ordinal) { [name] = value };
+                    Run(variables, to.Entry.Script);
+                    known.Add(variables[name]);
+                }
+                if (known.Count != before)
+                {
+                    queue.Enqueue(next);
+                }
+            }
         }
         return values;
     }
@@ -164,9 +319,10 @@ public sealed class ChapterExplorer
         HashSet<string> ReadBy(DialogueEntry entry)
         {
             var read = new HashSet<string>(DialogueScript.VariablesRead(entry.Condition) ?? Array.Empty<string>(), StringComparer.Ordinal);
-            foreach (var (_, value) in DialogueScript.Assignments(entry.Script))
+            // A variable read only to set itself (N = N + 1) matters for the endings alone, which EndValues follows.
+            foreach (var (name, value) in DialogueScript.Assignments(entry.Script))
             {
-                read.UnionWith(DialogueScript.VariablesRead(value) ?? Array.Empty<string>());
+                read.UnionWith((DialogueScript.VariablesRead(value) ?? Array.Empty<string>()).Where(n => n != name));
             }
             read.IntersectWith(carried);
             return read;
@@ -195,13 +351,13 @@ public sealed class ChapterExplorer
     // Every combination of the carried values, past the limit of states no more (each one is a state of its own).
     private IEnumerable<List<(string Name, object? Value)>> Combinations(int from)
     {
-        if (from == _carried.Count)
+        if (from == _varied.Count)
         {
             yield return new List<(string Name, object? Value)>();
             yield break;
         }
         var made = 0;
-        foreach (var value in _carried[from].Values)
+        foreach (var value in _varied[from].Values)
         {
             foreach (var rest in Combinations(from + 1))
             {
@@ -209,7 +365,7 @@ public sealed class ChapterExplorer
                 {
                     yield break;
                 }
-                rest.Insert(0, (_carried[from].Name, value));
+                rest.Insert(0, (_varied[from].Name, value));
                 yield return rest;
             }
         }
@@ -267,7 +423,9 @@ public sealed class ChapterExplorer
         }
         if (!IsPlayer(valid[0]))
         {
-            if (entry.Links.Any(l => IsPlayer(_database.GetConversation(l.DestinationConversationId)?.GetEntry(l.DestinationEntryId))))
+            // A line shown first (a line of its own condition before a menu) leads to the menu; the menu is skipped
+            // only when none of its choices holds.
+            if (!valid.Any(IsPlayer) && entry.Links.Any(l => IsPlayer(_database.GetConversation(l.DestinationConversationId)?.GetEntry(l.DestinationEntryId))))
             {
                 Warn("the menu after this entry is empty on some path (every choice is hidden), so the game skips it without asking");
             }

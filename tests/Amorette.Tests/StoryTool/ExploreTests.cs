@@ -43,6 +43,17 @@ public class ExploreTests : IDisposable
         Assert.Equal(code, exit);
     }
 
+    [Theory]
+    [InlineData("a line of its own condition before a menu", "Lou: Alors ?\nLou: Tu es sûre ?\n  if: A\n> Oui\n> Non\n@End")]
+    [InlineData("one of two lines before a menu", "Lou: Alors ?\nLou: Oui ?\n  if: A\nLou: Non ?\n  if: not A\n> Oui\n> Non\n@End")]
+    public void A_menu_reached_after_a_conditional_line_is_not_reported_skipped(string situation, string body)
+    {
+        var (exit, output) = Explore(body);
+
+        Assert.False(output.Contains("warning", StringComparison.Ordinal), $"{situation}:\n{output}");
+        Assert.Equal(Tool.Success, exit);
+    }
+
     [Fact]
     public void The_longest_way_names_the_picks_that_make_it()
     {
@@ -96,6 +107,53 @@ public class ExploreTests : IDisposable
 
         Assert.True(output.ToString().Contains(tried, StringComparison.Ordinal), $"{situation}:\n{output}");
         Assert.Equal(emptyMenu, output.ToString().Contains("7:1: warning: the menu after this entry is empty on some path", StringComparison.Ordinal));
+        Assert.Equal(Tool.Success, code);
+    }
+
+    private const string CounterHeader = "title: T\nactors: Lou\nvar: N = 0\n\n@Conv Lou\n";
+
+    // Each story is a list of chapters; a line of the last one is reached only with the counter's value carried.
+    public static TheoryData<string, string[], string> Counters => new()
+    {
+        {
+            "a counter the first chapter raises and the second raises and reads",
+            new[]
+            {
+                CounterHeader + "Lou: Un ?\n> Oui\n  do: N += 1\n> Non\nLou: Deux ?\n> Oui\n  do: N += 1\n> Non\n@End\n",
+                CounterHeader + "Lou: Encore ?\n> Oui\n  do: N += 1\n> Non\nLou: Trois !\n  if: N >= 3\n@End\n",
+            },
+            "carried values tried (the endings of Episode 0.story): N = 0 | 1 | 2"
+        },
+        {
+            // The middle chapter's condition cannot tell 0 from 1, so one path stands for both; its ending still
+            // holds 11 (1 + 10), which only the third chapter reads.
+            "a counter's values that a condition groups, followed to the ending",
+            new[]
+            {
+                CounterHeader + "Lou: Un ?\n> Oui\n  do: N += 1\n> Non\nLou: Deux ?\n> Oui\n  do: N += 1\n> Non\n@End\n",
+                CounterHeader + "Lou: Alors ?\nLou: Deux !\n  if: N >= 2\nLou: Dix.\n  do: N += 10\n@End\n",
+                CounterHeader + "Lou: Onze !\n  if: N == 11\nLou: Fin.\n@End\n",
+            },
+            "N = 0 | 1 | 2 | 10 | 11 | 12"
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Counters))]
+    public void A_counter_the_chapters_raise_is_carried_with_its_values_at_the_earlier_endings(string situation, string[] chapters, string tried)
+    {
+        var folder = Path.Combine(_folder, "Story", "Chapitre");
+        Directory.CreateDirectory(folder);
+        for (var i = 0; i < chapters.Length; i++)
+        {
+            File.WriteAllText(Path.Combine(folder, $"Episode {i}.story"), chapters[i]);
+        }
+        var output = new StringWriter();
+
+        var code = Tool.Run(new[] { "explore", Path.Combine(folder, $"Episode {chapters.Length - 1}.story") }, output, output, new StringReader(""));
+
+        Assert.True(output.ToString().Contains(tried, StringComparison.Ordinal), $"{situation}:\n{output}");
+        Assert.False(output.ToString().Contains("no path reaches", StringComparison.Ordinal), $"{situation}:\n{output}");
         Assert.Equal(Tool.Success, code);
     }
 

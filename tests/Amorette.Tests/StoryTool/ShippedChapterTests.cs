@@ -32,7 +32,7 @@ public class ShippedChapterTests
 
     [Theory]
     [MemberData(nameof(ShippedChapters))]
-    public void Every_path_of_a_shipped_chapter_reaches_its_end_without_a_hang_or_a_dead_end(string chapter)
+    public void Every_path_of_a_shipped_chapter_reaches_its_end_without_a_hang_a_dead_end_or_a_warning(string chapter)
     {
         var output = new StringWriter();
         var errors = new StringWriter();
@@ -41,6 +41,7 @@ public class ShippedChapterTests
 
         Assert.True(code == Tool.Success, errors.ToString() + output);
         Assert.DoesNotContain(": error: ", errors.ToString());
+        Assert.DoesNotContain(": warning: ", errors.ToString());
         Assert.DoesNotContain("stopped after", output.ToString());
         Assert.Contains(": ending: shortest", output.ToString());
     }
