@@ -152,6 +152,8 @@ public static class GameHost
                     break;
                 }
                 driver.BeforeFrame();
+                // A window that sleeps while its picture stands still wakes for the run's end.
+                if (options.RunFor is { } end) engine.WakeAt(end);
                 engine.Step(dt);
                 frontend.EndFrame(engine);
                 if (options.RunFor is { } limit && engine.Time.HasReached(limit)) break;

@@ -14,7 +14,10 @@ namespace Amorette.Story;
 /// one is saved builds it with the story tool's build. A chapter that builds replaces its database in the running
 /// game, and when it is the chapter being played the game restarts it at the player's checkpoint (from its
 /// beginning when the new build no longer has that entry). A chapter that does not build keeps the old database
-/// playing, and the banner shows its first error until a build of that chapter goes through.
+/// playing, and the banner shows its first error. The banner belongs to that chapter: a build of another chapter
+/// leaves it, a build of it that goes through takes it down, and so does the game moving on to another chapter or
+/// story than the one it was playing when the build failed (a save of the chapter that still fails shows it again).
+/// With several chapters failing, it shows the one saved last.
 /// </summary>
 public sealed partial class ChapterWatcher : Component, IDisposable
 {
@@ -36,13 +39,20 @@ public sealed partial class ChapterWatcher : Component, IDisposable
     readonly SortedSet<string> _saved = new(StringComparer.Ordinal);
     double _nextScan;
     double? _buildAt;
-    string? _failing;
+
+    // The chapters whose last build failed, oldest first, with the text the banner shows for each, and the chapter
+    // the game was playing when the first of them failed (or first played after it, when it failed between scenes).
+    readonly List<(string File, string Text)> _failing = new();
+    (SelectStory.TypeOfStory Story, int Chapter)? _playedAtFailure;
 
     /// <summary>Whether the banner shows a chapter that did not build.</summary>
     public bool ShowsError => banner.ActiveSelf;
 
     /// <summary>The first error the banner shows, or empty.</summary>
     public string ErrorText => ShowsError ? message.Text : "";
+
+    /// <summary>The game time at which the saves seen are built, or null when none waits.</summary>
+    public double? BuildDue => _buildAt;
 
     /// <summary>Starts watching when the run asks for it; the watcher and its banner live across scene loads.</summary>
     public static ChapterWatcher? Install(Engine engine) => engine.Options.Watch ? ChapterWatchBuilder.Build(engine) : null;
@@ -70,7 +80,28 @@ public sealed partial class ChapterWatcher : Component, IDisposable
             _buildAt = null;
             BuildSaved();
         }
+        if (_failing.Count > 0 && InPlay() is { } played)
+        {
+            _playedAtFailure ??= played;
+            if (played != _playedAtFailure)
+            {
+                Engine.Log.Info("--watch: the game plays another chapter now; the banner of the chapter that did not build is taken down");
+                _failing.Clear();
+                ShowBanner();
+            }
+        }
+        // A window whose picture stands still sleeps until the engine's next wake: the next look at the files and
+        // the pending build come on time rather than with the window's longest sleep.
+        Engine.WakeAt(_nextScan);
+        if (_buildAt is { } due)
+        {
+            Engine.WakeAt(due);
+        }
     }
+
+    // The story and chapter the game is playing; null between scenes.
+    (SelectStory.TypeOfStory, int)? InPlay() =>
+        Engine.FindComponent<GameReference>() is { gameManager: { } manager } ? (SelectStory.typeOfStory, manager.CurrentStorySave.LastChapitre) : null;
 
     void Watch(string folder)
     {
@@ -79,6 +110,8 @@ public sealed partial class ChapterWatcher : Component, IDisposable
         _stamps.Clear();
         _saved.Clear();
         _buildAt = null;
+        _failing.Clear();
+        ShowBanner();
         if (!Directory.Exists(folder))
         {
             Engine.Log.Warning($"--watch: the story has no chapter folder {folder}; nothing is watched");
@@ -155,28 +188,38 @@ public sealed partial class ChapterWatcher : Component, IDisposable
         foreach (var file in files)
         {
             var build = ChapterRebuild.Rebuild(Engine, file);
+            _failing.RemoveAll(f => f.File == file);
             if (!build.Written)
             {
-                ShowError(file, build.FirstError);
+                Failed(file, build.FirstError);
                 continue;
             }
-            if (_failing == file)
-            {
-                _failing = null;
-                banner.SetActive(false);
-            }
+            ShowBanner();
             Apply(file);
         }
     }
 
-    void ShowError(string file, Diagnostic? error)
+    void Failed(string file, Diagnostic? error)
     {
-        _failing = file;
+        if (_failing.Count == 0)
+        {
+            _playedAtFailure = InPlay();
+        }
         var name = Path.GetFileName(error?.File ?? file);
-        message.Text = error == null ? name
+        _failing.Add((file, error == null ? name
             : error.Line > 0 ? string.Create(CultureInfo.InvariantCulture, $"{name}:{error.Line}:{error.Column}: {error.Message}")
-            : $"{name}: {error.Message}";
-        banner.SetActive(true);
+            : $"{name}: {error.Message}"));
+        ShowBanner();
+    }
+
+    // The banner shows the error of the chapter saved last among those still failing, or goes.
+    void ShowBanner()
+    {
+        if (_failing.Count > 0)
+        {
+            message.Text = _failing[^1].Text;
+        }
+        banner.SetActive(_failing.Count > 0);
     }
 
     // The new database takes the chapter's place in the list; the chapter being played restarts on it.

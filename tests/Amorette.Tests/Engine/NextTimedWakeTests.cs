@@ -71,6 +71,40 @@ public class NextTimedWakeTests
         Assert.Equal(now + wake, w.Engine.NextTimedWake, 3);
     }
 
+    private sealed class WakeRecorder : Component
+    {
+        public List<double> Seen = null!;
+
+        protected internal override void OnUpdate() => Seen.Add(Engine.NextTimedWake);
+    }
+
+    [Fact]
+    public void A_run_for_a_given_time_wakes_a_still_window_for_its_end()
+    {
+        var seen = new List<double>();
+        var game = new Amorette.Platform.Hosting.GameDefinition
+        {
+            Title = "Test",
+            StartScene = "main",
+            DataFolderName = "amorette-tests",
+            RegisterScenes = e => e.Scenes.Register("main", x => x.CreateObject("Main").AddComponent<WakeRecorder>().Seen = seen),
+        };
+        var data = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(data);
+        try
+        {
+            Assert.Equal(0, Amorette.Platform.Hosting.GameHost.Run(new[] { "--headless", "--run-for", "2", "--data", data, "--content", data }, game));
+        }
+        finally
+        {
+            Directory.Delete(data, true);
+        }
+
+        Assert.NotEmpty(seen);
+        // The last frame reaches the end, and the wake passes with it.
+        Assert.All(seen.SkipLast(1), wake => Assert.Equal(2.0, wake, 3));
+    }
+
     [Fact]
     public void A_wake_passes_once_reached_and_a_cancelled_call_leaves_none()
     {

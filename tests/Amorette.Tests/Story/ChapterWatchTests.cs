@@ -88,6 +88,82 @@ public class ChapterWatchTests
         Assert.Empty(world.Engine.Exceptions);
     }
 
+    private const string Second = """
+        title: Chapitre 2
+        title.en: Chapter 2
+        actors: Lou
+        var: NamePlayer = ""
+
+        @Conv Lou
+        Lou: Deuxième chapitre.
+          en: Second chapter.
+        @End
+        """;
+
+    private static string Mistaken(string chapter) => chapter.Replace("@End", "Lnia: Oups.\n@End", StringComparison.Ordinal);
+
+    // Chapter 1 (Episode 0) is being played; Episode 1 is the chapter after it.
+    private static StoryWorld TwoChapters() =>
+        new(new[] { Chapter, Second }, beforeBoot: w =>
+        {
+            var folder = Path.GetDirectoryName(ChapterFile(w))!;
+            foreach (var (name, text) in new[] { ("Episode 0.story", Chapter), ("Episode 1.story", Second) })
+            {
+                File.WriteAllText(Path.Combine(folder, name), text);
+                Assert.True(global::Amorette.StoryTool.StoryTool.BuildChapter(Path.Combine(folder, name)).Written);
+            }
+            StoryWorld.WriteStorySave(w.DataFolder, new StorySave { LastTitle = "Chapitre 1", LastCheckpointID = -1, LastContact = "Lou", Contacts = { "Lou" } });
+        }, watch: true);
+
+    [Fact]
+    public void The_banner_belongs_to_the_chapter_that_did_not_build_until_it_builds_or_the_game_plays_another_chapter()
+    {
+        using var world = TwoChapters();
+        var folder = Path.GetDirectoryName(ChapterFile(world))!;
+        string Path0 = Path.Combine(folder, "Episode 0.story"), Path1 = Path.Combine(folder, "Episode 1.story");
+        var watcher = Watcher(world);
+        world.Game.Advance(1);
+
+        File.WriteAllText(Path0, Mistaken(Chapter));
+        Assert.True(world.Game.AdvanceUntil(() => watcher.ShowsError, 5));
+        Assert.StartsWith("Episode 0.story:", watcher.ErrorText, StringComparison.Ordinal);
+
+        // The chapter saved last shows; once it builds, the one still failing comes back.
+        File.WriteAllText(Path1, Mistaken(Second));
+        Assert.True(world.Game.AdvanceUntil(() => watcher.ErrorText.StartsWith("Episode 1.story:", StringComparison.Ordinal), 5));
+        File.WriteAllText(Path1, Second.Replace("Second chapter.", "The second chapter.", StringComparison.Ordinal));
+        Assert.True(world.Game.AdvanceUntil(() => world.LogTexts.Any(t => t.StartsWith("--watch: chapter 1 is not the one being played", StringComparison.Ordinal)), 5));
+        world.Game.Advance(0.1);
+        Assert.StartsWith("Episode 0.story:", watcher.ErrorText, StringComparison.Ordinal);
+
+        // Playing another chapter takes it down.
+        world.Reference.chapitreManager.LunchthisChapitre(1);
+        Assert.True(world.Game.AdvanceUntil(() => !watcher.ShowsError, 5));
+        Assert.Equal(1, world.Story.LastChapitre);
+        Assert.Empty(world.Engine.Exceptions);
+    }
+
+    [Fact]
+    public void The_watcher_wakes_a_still_window_for_its_next_look_at_the_files_and_for_a_pending_build()
+    {
+        // A story waiting for its next chapter plays nothing.
+        using var world = new StoryWorld(new[] { Chapter }, beforeBoot: w =>
+        {
+            File.WriteAllText(ChapterFile(w), Chapter);
+            Assert.True(global::Amorette.StoryTool.StoryTool.BuildChapter(ChapterFile(w)).Written);
+            StoryWorld.WriteStorySave(w.DataFolder, new StorySave { LastTitle = "Chapitre 1", LastCheckpointID = -1, TargetDate = "12/01/2026 10:00:00" });
+        }, watch: true);
+        world.Game.Advance(3);
+        var watcher = Watcher(world);
+
+        // Nothing else waits once the chapter ended: the next look at the files is the engine's next wake.
+        Assert.True(world.Engine.NextTimedWake > world.Engine.Time.Now && world.Engine.NextTimedWake <= world.Engine.Time.Now + ChapterWatcher.ScanInterval + 0.01, $"wake {world.Engine.NextTimedWake} at {world.Engine.Time.Now}");
+
+        File.WriteAllText(ChapterFile(world), Chapter.Replace("First version.", "Second version.", StringComparison.Ordinal));
+        Assert.True(world.Game.AdvanceUntil(() => watcher.BuildDue != null, 2));
+        Assert.True(world.Engine.NextTimedWake <= watcher.BuildDue, $"{world.Engine.NextTimedWake} > {watcher.BuildDue}");
+    }
+
     [Fact]
     public void A_chapter_whose_checkpoint_is_gone_from_the_new_build_restarts_from_its_beginning()
     {
