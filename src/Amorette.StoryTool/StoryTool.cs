@@ -450,12 +450,18 @@ public static class StoryTool
         {
             var (source, diagnostics) = CheckOne(chapter, options, infosChecked);
             Print(Ordered(chapter, diagnostics), errors);
-            var summary = Summary(chapter, diagnostics);
+            // The story description is checked with the first chapter that leans on it; its problems are counted
+            // under its own name, so the chapter's count is the chapter's.
+            var summary = Summary(chapter, diagnostics.Where(d => d.File == chapter).ToList());
             if (source.Database == null && source.Compiled?.Draft != null)
             {
                 summary += "; the story's flow (unreachable lines, dead ends, menus of one choice) is checked once the chapter builds";
             }
             output.WriteLine(summary);
+            foreach (var other in diagnostics.Where(d => d.File != chapter).GroupBy(d => d.File))
+            {
+                output.WriteLine(Summary(other.Key, other.ToList()));
+            }
             totals.Errors += diagnostics.Count(d => d.Severity == Severity.Error);
             totals.Warnings += diagnostics.Count(d => d.Severity == Severity.Warning);
         }

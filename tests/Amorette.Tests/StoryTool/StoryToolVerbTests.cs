@@ -340,6 +340,23 @@ public class StoryToolVerbTests : IDisposable
     }
 
     [Fact]
+    public void The_story_descriptions_problems_are_counted_under_its_own_name_not_the_first_chapters()
+    {
+        var story = Path.Combine(_folder, "MyStory", "Chapitre");
+        Directory.CreateDirectory(story);
+        File.WriteAllText(Path.Combine(story, "Episode 0.story"), "title: T\nactor: Lou\nLou: Salut\n  en: Hi\n@End");
+        File.WriteAllText(Path.Combine(story, "Info.xml"), "<?xml version=\"1.0\" encoding=\"utf-8\"?><InfoData><AllChapitre><InfoChapitre><mainTitle>A</mainTitle>"
+            + "<NameFileChapitre>Episode 0</NameFileChapitre><pathSprite>Pictures/Nope</pathSprite></InfoChapitre></AllChapitre></InfoData>");
+
+        var (code, output, errors) = Run("", "check", Path.Combine(_folder, "MyStory"));
+
+        Assert.Equal(Tool.Failure, code);
+        Assert.Contains("Info.xml:1:", errors);
+        Assert.Contains("Episode 0.story: 0 error(s), 0 warning(s)", output);
+        Assert.Contains("Info.xml: 1 error(s), 0 warning(s)", output);
+    }
+
+    [Fact]
     public void Build_refuses_a_chapter_with_content_errors_unless_forced()
     {
         var chapter = Write("Episode 0.story", "title: T\nactor: Lou\n@Delay deux\nLou: Salut\n  en: Hi\n@End");
