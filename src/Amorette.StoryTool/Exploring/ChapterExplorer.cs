@@ -169,8 +169,12 @@ public sealed class ChapterExplorer
             .SelectMany(e => DialogueScript.Assignments(e.Script)).Select(a => a.Name).ToHashSet(StringComparer.Ordinal);
         foreach (var tried in _carried)
         {
+            // A counter no condition reads is followed by what each way adds to it, for all its values at once.
             var values = _groups.TryGetValue(tried.Name, out var groups) ? Counted(tried.Name, groups)
-                : assigned.Contains(tried.Name) ? Followed(tried) : null;
+                : !assigned.Contains(tried.Name) ? null
+                : tried.Values.All(v => v is double) && !_stillRead!.Values.Any(l => l.Contains(tried.Name)) && CounterClasses.ChangesByConstants(_database, tried.Name)
+                    ? Counted(tried.Name, new List<List<double>> { tried.Values.Cast<double>().ToList() })
+                    : Followed(tried);
             foreach (var end in ends)
             {
                 foreach (var value in values?[end] ?? (IEnumerable<object?>)tried.Values)
@@ -246,8 +250,9 @@ public sealed class ChapterExplorer
         return ways.Select((w, i) => w == null || _nodes[i].Entry.Tag != "End" ? null! : w.SelectMany(p => groups[p.Group].Select(v => (object?)(v + p.Change))).ToHashSet()).ToArray();
     }
 
-    // The values a carried variable may hold in each state: its own where it is still read, else those of the
-    // states before, through the script of the state's entry (the start entry of a chapter has none).
+    // The values a carried variable may hold at the endings: its own in a state where it is still read, else those
+    // it held where it stopped being read, through the scripts of the entries on from there (the start entry of a
+    // chapter has none). A variable no longer read stays so on every way on, so only those ways are followed.
     private HashSet<object?>[] Followed(CarriedValues.Tried tried)
     {
         var name = tried.Name;
@@ -263,47 +268,56 @@ public sealed class ChapterExplorer
         bool Exact(Node node) => _stillRead![node.Entry].Contains(name);
         var values = new HashSet<object?>[_nodes.Count];
         var queue = new Queue<int>();
-        foreach (var first in _starts.Keys)
+        var queued = new bool[_nodes.Count];
+        void Reach(int next, Node from, object? value)
         {
-            values[first] = Exact(_nodes[first]) ? new HashSet<object?> { _nodes[first].Variables[name] } : tried.Values.ToHashSet();
+            var to = _nodes[next];
+            if (Sets(to.Entry))
+            {
+                var variables = new Dictionary<string, object?>(from.Variables, StringComparer.Ordinal) { [name] = value };
+                Run(variables, to.Entry.Script);
+                value = variables[name];
+            }
+            var known = values[next] ??= new HashSet<object?>();
+            if (known.Count < FollowedValues && known.Add(value) && !queued[next])
+            {
+                queued[next] = true;
+                queue.Enqueue(next);
+            }
+        }
+        foreach (var first in _starts.Keys.Where(f => !Exact(_nodes[f])))
+        {
+            values[first] = tried.Values.ToHashSet();
+            queued[first] = true;
             queue.Enqueue(first);
+        }
+        for (var i = 0; i < _nodes.Count; i++)
+        {
+            if (Exact(_nodes[i]))
+            {
+                foreach (var (next, _) in _nodes[i].Next.Where(n => !Exact(_nodes[n.Node])))
+                {
+                    Reach(next, _nodes[i], _nodes[i].Variables[name]);
+                }
+            }
         }
         while (queue.TryDequeue(out var at))
         {
-            var from = _nodes[at];
-            foreach (var (next, _) in from.Next)
+            queued[at] = false;
+            var held = values[at].ToList();
+            foreach (var (next, _) in _nodes[at].Next)
             {
-                var to = _nodes[next];
-                if (values[next] == null && Exact(to))
+                foreach (var value in held)
                 {
-                    values[next] = new HashSet<object?> { to.Variables[name] };
-                    queue.Enqueue(next);
+                    Reach(next, _nodes[at], value);
                 }
-                if (Exact(to))
-                {
-                    continue;
-                }
-                var known = values[next] ??= new HashSet<object?>();
-                var before = known.Count;
-                foreach (var value in values[at])
-                {
-                    if (known.Count >= FollowedValues)
-                    {
-                        break;
-                    }
-                    if (!Sets(to.Entry))
-                    {
-                        known.Add(value);
-                        continue;
-                    }
-                    var variables = new Dictionary<string, object?>(from.Variables, StringComparer.Ordinal) { [name] = value };
-                    Run(variables, to.Entry.Script);
-                    known.Add(variables[name]);
-                }
-                if (known.Count != before)
-                {
-                    queue.Enqueue(next);
-                }
+            }
+        }
+        for (var i = 0; i < _nodes.Count; i++)
+        {
+            if (_nodes[i].Entry.Tag == "End" && Exact(_nodes[i]))
+            {
+                values[i] = new HashSet<object?> { _nodes[i].Variables[name] };
             }
         }
         return values;

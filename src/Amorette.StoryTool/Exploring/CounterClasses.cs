@@ -76,6 +76,12 @@ public static class CounterClasses
         return groups;
     }
 
+    /// <summary>Whether the chapter changes the variable only by adding or taking away constants (N += 1, N -= 2).</summary>
+    public static bool ChangesByConstants(DialogueDatabase database, string name) =>
+        database.Conversations.SelectMany(c => c.Entries).SelectMany(e => DialogueScript.AssignmentsWithOperators(e.Script))
+            .Where(a => a.Name == name)
+            .All(a => a.Operator is "+=" or "-=" && double.TryParse(a.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out _));
+
     // Whether low + d and high + d (low < high) compare differently with the constant for some change d in [fall, rise].
     private static bool Differ((string Op, double Constant, bool Reversed) comparison, double low, double high, double fall, double rise)
     {
