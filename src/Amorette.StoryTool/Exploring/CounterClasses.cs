@@ -27,8 +27,14 @@ public static class CounterClasses
             RegexOptions.CultureInvariant | RegexOptions.ExplicitCapture);
         var comparisons = new List<(string Op, double Constant, bool Reversed)>();
         double rise = 0, fall = 0;
+        var bracketed = "[" + name + "]";
         foreach (var entry in database.Conversations.SelectMany(c => c.Entries))
         {
+            // A name written in brackets is read in a form the comparisons below do not take apart.
+            if (entry.Condition.Contains(bracketed, StringComparison.Ordinal) || entry.Script.Contains(bracketed, StringComparison.Ordinal))
+            {
+                return null;
+            }
             if (entry.Condition.Length > 0)
             {
                 var matches = compared.Matches(entry.Condition);

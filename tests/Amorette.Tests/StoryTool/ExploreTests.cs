@@ -136,7 +136,14 @@ public class ExploreTests : IDisposable
             },
             "N = 0 | 1 | 2 | 10 | 11 | 12"
         },
+        { "a line only the highest value reaches", new[] { UpToThree, MaybeOneMore + "Lou: Quatre !\n  if: N > 3\n@End\n" }, "N = 0 | 1 | 2 | 3" },
+        { "the same, the constant written first", new[] { UpToThree, MaybeOneMore + "Lou: Quatre !\n  if: 4 <= N\n@End\n" }, "N = 0 | 1 | 2 | 3" },
+        { "a line only the lowest value reaches", new[] { UpToThree, MaybeOneMore + "Lou: Zéro !\n  if: N == 0\n@End\n" }, "N = 0 | 1 | 2 | 3" },
     };
+
+    private const string UpToThree = CounterHeader + "Lou: Un ?\n> Oui\n  do: N += 1\n> Non\nLou: Deux ?\n> Oui\n  do: N += 1\n> Non\nLou: Trois ?\n> Oui\n  do: N += 1\n> Non\n@End\n";
+
+    private const string MaybeOneMore = CounterHeader + "Lou: Encore ?\n> Oui\n  do: N += 1\n> Non\n";
 
     [Theory]
     [MemberData(nameof(Counters))]
