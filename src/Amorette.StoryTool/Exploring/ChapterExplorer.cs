@@ -34,11 +34,11 @@ public sealed class ChapterExplorer
     // The start states (one per combination of the carried values) and the --set that gives each.
     private readonly Dictionary<int, string> _starts = new();
     private Dictionary<DialogueEntry, HashSet<string>>? _stillRead;
-    private List<(string Name, IReadOnlyList<object?> Values)> _varied = new();
+    private List<(IReadOnlyList<string> Names, IReadOnlyList<object?[]> Values)> _varied = new();
 
     // The carried counters whose values fall in groups the conditions cannot tell apart: the paths start at each
     // group's first value, and EndValues gives the endings every value of the group.
-    private readonly Dictionary<string, List<List<double>>> _groups = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (CounterClasses.Grouping Grouping, int Slot)> _groups = new(StringComparer.Ordinal);
 
     /// <summary>
     /// An explorer of the chapter; given sets variables before the start, and every combination of the carried
@@ -98,17 +98,21 @@ public sealed class ChapterExplorer
         // Only the carried values still read on from the start make start states of their own; the others merge
         // at once and are followed to the endings by EndValuesOf.
         _varied = new();
-        foreach (var tried in _carried.Where(c => _stillRead == null || _stillRead[start].Contains(c.Name)))
+        var live = _carried.Where(c => _stillRead == null || _stillRead[start].Contains(c.Name)).ToList();
+        foreach (var grouping in CounterClasses.Of(_database, live.ToDictionary(c => c.Name, c => c.Values, StringComparer.Ordinal)))
         {
-            if (CounterClasses.Of(_database, tried.Name, tried.Values) is { } groups && groups.Count < tried.Values.Count)
+            if (grouping.Groups.Count < grouping.Groups.Sum(g => g.Count))
             {
-                _groups[tried.Name] = groups;
-                _varied.Add((tried.Name, groups.Select(g => (object?)g[0]).ToList()));
+                for (var slot = 0; slot < grouping.Names.Count; slot++)
+                {
+                    _groups[grouping.Names[slot]] = (grouping, slot);
+                }
+                _varied.Add((grouping.Names, grouping.Groups.Select(g => g[0].Select(v => (object?)v).ToArray()).ToList()));
             }
-            else
-            {
-                _varied.Add((tried.Name, tried.Values));
-            }
+        }
+        foreach (var tried in live.Where(c => !_groups.ContainsKey(c.Name)))
+        {
+            _varied.Add((new[] { tried.Name }, tried.Values.Select(v => new[] { v }).ToList()));
         }
         foreach (var combination in Combinations(0))
         {
@@ -118,7 +122,7 @@ public sealed class ChapterExplorer
                 first[name] = value;
             }
             Run(first, start.Script);
-            var set = string.Join(",", combination.Select(c => c.Name + "=" + CarriedValues.Text(c.Value)));
+            var set = string.Join(",", combination.OrderBy(c => c.Name, StringComparer.Ordinal).Select(c => c.Name + "=" + CarriedValues.Text(c.Value)));
             _starts.TryAdd(Add(start, first, false), set);
         }
         var problemAt = new HashSet<(DialogueEntry, string)>();
@@ -170,10 +174,10 @@ public sealed class ChapterExplorer
         foreach (var tried in _carried)
         {
             // A counter no condition reads is followed by what each way adds to it, for all its values at once.
-            var values = _groups.TryGetValue(tried.Name, out var groups) ? Counted(tried.Name, groups)
+            var values = _groups.TryGetValue(tried.Name, out var grouped) ? Counted(tried.Name, grouped.Grouping, grouped.Slot)
                 : !assigned.Contains(tried.Name) ? null
                 : tried.Values.All(v => v is double) && !_stillRead!.Values.Any(l => l.Contains(tried.Name)) && CounterClasses.ChangesByConstants(_database, tried.Name)
-                    ? Counted(tried.Name, new List<List<double>> { tried.Values.Cast<double>().ToList() })
+                    ? Counted(tried.Name, new CounterClasses.Grouping(new[] { tried.Name }, new[] { tried.Values.Cast<double>().Select(v => new[] { v }).ToList() }), 0)
                     : Followed(tried);
             foreach (var end in ends)
             {
@@ -201,9 +205,17 @@ public sealed class ChapterExplorer
     private const int FollowedValues = 512;
 
     // The values a grouped counter may hold in each state: each path follows the group it started in and what the
-    // chapter added to the counter on the way, and ends with every value of that group moved by as much.
-    private HashSet<object?>[] Counted(string name, List<List<double>> groups)
+    // chapter added to the counter on the way, and ends with every value of that group moved by as much. A start
+    // state holds the values that stand for its group, or, when the counter was never read, the first one.
+    private HashSet<object?>[] Counted(string name, CounterClasses.Grouping grouping, int slot)
     {
+        var groups = grouping.Groups.Select(g => g.Select(t => t[slot]).Distinct().ToList()).ToList();
+        static string Key(IEnumerable<object?> values) => string.Join("|", values.Select(v => Convert.ToString(v, CultureInfo.InvariantCulture)));
+        var firsts = new Dictionary<string, int>(StringComparer.Ordinal);
+        for (var i = 0; i < grouping.Groups.Count; i++)
+        {
+            firsts.TryAdd(Key(grouping.Groups[i][0].Select(v => (object?)v)), i);
+        }
         var steps = new Dictionary<DialogueEntry, double>();
         double Step(DialogueEntry entry)
         {
@@ -222,12 +234,11 @@ public sealed class ChapterExplorer
             }
             return step;
         }
-        var firsts = groups.Select((g, i) => (g[0], i)).ToDictionary(p => p.Item1, p => p.i);
         var ways = new HashSet<(int Group, double Change)>[_nodes.Count];
         var queue = new Queue<int>();
         foreach (var first in _starts.Keys)
         {
-            ways[first] = new() { (firsts[(double)_nodes[first].Variables[name]!], 0) };
+            ways[first] = new() { (grouping.Groups.Count == 1 ? 0 : firsts[Key(grouping.Names.Select(n => _nodes[first].Variables[n]))], 0) };
             queue.Enqueue(first);
         }
         while (queue.TryDequeue(out var at))
@@ -371,7 +382,7 @@ public sealed class ChapterExplorer
             yield break;
         }
         var made = 0;
-        foreach (var value in _varied[from].Values)
+        foreach (var values in _varied[from].Values)
         {
             foreach (var rest in Combinations(from + 1))
             {
@@ -379,7 +390,7 @@ public sealed class ChapterExplorer
                 {
                     yield break;
                 }
-                rest.Insert(0, (_varied[from].Name, value));
+                rest.InsertRange(0, _varied[from].Names.Select((n, i) => (n, values[i])));
                 yield return rest;
             }
         }

@@ -139,7 +139,19 @@ public class ExploreTests : IDisposable
         { "a line only the highest value reaches", new[] { UpToThree, MaybeOneMore + "Lou: Quatre !\n  if: N > 3\n@End\n" }, "N = 0 | 1 | 2 | 3" },
         { "the same, the constant written first", new[] { UpToThree, MaybeOneMore + "Lou: Quatre !\n  if: 4 <= N\n@End\n" }, "N = 0 | 1 | 2 | 3" },
         { "a line only the lowest value reaches", new[] { UpToThree, MaybeOneMore + "Lou: Zéro !\n  if: N == 0\n@End\n" }, "N = 0 | 1 | 2 | 3" },
+        {
+            // Only A = 2, B = 0 leaves A ahead once B has gained one.
+            "two counters compared with each other",
+            new[]
+            {
+                PairHeader + "Lou: A ?\n> Oui\n  do: A += 1\n> Non\nLou: A encore ?\n> Oui\n  do: A += 1\n> Non\nLou: B ?\n> Oui\n  do: B += 1\n> Non\n@End\n",
+                PairHeader + "Lou: Alors.\n  do: B += 1\nLou: Loin devant !\n  if: A > B\n@End\n",
+            },
+            "A = 0 | 1 | 2; B = 0 | 1"
+        },
     };
+
+    private const string PairHeader = "title: T\nactors: Lou\nvar: A = 0\nvar: B = 0\n\n@Conv Lou\n";
 
     private const string UpToThree = CounterHeader + "Lou: Un ?\n> Oui\n  do: N += 1\n> Non\nLou: Deux ?\n> Oui\n  do: N += 1\n> Non\nLou: Trois ?\n> Oui\n  do: N += 1\n> Non\n@End\n";
 
