@@ -513,13 +513,39 @@ public sealed class ChapterExplorer
         return _nodes.Count - 1;
     }
 
-    private static string Key(DialogueEntry entry, Dictionary<string, object?> variables, bool vazaduriz)
+    // The variables every state holds, in name order, so that a state's key holds their values alone.
+    private string[]? _keyNames;
+    private HashSet<string>? _keyNameSet;
+
+    // The entry, the part and every variable's value, each as its length and text so that no two states share a key.
+    private string Key(DialogueEntry entry, Dictionary<string, object?> variables, bool vazaduriz)
     {
-        var key = new StringBuilder();
-        key.Append(entry.ConversationId).Append(':').Append(entry.Id).Append(vazaduriz ? "+" : "-");
-        foreach (var (name, value) in variables.OrderBy(v => v.Key, StringComparer.Ordinal))
+        _keyNames ??= variables.Keys.Order(StringComparer.Ordinal).ToArray();
+        _keyNameSet ??= _keyNames.ToHashSet(StringComparer.Ordinal);
+        var key = new StringBuilder(16 + _keyNames.Length * 4);
+        key.Append(entry.ConversationId).Append(':').Append(entry.Id).Append(vazaduriz ? '+' : '-');
+        var held = 0;
+        foreach (var name in _keyNames)
         {
-            key.Append('|').Append(name).Append('=').Append(Convert.ToString(value, CultureInfo.InvariantCulture));
+            if (variables.TryGetValue(name, out var value))
+            {
+                held++;
+                var text = Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
+                key.Append(text.Length).Append(':').Append(text);
+            }
+            else
+            {
+                key.Append('-');
+            }
+        }
+        // A script may set a variable the chapter does not declare; it then counts by name.
+        if (held != variables.Count)
+        {
+            foreach (var (name, value) in variables.Where(v => !_keyNameSet.Contains(v.Key)).OrderBy(v => v.Key, StringComparer.Ordinal))
+            {
+                var text = Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
+                key.Append('|').Append(name.Length).Append(':').Append(name).Append(text.Length).Append(':').Append(text);
+            }
         }
         return key.ToString();
     }
