@@ -96,7 +96,7 @@ public sealed class ChapterExplorer
         }
         _stillRead = _carried.Count > 0 ? StillRead() : null;
         // Only the carried values still read on from the start make start states of their own; the others merge
-        // at once and are followed to the endings by EndValuesOf.
+        // at once and are followed to the endings by EndValues.
         _varied = new();
         var live = _carried.Where(c => _stillRead == null || _stillRead[start].Contains(c.Name)).ToList();
         foreach (var grouping in CounterClasses.Of(_database, live.ToDictionary(c => c.Name, c => c.Values, StringComparer.Ordinal)))
@@ -201,7 +201,8 @@ public sealed class ChapterExplorer
         }
     }
 
-    // A counter raised in a loop would add values without end; past this many in one state its values stop growing.
+    // A counter raised in a loop that no condition reads would add values without end, round the loop of states;
+    // past this many in one state its values stop growing.
     private const int FollowedValues = 512;
 
     // The values a grouped counter may hold in each state: each path follows the group it started in and what the
@@ -250,6 +251,10 @@ public sealed class ChapterExplorer
                 var step = Step(_nodes[next].Entry);
                 foreach (var (group, change) in ways[at])
                 {
+                    if (known.Count >= FollowedValues)
+                    {
+                        break;
+                    }
                     known.Add((group, change + step));
                 }
                 if (known.Count != before)

@@ -140,6 +140,12 @@ public class ExploreTests : IDisposable
         { "the same, the constant written first", new[] { UpToThree, MaybeOneMore + "Lou: Quatre !\n  if: 4 <= N\n@End\n" }, "N = 0 | 1 | 2 | 3" },
         { "a line only the lowest value reaches", new[] { UpToThree, MaybeOneMore + "Lou: Zéro !\n  if: N == 0\n@End\n" }, "N = 0 | 1 | 2 | 3" },
         {
+            // N is read by no condition, so the loop comes back to the same state while N grows each time round.
+            "a carried counter raised in a loop",
+            new[] { UpToThree, CounterHeader + "== haut\nLou: Encore ?\n> Oui\n  do: N += 1\n  -> haut\n> Non\n@End\n" },
+            "N = 0 | 1 | 2 | 3"
+        },
+        {
             // Only A = 2, B = 0 leaves A ahead once B has gained one.
             "two counters compared with each other",
             new[]
