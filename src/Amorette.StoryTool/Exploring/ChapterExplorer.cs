@@ -361,17 +361,35 @@ public sealed class ChapterExplorer
         var destinations = entries.ToDictionary(e => e, e => e.Links
             .Select(l => _database.GetConversation(l.DestinationConversationId)?.GetEntry(l.DestinationEntryId))
             .OfType<DialogueEntry>().ToList());
-        for (var changed = true; changed;)
+        // An entry is looked at again only when what its next entries read grew, so a long chapter takes one pass
+        // or little more rather than one pass per entry.
+        var before = entries.ToDictionary(e => e, _ => new List<DialogueEntry>());
+        foreach (var entry in entries)
         {
-            changed = false;
-            foreach (var entry in entries)
+            foreach (var destination in destinations[entry])
             {
-                foreach (var destination in destinations[entry])
+                before[destination].Add(entry);
+            }
+        }
+        var pending = new Stack<DialogueEntry>(entries);
+        var queued = entries.ToHashSet();
+        while (pending.TryPop(out var entry))
+        {
+            queued.Remove(entry);
+            var count = live[entry].Count;
+            foreach (var destination in destinations[entry])
+            {
+                live[entry].UnionWith(readBy[destination]);
+                live[entry].UnionWith(live[destination]);
+            }
+            if (live[entry].Count != count)
+            {
+                foreach (var earlier in before[entry])
                 {
-                    var before = live[entry].Count;
-                    live[entry].UnionWith(readBy[destination]);
-                    live[entry].UnionWith(live[destination]);
-                    changed |= live[entry].Count != before;
+                    if (queued.Add(earlier))
+                    {
+                        pending.Push(earlier);
+                    }
                 }
             }
         }

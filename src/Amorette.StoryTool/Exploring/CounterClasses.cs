@@ -203,27 +203,32 @@ public static class CounterClasses
         _ => t - low >= fall && t - low <= rise || t - high >= fall && t - high <= rise,
     };
 
+    // Whether a way through the entries comes back to one of them: the entries that nothing left leads to are taken
+    // away in turn, and a loop is what stays (without recursion, for chapters of many thousand entries).
     private static bool HasLoop(DialogueDatabase database)
     {
-        var state = new Dictionary<DialogueEntry, int>();
-        bool Visit(DialogueEntry entry)
+        var entries = database.Conversations.SelectMany(c => c.Entries).ToList();
+        var next = entries.ToDictionary(e => e, e => e.Links
+            .Select(l => database.GetConversation(l.DestinationConversationId)?.GetEntry(l.DestinationEntryId))
+            .OfType<DialogueEntry>().ToList());
+        var incoming = entries.ToDictionary(e => e, _ => 0);
+        foreach (var destination in next.Values.SelectMany(d => d))
         {
-            state[entry] = 1;
-            foreach (var link in entry.Links)
+            incoming[destination]++;
+        }
+        var free = new Stack<DialogueEntry>(entries.Where(e => incoming[e] == 0));
+        var taken = 0;
+        while (free.TryPop(out var entry))
+        {
+            taken++;
+            foreach (var destination in next[entry])
             {
-                if (database.GetConversation(link.DestinationConversationId)?.GetEntry(link.DestinationEntryId) is not { } next)
+                if (--incoming[destination] == 0)
                 {
-                    continue;
-                }
-                var seen = state.GetValueOrDefault(next);
-                if (seen == 1 || seen == 0 && Visit(next))
-                {
-                    return true;
+                    free.Push(destination);
                 }
             }
-            state[entry] = 2;
-            return false;
         }
-        return database.Conversations.SelectMany(c => c.Entries).Any(e => state.GetValueOrDefault(e) == 0 && Visit(e));
+        return taken != entries.Count;
     }
 }
