@@ -50,7 +50,7 @@ public sealed class ConversationModel
     /// <summary>The destinations of the entry's links whose conditions hold, in link order.</summary>
     public List<DialogueEntry> ValidDestinations(DialogueEntry entry)
     {
-        var result = new List<DialogueEntry>(entry.Links.Count);
+        var result = new List<DialogueEntry>(entry.LinkCount);
         AddValidDestinations(entry, result);
         return result;
     }
@@ -59,12 +59,13 @@ public sealed class ConversationModel
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void AddValidDestinations(DialogueEntry entry, List<DialogueEntry> result)
     {
-        foreach (var link in entry.Links)
+        for (var i = 0; i < entry.LinkCount; i++)
         {
-            var destination = _runtime.Databases.GetEntry(link.DestinationConversationId, link.DestinationEntryId);
+            var (conversation, id) = entry.LinkAt(i);
+            var destination = _runtime.Databases.GetEntry(conversation, id);
             if (destination == null)
             {
-                _runtime.LogWarning($"Dialogue: entry {entry.ConversationId}:{entry.Id} links to missing entry {link.DestinationConversationId}:{link.DestinationEntryId}");
+                _runtime.LogWarning($"Dialogue: entry {entry.ConversationId}:{entry.Id} links to missing entry {conversation}:{id}");
                 continue;
             }
             if (_runtime.Script.IsTrue(destination.Condition))

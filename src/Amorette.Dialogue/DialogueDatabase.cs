@@ -51,11 +51,11 @@ public sealed class DialogueDatabase
     /// </summary>
     public DialogueEntry? GetNextEntry(DialogueEntry entry)
     {
-        if (entry.Links.Count != 1 || Conversations.Count == 0)
+        if (entry.LinkCount != 1 || Conversations.Count == 0)
         {
             return null;
         }
-        return Conversations[0].GetEntry(entry.Links[0].DestinationEntryId);
+        return Conversations[0].GetEntry(entry.LinkAt(0).Entry);
     }
 
     /// <summary>Points every conversation back at this database; done by the loader.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 
 namespace Amorette.Dialogue;
@@ -5,7 +7,9 @@ namespace Amorette.Dialogue;
 /// <summary>
 /// Reads a database from UTF-8 JSON in one forward pass, in either layout: entries as objects (the readable layout,
 /// and every file written before the compact one) or as arrays whose strings may be indexes into the file's table of
-/// strings. A short string met again is kept once. Missing or null lists read as empty ones, null items of a list are
+/// strings. A short string met again is kept once. Entries hold no object of their own besides themselves: lists of
+/// fields met again are shared, texts stay UTF-8 in one buffer, links are numbers (see <see cref="DialogueEntry"/>).
+/// Missing or null lists read as empty ones, null items of a list are
 /// dropped and unknown properties skipped; a value of the wrong kind stops the read with its line.
 /// </summary>
 internal ref struct DialogueDatabaseReader
@@ -18,9 +22,12 @@ internal ref struct DialogueDatabaseReader
     private readonly List<string> _table = new();
     private readonly Dictionary<string, string> _pool = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> _pooled;
-    private readonly List<DialogueField> _fields = new();
-    private readonly List<Link> _links = new();
-    private readonly List<KeyValuePair<string, string>> _texts = new();
+    private readonly List<(string Title, string Value, FieldType Type)> _fields = new();
+    private readonly Dictionary<int, EntryFields> _fieldSets = new();
+    private readonly List<int> _links = new();
+    private readonly List<int> _texts = new();
+    private EntryTexts? _entryTexts;
+    private int[]? _tableSlots;
 
     // Set by NextProperty while the reader stands on a property's name, cleared once Is() moved to its value.
     private bool _propertyIsName;
@@ -79,7 +86,7 @@ internal ref struct DialogueDatabaseReader
                 if (Is("id"u8)) actor.Id = ReadInt("id");
                 else if (Is("name"u8)) actor.Name = ReadString();
                 else if (Is("isPlayer"u8)) actor.IsPlayer = ReadBool("isPlayer");
-                else if (Is("fields"u8)) actor.Fields = ReadFieldObjects() ?? new();
+                else if (Is("fields"u8)) actor.Fields = ReadFieldList() ?? new();
                 else Skip();
             }
             actors.Add(actor);
@@ -146,7 +153,7 @@ internal ref struct DialogueDatabaseReader
             {
                 if (Is("id"u8)) conversation.Id = ReadInt("id");
                 else if (Is("title"u8)) conversation.Title = ReadString();
-                else if (Is("fields"u8)) conversation.Fields = ReadFieldObjects() ?? new();
+                else if (Is("fields"u8)) conversation.Fields = ReadFieldList() ?? new();
                 else if (Is("entries"u8)) ReadEntries(conversation.Entries);
                 else Skip();
             }
@@ -178,24 +185,24 @@ internal ref struct DialogueDatabaseReader
     private DialogueEntry ReadEntryObject()
     {
         var entry = new DialogueEntry();
-        string[]? text = null;
-        string[]? menuText = null;
+        var text = -1;
+        var menuText = -1;
         while (NextProperty())
         {
             if (Is("id"u8)) entry.Id = ReadInt("id");
             else if (Is("conversationId"u8)) entry.ConversationId = ReadInt("conversationId");
             else if (Is("conversantId"u8)) entry.ConversantId = ReadInt("conversantId");
-            else if (Is("fields"u8)) entry.FieldsOrNull = ReadFieldObjects();
+            else if (Is("fields"u8)) entry.SetSharedFields(ReadFieldObjects() ? SharedFields() : null);
             else if (Is("text"u8)) text = ReadTextObject("text");
             else if (Is("menuText"u8)) menuText = ReadTextObject("menuText");
             else if (Is("sequence"u8)) entry.Sequence = ReadString();
             else if (Is("responseMenuSequence"u8)) entry.ResponseMenuSequence = ReadString();
             else if (Is("condition"u8)) entry.Condition = ReadString();
             else if (Is("script"u8)) entry.Script = ReadString();
-            else if (Is("links"u8)) entry.LinksOrNull = ReadLinkObjects();
+            else if (Is("links"u8)) ReadLinkObjects(entry);
             else Skip();
         }
-        entry.SetTextPairs(text, menuText);
+        entry.SetPackedTexts(EntryTexts, text, menuText);
         return entry;
     }
 
@@ -204,8 +211,8 @@ internal ref struct DialogueDatabaseReader
     private DialogueEntry ReadEntryArray()
     {
         var entry = new DialogueEntry();
-        string[]? text = null;
-        string[]? menuText = null;
+        var text = -1;
+        var menuText = -1;
         var item = 0;
         while (NextItem())
         {
@@ -213,22 +220,38 @@ internal ref struct DialogueDatabaseReader
             {
                 case 0: entry.Id = ReadInt("an entry's id"); break;
                 case 1: entry.ConversantId = ReadInt("an entry's conversant"); break;
-                case 2: entry.FieldsOrNull = ReadFieldTriples(); break;
+                case 2: entry.SetSharedFields(ReadFieldTriples() ? SharedFields() : null); break;
                 case 3: text = ReadTextPairs(); break;
                 case 4: menuText = ReadTextPairs(); break;
                 case 5: entry.Sequence = ReadShared(); break;
                 case 6: entry.ResponseMenuSequence = ReadShared(); break;
                 case 7: entry.Condition = ReadShared(); break;
                 case 8: entry.Script = ReadShared(); break;
-                case 9: entry.LinksOrNull = ReadLinkPairs(); break;
+                case 9: ReadLinkPairs(entry); break;
                 default: Skip(); break;
             }
         }
-        entry.SetTextPairs(text, menuText);
+        entry.SetPackedTexts(EntryTexts, text, menuText);
         return entry;
     }
 
-    private List<DialogueField>? ReadFieldObjects()
+    // Actors and conversations keep a list of their own.
+    private List<DialogueField>? ReadFieldList()
+    {
+        if (!ReadFieldObjects())
+        {
+            return null;
+        }
+        var list = new List<DialogueField>(_fields.Count);
+        foreach (var (title, value, type) in _fields)
+        {
+            list.Add(new DialogueField(title, value, type));
+        }
+        return list;
+    }
+
+    // Reads a list of field objects into _fields; false when it has none.
+    private bool ReadFieldObjects()
     {
         _fields.Clear();
         if (StartList("fields"))
@@ -237,21 +260,21 @@ internal ref struct DialogueDatabaseReader
             {
                 if (_json.TokenType == JsonTokenType.Null) continue;
                 Expect(JsonTokenType.StartObject, "a field must be an object");
-                var field = new DialogueField();
+                var (title, value, type) = ("", "", FieldType.Text);
                 while (NextProperty())
                 {
-                    if (Is("title"u8)) field.Title = ReadString();
-                    else if (Is("value"u8)) field.Value = ReadString();
-                    else if (Is("type"u8)) field.Type = (FieldType)ReadInt("type");
+                    if (Is("title"u8)) title = ReadString();
+                    else if (Is("value"u8)) value = ReadString();
+                    else if (Is("type"u8)) type = (FieldType)ReadInt("type");
                     else Skip();
                 }
-                _fields.Add(field);
+                _fields.Add((title, value, type));
             }
         }
-        return _fields.Count == 0 ? null : new List<DialogueField>(_fields);
+        return _fields.Count > 0;
     }
 
-    private List<DialogueField>? ReadFieldTriples()
+    private bool ReadFieldTriples()
     {
         _fields.Clear();
         if (StartList("fields"))
@@ -261,67 +284,135 @@ internal ref struct DialogueDatabaseReader
                 var title = ReadShared();
                 var value = NextItem() ? ReadShared() : throw Error("a field needs a title, a value and a type");
                 var type = NextItem() ? (FieldType)ReadInt("a field's type") : throw Error("a field needs a title, a value and a type");
-                _fields.Add(new DialogueField(title, value, type));
+                _fields.Add((title, value, type));
             }
         }
-        return _fields.Count == 0 ? null : new List<DialogueField>(_fields);
+        return _fields.Count > 0;
     }
 
-    private string[]? ReadTextObject(string what)
+    // The shared set holding the fields just read. The same string of the table, or the same short string, is one
+    // object wherever it is met, so sets are told apart by their strings' identities first; two sets of equal strings
+    // that are not the same objects are kept apart, which costs a little room and nothing else.
+    private EntryFields SharedFields()
+    {
+        var fields = CollectionsMarshal.AsSpan(_fields);
+        var hash = fields.Length;
+        foreach (var (title, value, type) in fields)
+        {
+            hash = HashCode.Combine(hash, RuntimeHelpers.GetHashCode(title), RuntimeHelpers.GetHashCode(value), type);
+        }
+        _fieldSets.TryGetValue(hash, out var first);
+        for (var set = first; set != null; set = set.Next)
+        {
+            if (set.Holds(fields))
+            {
+                return set;
+            }
+        }
+        var copy = new DialogueField[fields.Length];
+        for (var i = 0; i < fields.Length; i++)
+        {
+            copy[i] = new DialogueField(fields[i].Title, fields[i].Value, fields[i].Type);
+        }
+        var made = new EntryFields(copy) { Next = first };
+        _fieldSets[hash] = made;
+        return made;
+    }
+
+    private EntryTexts EntryTexts => _entryTexts ??= new EntryTexts(_text.Length);
+
+    private int ReadTextObject(string what)
     {
         _texts.Clear();
         if (_json.TokenType != JsonTokenType.Null)
         {
-            Expect(JsonTokenType.StartObject, $"'{what}' must be an object of texts by language");
+            if (_json.TokenType != JsonTokenType.StartObject)
+            {
+                throw Error($"'{what}' must be an object of texts by language");
+            }
             while (NextProperty())
             {
-                var language = PropertyName();
-                _texts.Add(new(language, ReadString()));
+                var language = EntryTexts.Slot(PropertyName());
+                AddText(language, ReadTextInBuffer());
             }
         }
-        return Texts();
+        return EntryTexts.AddRecord(CollectionsMarshal.AsSpan(_texts));
     }
 
-    private string[]? ReadTextPairs()
+    private int ReadTextPairs()
     {
         _texts.Clear();
         if (StartList("text"))
         {
             while (NextItem())
             {
-                var language = ReadShared();
-                var text = NextItem() ? ReadShared() : throw Error("a text needs its language and the text");
-                _texts.Add(new(language, text));
+                var language = SharedSlot();
+                var text = NextItem() ? ReadSharedOrInBuffer() : throw Error("a text needs its language and the text");
+                AddText(language, text);
             }
         }
-        return Texts();
+        return EntryTexts.AddRecord(CollectionsMarshal.AsSpan(_texts));
     }
 
-    // An entry without texts, fields or links keeps none: its property makes an empty one when asked.
     // A language given twice keeps its last text, as a dictionary would.
-    private string[]? Texts()
+    private void AddText(int language, (int Start, int Length) text)
     {
-        if (_texts.Count == 0)
+        var pairs = CollectionsMarshal.AsSpan(_texts);
+        for (var at = 0; at < pairs.Length; at += 3)
         {
-            return null;
-        }
-        var pairs = new string[_texts.Count * 2];
-        var length = 0;
-        foreach (var (language, text) in _texts)
-        {
-            var at = 0;
-            while (at < length && pairs[at] != language)
+            if (pairs[at] == language)
             {
-                at += 2;
+                (pairs[at + 1], pairs[at + 2]) = text;
+                return;
             }
-            pairs[at] = language;
-            pairs[at + 1] = text;
-            length = Math.Max(length, at + 2);
         }
-        return length == pairs.Length ? pairs : pairs[..length];
+        _texts.Add(language);
+        _texts.Add(text.Start);
+        _texts.Add(text.Length);
     }
 
-    private List<Link>? ReadLinkObjects()
+    // The slot in the buffer's shared strings of a string of an entry array: one of the table's, or one written out.
+    private int SharedSlot()
+    {
+        if (_json.TokenType != JsonTokenType.Number)
+        {
+            return EntryTexts.Slot(ReadShared());
+        }
+        var index = TableIndex();
+        if (_tableSlots == null || _tableSlots.Length < _table.Count)
+        {
+            Array.Resize(ref _tableSlots, _table.Count);
+        }
+        if (_tableSlots[index] == 0)
+        {
+            _tableSlots[index] = EntryTexts.Slot(_table[index]) + 1;
+        }
+        return _tableSlots[index] - 1;
+    }
+
+    // A text of an entry array: the complement of its shared slot when it is in the table, else its place in the buffer.
+    private (int Start, int Length) ReadSharedOrInBuffer() => _json.TokenType switch
+    {
+        JsonTokenType.Number => (~SharedSlot(), 0),
+        JsonTokenType.String or JsonTokenType.Null => ReadTextInBuffer(),
+        _ => throw Error("a text or the index of one was expected"),
+    };
+
+    private (int Start, int Length) ReadTextInBuffer()
+    {
+        switch (_json.TokenType)
+        {
+            case JsonTokenType.Null:
+                return (0, 0);
+            case JsonTokenType.String:
+                var length = _json.CopyString(EntryTexts.Room(_json.ValueSpan.Length));
+                return (EntryTexts.Commit(length), length);
+            default:
+                throw Error("a text was expected");
+        }
+    }
+
+    private void ReadLinkObjects(DialogueEntry entry)
     {
         _links.Clear();
         if (StartList("links"))
@@ -330,20 +421,21 @@ internal ref struct DialogueDatabaseReader
             {
                 if (_json.TokenType == JsonTokenType.Null) continue;
                 Expect(JsonTokenType.StartObject, "a link must be an object");
-                var link = new Link();
+                var (conversation, destination) = (0, 0);
                 while (NextProperty())
                 {
-                    if (Is("destinationConversationId"u8)) link.DestinationConversationId = ReadInt("destinationConversationId");
-                    else if (Is("destinationEntryId"u8)) link.DestinationEntryId = ReadInt("destinationEntryId");
+                    if (Is("destinationConversationId"u8)) conversation = ReadInt("destinationConversationId");
+                    else if (Is("destinationEntryId"u8)) destination = ReadInt("destinationEntryId");
                     else Skip();
                 }
-                _links.Add(link);
+                _links.Add(conversation);
+                _links.Add(destination);
             }
         }
-        return _links.Count == 0 ? null : new List<Link>(_links);
+        entry.SetPackedLinks(CollectionsMarshal.AsSpan(_links));
     }
 
-    private List<Link>? ReadLinkPairs()
+    private void ReadLinkPairs(DialogueEntry entry)
     {
         _links.Clear();
         if (StartList("links"))
@@ -351,11 +443,12 @@ internal ref struct DialogueDatabaseReader
             while (NextItem())
             {
                 var conversation = ReadInt("a link's conversation");
-                var entry = NextItem() ? ReadInt("a link's entry") : throw Error("a link needs a conversation and an entry");
-                _links.Add(new Link(conversation, entry));
+                var destination = NextItem() ? ReadInt("a link's entry") : throw Error("a link needs a conversation and an entry");
+                _links.Add(conversation);
+                _links.Add(destination);
             }
         }
-        return _links.Count == 0 ? null : new List<Link>(_links);
+        entry.SetPackedLinks(CollectionsMarshal.AsSpan(_links));
     }
 
     // Moves to the next property's value; false at the end of the object. The name stays readable through Is().
@@ -420,7 +513,11 @@ internal ref struct DialogueDatabaseReader
         {
             return false;
         }
-        Expect(JsonTokenType.StartArray, $"'{what}' must be a list");
+        // The message is made only for the error: a list starts four times an entry.
+        if (_json.TokenType != JsonTokenType.StartArray)
+        {
+            throw Error($"'{what}' must be a list");
+        }
         return true;
     }
 
@@ -463,12 +560,17 @@ internal ref struct DialogueDatabaseReader
                 _ => throw Error("a text or the index of one was expected"),
             };
         }
+        return _table[TableIndex()];
+    }
+
+    private int TableIndex()
+    {
         if (!_json.TryGetInt32(out var index) || index < 0 || index >= _table.Count)
         {
             throw Error(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"string {_json.GetDouble()} is not in the table of strings, which has {_table.Count} (the table comes before the conversations)"));
         }
-        return _table[index];
+        return index;
     }
 
     private string Pooled()

@@ -1,0 +1,92 @@
+using System.Text;
+
+namespace Amorette.Dialogue;
+
+/// <summary>
+/// The texts of a loaded database's entries, kept as UTF-8 in one buffer until an entry is asked for one. A chapter's
+/// lines are mostly unique: made as strings at load, they would be two objects an entry for the collector to promote,
+/// most of them for lines a pass never reaches. An entry's texts are one record: the count of pairs, then for each
+/// its language (a slot of the shared strings) and its text (a start and a length in the buffer, or the complement of
+/// a shared string's slot).
+/// </summary>
+internal sealed class EntryTexts
+{
+    private readonly byte[] _utf8;
+    private int _used;
+    private int[] _records;
+    private int _recordsUsed;
+    private readonly List<string> _shared = new();
+    private readonly Dictionary<string, int> _slots = new(StringComparer.Ordinal);
+
+    // Unescaped JSON text is never longer than its source: the texts of a file fit in a buffer of its length.
+    public EntryTexts(int sourceLength)
+    {
+        _utf8 = new byte[sourceLength];
+        _records = new int[Math.Max(16, sourceLength / 16)];
+    }
+
+    /// <summary>The slot of a shared string (a language, a text met more than once).</summary>
+    public int Slot(string text)
+    {
+        if (!_slots.TryGetValue(text, out var slot))
+        {
+            slot = _shared.Count;
+            _shared.Add(text);
+            _slots.Add(text, slot);
+        }
+        return slot;
+    }
+
+    /// <summary>Room for one text's UTF-8, up to that many bytes; <see cref="Commit"/> says how much was used.</summary>
+    public Span<byte> Room(int length) => _utf8.AsSpan(_used, length);
+
+    /// <summary>Keeps the bytes just written into <see cref="Room"/>; returns the text's start.</summary>
+    public int Commit(int length)
+    {
+        var start = _used;
+        _used += length;
+        return start;
+    }
+
+    /// <summary>
+    /// Stores the pairs (language slot, text start or the complement of a shared slot, text length), three ints each,
+    /// as one record; returns its index, -1 when there are none.
+    /// </summary>
+    public int AddRecord(ReadOnlySpan<int> triples)
+    {
+        if (triples.IsEmpty)
+        {
+            return -1;
+        }
+        var needed = _recordsUsed + 1 + triples.Length;
+        if (needed > _records.Length)
+        {
+            Array.Resize(ref _records, Math.Max(needed, _records.Length * 2));
+        }
+        var at = _recordsUsed;
+        _records[at] = triples.Length / 3;
+        triples.CopyTo(_records.AsSpan(at + 1));
+        _recordsUsed = needed;
+        return at;
+    }
+
+    /// <summary>The record's texts as language and text pairs, or null for no record.</summary>
+    public string[]? Pairs(int record)
+    {
+        if (record < 0)
+        {
+            return null;
+        }
+        var count = _records[record];
+        var pairs = new string[count * 2];
+        for (var i = 0; i < count; i++)
+        {
+            var at = record + 1 + i * 3;
+            pairs[i * 2] = _shared[_records[at]];
+            var start = _records[at + 1];
+            var length = _records[at + 2];
+            pairs[i * 2 + 1] = start < 0 ? _shared[~start] : length == 0 ? "" : Encoding.UTF8.GetString(_utf8, start, length);
+        }
+        return pairs;
+    }
+}
