@@ -114,6 +114,51 @@ public class DialogueDatabaseJsonTests
         Assert.Equal(("Hello", "Coucou"), (again.GetText("en"), again.GetMenuText("en")));
     }
 
+    // Loaded entries holding the same fields share them until one is asked for its list; links stay numbers until then.
+    [Theory]
+    [InlineData(DatabaseLayout.Compact)]
+    [InlineData(DatabaseLayout.Readable)]
+    public void A_loaded_entry_s_fields_and_links_are_its_own_once_changed(DatabaseLayout layout)
+    {
+        var written = DialogueDatabaseJson.Write(DialogueFixture.Compile("title: Chat\nactor: Lou\nactor: Mia\nLou: Un\nLou: Deux\nLou: Trois\nLou: Quatre"), layout);
+        var read = DialogueDatabaseJson.Read(written, out _)!;
+        DialogueEntry Line(DialogueDatabase database, string text) => database.Conversations[0].Entries.Single(e => e.GetText("fr") == text);
+        var (first, second, third) = (Line(read, "Un"), Line(read, "Deux"), Line(read, "Trois"));
+        var (lou, mia) = (read.Actors.Single(a => a.Name == "Lou").Id, read.Actors.Single(a => a.Name == "Mia").Id);
+        var tag = third.Tag;
+
+        DialogueField.Lookup(first.Fields, DialogueEntry.ActorField)!.Value = mia.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        DialogueField.Lookup(second.Fields, DialogueEntry.TagField)!.Value = "End";
+        first.Links.Add(new Link(first.ConversationId, third.Id));
+        second.Links = [];
+
+        Assert.Equal((mia, lou, lou), (first.ActorId, second.ActorId, third.ActorId));
+        Assert.Equal(("End", tag), (second.Tag, third.Tag));
+        Assert.Equal((2, 0, 1), (first.Links.Count, second.Links.Count, third.Links.Count));
+        Assert.Equal((null, null, Line(read, "Quatre")), (read.GetNextEntry(first), read.GetNextEntry(second), read.GetNextEntry(third)));
+        var again = DialogueDatabaseJson.Read(DialogueDatabaseJson.Write(read, layout), out _)!;
+        Assert.Equal((mia, "End", tag, lou), (Line(again, "Un").ActorId, Line(again, "Deux").Tag, Line(again, "Trois").Tag, Line(again, "Trois").ActorId));
+        Assert.Equal(third.Id, Line(again, "Un").Links[1].DestinationEntryId);
+        Assert.Equal(written, DialogueDatabaseJson.Write(DialogueDatabaseJson.Read(written, out _)!, layout));
+    }
+
+    [Fact]
+    public void Compact_texts_come_back_unescaped_and_a_language_given_twice_keeps_its_last_text()
+    {
+        var database = DialogueDatabaseJson.Read("""
+            { "layout": "compact", "actors": [ { "id": 2, "name": "Lou" } ], "strings": [ "fr", "en", "Oui" ],
+              "conversations": [ { "id": 1, "title": "T", "entries": [
+                [ 1, 2, [], [ 0, "Caf\u00e9 \"noir\"\n\ud83d\ude00 \\ à", 1, 2, 1, "late" ], [ 1, 2 ] ],
+                [ 2, 2, [], [ 0, "", 1, "" ], [ 0, null ] ] ] } ] }
+            """, out var error)!;
+
+        Assert.Null(error);
+        var (line, empty) = (database.Conversations[0].GetEntry(1)!, database.Conversations[0].GetEntry(2)!);
+        Assert.Equal(("Café \"noir\"\n😀 \\ à", "late", "Oui"), (line.GetText("fr"), line.GetText("en"), line.GetMenuText("en")));
+        Assert.Equal(["fr", "en"], line.Text.Keys);
+        Assert.Equal(("", "", ""), (empty.GetText("fr"), empty.GetText("en"), empty.GetMenuText("fr")));
+    }
+
     [Fact]
     public void Missing_or_null_lists_read_as_empty_ones()
     {
