@@ -132,6 +132,7 @@ internal ref struct DialogueDatabaseReader
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ReadTable()
     {
         if (!StartList("strings")) return;
@@ -141,6 +142,7 @@ internal ref struct DialogueDatabaseReader
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ReadConversations(List<Conversation> conversations)
     {
         if (!StartList("conversations")) return;
@@ -161,6 +163,7 @@ internal ref struct DialogueDatabaseReader
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ReadEntries(List<DialogueEntry> entries)
     {
         if (!StartList("entries")) return;
@@ -182,6 +185,7 @@ internal ref struct DialogueDatabaseReader
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private DialogueEntry ReadEntryObject()
     {
         var entry = new DialogueEntry();
@@ -208,6 +212,7 @@ internal ref struct DialogueDatabaseReader
 
     // [id, conversantId, fields, text, menuText, sequence, responseMenuSequence, condition, script, links], where
     // fields are title, value, type triples, texts language and text pairs, links conversation and entry pairs.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private DialogueEntry ReadEntryArray()
     {
         var entry = new DialogueEntry();
@@ -251,6 +256,7 @@ internal ref struct DialogueDatabaseReader
     }
 
     // Reads a list of field objects into _fields; false when it has none.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool ReadFieldObjects()
     {
         _fields.Clear();
@@ -274,6 +280,7 @@ internal ref struct DialogueDatabaseReader
         return _fields.Count > 0;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool ReadFieldTriples()
     {
         _fields.Clear();
@@ -293,6 +300,7 @@ internal ref struct DialogueDatabaseReader
     // The shared set holding the fields just read. The same string of the table, or the same short string, is one
     // object wherever it is met, so sets are told apart by their strings' identities first; two sets of equal strings
     // that are not the same objects are kept apart, which costs a little room and nothing else.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private EntryFields SharedFields()
     {
         var fields = CollectionsMarshal.AsSpan(_fields);
@@ -321,6 +329,7 @@ internal ref struct DialogueDatabaseReader
 
     private EntryTexts EntryTexts => _entryTexts ??= new EntryTexts(_text.Length);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int ReadTextObject(string what)
     {
         _texts.Clear();
@@ -339,6 +348,7 @@ internal ref struct DialogueDatabaseReader
         return EntryTexts.AddRecord(CollectionsMarshal.AsSpan(_texts));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int ReadTextPairs()
     {
         _texts.Clear();
@@ -355,6 +365,7 @@ internal ref struct DialogueDatabaseReader
     }
 
     // A language given twice keeps its last text, as a dictionary would.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddText(int language, (int Start, int Length) text)
     {
         var pairs = CollectionsMarshal.AsSpan(_texts);
@@ -372,6 +383,7 @@ internal ref struct DialogueDatabaseReader
     }
 
     // The slot in the buffer's shared strings of a string of an entry array: one of the table's, or one written out.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int SharedSlot()
     {
         if (_json.TokenType != JsonTokenType.Number)
@@ -391,6 +403,7 @@ internal ref struct DialogueDatabaseReader
     }
 
     // A text of an entry array: the complement of its shared slot when it is in the table, else its place in the buffer.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private (int Start, int Length) ReadSharedOrInBuffer() => _json.TokenType switch
     {
         JsonTokenType.Number => (~SharedSlot(), 0),
@@ -398,6 +411,7 @@ internal ref struct DialogueDatabaseReader
         _ => throw Error("a text or the index of one was expected"),
     };
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private (int Start, int Length) ReadTextInBuffer()
     {
         switch (_json.TokenType)
@@ -412,6 +426,7 @@ internal ref struct DialogueDatabaseReader
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ReadLinkObjects(DialogueEntry entry)
     {
         _links.Clear();
@@ -435,6 +450,7 @@ internal ref struct DialogueDatabaseReader
         entry.SetPackedLinks(CollectionsMarshal.AsSpan(_links));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ReadLinkPairs(DialogueEntry entry)
     {
         _links.Clear();
@@ -452,6 +468,7 @@ internal ref struct DialogueDatabaseReader
     }
 
     // Moves to the next property's value; false at the end of the object. The name stays readable through Is().
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool NextProperty()
     {
         Advance();
@@ -463,6 +480,7 @@ internal ref struct DialogueDatabaseReader
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool Is(ReadOnlySpan<byte> name)
     {
         if (_propertyIsName && _json.ValueTextEquals(name))
@@ -474,6 +492,7 @@ internal ref struct DialogueDatabaseReader
         return false;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private string PropertyName()
     {
         var name = Pooled();
@@ -482,6 +501,7 @@ internal ref struct DialogueDatabaseReader
         return name;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Skip()
     {
         if (_propertyIsName)
@@ -493,12 +513,14 @@ internal ref struct DialogueDatabaseReader
     }
 
     // Moves to the next item of a list; false at its end.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool NextItem()
     {
         Advance();
         return _json.TokenType != JsonTokenType.EndArray;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Advance()
     {
         if (!_json.Read())
@@ -507,6 +529,7 @@ internal ref struct DialogueDatabaseReader
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool StartList(string what)
     {
         if (_json.TokenType == JsonTokenType.Null)
@@ -521,6 +544,7 @@ internal ref struct DialogueDatabaseReader
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Expect(JsonTokenType token, string message)
     {
         if (_json.TokenType != token)
@@ -529,6 +553,7 @@ internal ref struct DialogueDatabaseReader
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int ReadInt(string what) =>
         _json.TokenType == JsonTokenType.Number && _json.TryGetInt32(out var value) ? value : throw Error($"{what} must be a whole number");
 
@@ -539,6 +564,7 @@ internal ref struct DialogueDatabaseReader
         _ => throw Error($"'{what}' must be true or false"),
     };
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private string ReadString() => _json.TokenType switch
     {
         JsonTokenType.String => Pooled(),
@@ -549,6 +575,7 @@ internal ref struct DialogueDatabaseReader
     // A string of an entry array: the string itself, or its index in the table.
     // A string written out in an entry array occurs once in the file (the writer puts the others in the table), so it
     // is not looked up among the strings met before.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private string ReadShared()
     {
         if (_json.TokenType != JsonTokenType.Number)
@@ -563,6 +590,7 @@ internal ref struct DialogueDatabaseReader
         return _table[TableIndex()];
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int TableIndex()
     {
         if (!_json.TryGetInt32(out var index) || index < 0 || index >= _table.Count)
@@ -573,6 +601,7 @@ internal ref struct DialogueDatabaseReader
         return index;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private string Pooled()
     {
         var raw = _json.ValueSpan;
