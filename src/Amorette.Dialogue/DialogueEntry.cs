@@ -14,8 +14,10 @@ public sealed class DialogueEntry
     // A chapter holds up to a hundred thousand entries, and each object made at load is one more for the collector
     // to promote. A loaded entry shares its list of fields with the entries that hold the same, keeps its links as
     // numbers and its texts in the database's buffer of texts; the lists and dictionaries are made when first asked
-    // for, and are the entry's own from then on. Texts come out of the buffer as language and text pairs, which the
-    // runtime reads directly; the dictionary is made from them only when a caller asks for it.
+    // for, and are the entry's own from then on. A text asked for by language is made from the buffer each time and
+    // not kept: a pass through a chapter formats each line once, and strings kept would be promoted by the collector
+    // as the load's would have been. Texts made otherwise are kept as language and text pairs, which the runtime
+    // reads directly; the dictionary is made from them only when a caller asks for it.
     private List<DialogueField>? _fields;
     private EntryFields? _sharedFields;
     private Dictionary<string, string>? _text;
@@ -171,13 +173,12 @@ public sealed class DialogueEntry
     /// <summary>The texts (or menu texts) as language and text pairs, in order, without making a dictionary.</summary>
     internal IEnumerable<KeyValuePair<string, string>> TextPairs(bool menu)
     {
-        UnpackTexts();
         var dictionary = menu ? _menuText : _text;
         if (dictionary != null)
         {
             return dictionary;
         }
-        var pairs = menu ? _menuTextPairs : _textPairs;
+        var pairs = _packedTexts?.Pairs(menu ? _packedMenuText : _packedText) ?? (menu ? _menuTextPairs : _textPairs);
         return pairs == null ? [] : Pairs(pairs);
     }
 
@@ -215,17 +216,13 @@ public sealed class DialogueEntry
 
     /// <summary>The dialogue text in that language, falling back to any text the entry has.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public string GetText(string language)
-    {
-        UnpackTexts();
-        return Localized(_text, _textPairs, language);
-    }
+    public string GetText(string language) =>
+        _packedTexts == null ? Localized(_text, _textPairs, language) : _packedTexts.Localized(_packedText, language);
 
     /// <summary>The menu text in that language, falling back to the dialogue text.</summary>
     public string GetMenuText(string language)
     {
-        UnpackTexts();
-        var menu = Localized(_menuText, _menuTextPairs, language);
+        var menu = _packedTexts == null ? Localized(_menuText, _menuTextPairs, language) : _packedTexts.Localized(_packedMenuText, language);
         return menu.Length > 0 ? menu : GetText(language);
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Amorette.Dialogue;
@@ -70,6 +71,34 @@ internal sealed class EntryTexts
         return at;
     }
 
+    /// <summary>
+    /// The record's text in that language when it is not empty, else its first text that is not empty, else "".
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public string Localized(int record, string language)
+    {
+        if (record < 0)
+        {
+            return "";
+        }
+        var end = record + 1 + _records[record] * 3;
+        for (var at = record + 1; at < end; at += 3)
+        {
+            if (!IsEmpty(at) && _shared[_records[at]] == language)
+            {
+                return TextAt(at);
+            }
+        }
+        for (var at = record + 1; at < end; at += 3)
+        {
+            if (!IsEmpty(at))
+            {
+                return TextAt(at);
+            }
+        }
+        return "";
+    }
+
     /// <summary>The record's texts as language and text pairs, or null for no record.</summary>
     public string[]? Pairs(int record)
     {
@@ -83,10 +112,22 @@ internal sealed class EntryTexts
         {
             var at = record + 1 + i * 3;
             pairs[i * 2] = _shared[_records[at]];
-            var start = _records[at + 1];
-            var length = _records[at + 2];
-            pairs[i * 2 + 1] = start < 0 ? _shared[~start] : length == 0 ? "" : Encoding.UTF8.GetString(_utf8, start, length);
+            pairs[i * 2 + 1] = TextAt(at);
         }
         return pairs;
+    }
+
+    // The text of the pair at that place of the records.
+    private string TextAt(int at)
+    {
+        var start = _records[at + 1];
+        var length = _records[at + 2];
+        return start < 0 ? _shared[~start] : length == 0 ? "" : Encoding.UTF8.GetString(_utf8, start, length);
+    }
+
+    private bool IsEmpty(int at)
+    {
+        var start = _records[at + 1];
+        return start < 0 ? _shared[~start].Length == 0 : _records[at + 2] == 0;
     }
 }
