@@ -419,8 +419,7 @@ internal ref struct DialogueDatabaseReader
             case JsonTokenType.Null:
                 return (0, 0);
             case JsonTokenType.String:
-                var length = _json.CopyString(EntryTexts.Room(_json.ValueSpan.Length));
-                return (EntryTexts.Commit(length), length);
+                return EntryTexts.Add(ref _json);
             default:
                 throw Error("a text was expected");
         }

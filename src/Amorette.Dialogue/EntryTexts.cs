@@ -1,29 +1,38 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Text;
+using System.Text.Json;
 
 namespace Amorette.Dialogue;
 
 /// <summary>
-/// The texts of a loaded database's entries, kept as UTF-8 in one buffer until an entry is asked for one. A chapter's
+/// The texts of a loaded database's entries, kept as UTF-8 in a few large buffers until an entry is asked for one. A chapter's
 /// lines are mostly unique: made as strings at load, they would be two objects an entry for the collector to promote,
 /// most of them for lines a pass never reaches. An entry's texts are one record: the count of pairs, then for each
-/// its language (a slot of the shared strings) and its text (a start and a length in the buffer, or the complement of
+/// its language (a slot of the shared strings) and its text (a start and a length in the buffers, or the complement of
 /// a shared string's slot).
 /// </summary>
 internal sealed class EntryTexts
 {
-    private readonly byte[] _utf8;
+    // A small file's texts fit in one buffer of its length; a large one's go into buffers of a megabyte, so that
+    // neither an indented file's spaces nor a buffer's growth cost room. A start is the buffer's number, then the
+    // place in it.
+    private const int LargestBufferBits = 20;
+    private readonly int _bufferBits;
+    private readonly int _bufferLength;
+    private readonly List<byte[]> _buffers = new();
     private int _used;
     private int[] _records;
     private int _recordsUsed;
     private readonly List<string> _shared = new();
     private readonly Dictionary<string, int> _slots = new(StringComparer.Ordinal);
 
-    // Unescaped JSON text is never longer than its source: the texts of a file fit in a buffer of its length.
+    // Unescaped JSON text is never longer than its source: a text read from the file fits in a buffer of its length.
     public EntryTexts(int sourceLength)
     {
-        _utf8 = new byte[sourceLength];
-        _records = new int[Math.Max(16, sourceLength / 16)];
+        _bufferBits = Math.Min(LargestBufferBits, 32 - BitOperations.LeadingZeroCount((uint)Math.Max(sourceLength, 2) - 1));
+        _bufferLength = Math.Min(1 << _bufferBits, sourceLength);
+        _records = new int[Math.Max(16, Math.Min(sourceLength, 1 << LargestBufferBits) / 16)];
     }
 
     /// <summary>The slot of a shared string (a language, a text met more than once).</summary>
@@ -38,15 +47,28 @@ internal sealed class EntryTexts
         return slot;
     }
 
-    /// <summary>Room for one text's UTF-8, up to that many bytes; <see cref="Commit"/> says how much was used.</summary>
-    public Span<byte> Room(int length) => _utf8.AsSpan(_used, length);
-
-    /// <summary>Keeps the bytes just written into <see cref="Room"/>; returns the text's start.</summary>
-    public int Commit(int length)
+    /// <summary>
+    /// Keeps the JSON string the reader stands on, unescaped; returns its start and length, or the complement of a
+    /// shared slot for a text longer than a buffer.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public (int Start, int Length) Add(ref Utf8JsonReader json)
     {
-        var start = _used;
+        var most = json.HasValueSequence ? (int)json.ValueSequence.Length : json.ValueSpan.Length;
+        if (most > _bufferLength)
+        {
+            _shared.Add(json.GetString() ?? "");
+            return (~(_shared.Count - 1), 0);
+        }
+        if (_buffers.Count == 0 || _used + most > _bufferLength)
+        {
+            _buffers.Add(new byte[_bufferLength]);
+            _used = 0;
+        }
+        var length = json.CopyString(_buffers[^1].AsSpan(_used, most));
+        var start = ((_buffers.Count - 1) << _bufferBits) | _used;
         _used += length;
-        return start;
+        return (start, length);
     }
 
     /// <summary>
@@ -122,7 +144,7 @@ internal sealed class EntryTexts
     {
         var start = _records[at + 1];
         var length = _records[at + 2];
-        return start < 0 ? _shared[~start] : length == 0 ? "" : Encoding.UTF8.GetString(_utf8, start, length);
+        return start < 0 ? _shared[~start] : length == 0 ? "" : Encoding.UTF8.GetString(_buffers[start >> _bufferBits], start & ((1 << _bufferBits) - 1), length);
     }
 
     private bool IsEmpty(int at)

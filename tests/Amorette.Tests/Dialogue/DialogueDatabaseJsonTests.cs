@@ -159,6 +159,27 @@ public class DialogueDatabaseJsonTests
         Assert.Equal(("", "", ""), (empty.GetText("fr"), empty.GetText("en"), empty.GetMenuText("fr")));
     }
 
+    // A large file's texts are kept in several buffers, and a text longer than one of them on its own.
+    [Theory]
+    [InlineData(DatabaseLayout.Compact)]
+    [InlineData(DatabaseLayout.Readable)]
+    public void The_texts_of_a_large_file_come_back_whole(DatabaseLayout layout)
+    {
+        var conversation = new Conversation { Id = 1, Title = "T" };
+        for (var i = 0; i < 3000; i++)
+        {
+            conversation.Entries.Add(new DialogueEntry { Id = i, Text = { ["fr"] = i + " " + new string('é', 400), ["en"] = i + " \"" } });
+        }
+        conversation.Entries[1234].Text["fr"] = new string('x', 1_500_000);
+
+        var read = DialogueDatabaseJson.Read(DialogueDatabaseJson.Write(new DialogueDatabase { Conversations = { conversation } }, layout), out _)!;
+
+        foreach (var language in new[] { "fr", "en" })
+        {
+            Assert.Equal(conversation.Entries.Select(e => e.GetText(language)), read.Conversations[0].Entries.Select(e => e.GetText(language)));
+        }
+    }
+
     [Fact]
     public void Missing_or_null_lists_read_as_empty_ones()
     {
