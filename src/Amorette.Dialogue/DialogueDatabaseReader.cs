@@ -17,6 +17,11 @@ internal ref struct DialogueDatabaseReader
     // Names, tags, sequences and answers such as "Oui" repeat; the texts of lines are mostly unique and longer.
     private const int PooledLength = 64;
 
+    // What a file holds for each int of the texts' records, about: a line of two languages is seven ints, in a
+    // hundred bytes of an entry array or eight hundred of an indented entry object.
+    private const int CompactBytesPerRecordInt = 16;
+    private const int IndentedBytesPerRecordInt = 128;
+
     private Utf8JsonReader _json;
     private readonly ReadOnlySpan<byte> _text;
     private readonly List<string> _table = new();
@@ -174,9 +179,11 @@ internal ref struct DialogueDatabaseReader
                 case JsonTokenType.Null:
                     continue;
                 case JsonTokenType.StartObject:
+                    _entryTexts ??= new EntryTexts(_text.Length, _text.Length / IndentedBytesPerRecordInt);
                     entries.Add(ReadEntryObject());
                     break;
                 case JsonTokenType.StartArray:
+                    _entryTexts ??= new EntryTexts(_text.Length, _text.Length / CompactBytesPerRecordInt);
                     entries.Add(ReadEntryArray());
                     break;
                 default:
@@ -327,7 +334,7 @@ internal ref struct DialogueDatabaseReader
         return made;
     }
 
-    private EntryTexts EntryTexts => _entryTexts ??= new EntryTexts(_text.Length);
+    private EntryTexts EntryTexts => _entryTexts!;
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int ReadTextObject(string what)

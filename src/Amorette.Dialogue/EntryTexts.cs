@@ -28,11 +28,11 @@ internal sealed class EntryTexts
     private readonly Dictionary<string, int> _slots = new(StringComparer.Ordinal);
 
     // Unescaped JSON text is never longer than its source: a text read from the file fits in a buffer of its length.
-    public EntryTexts(int sourceLength)
+    public EntryTexts(int sourceLength, int expectedRecordInts)
     {
         _bufferBits = Math.Min(LargestBufferBits, 32 - BitOperations.LeadingZeroCount((uint)Math.Max(sourceLength, 2) - 1));
         _bufferLength = Math.Min(1 << _bufferBits, sourceLength);
-        _records = new int[Math.Max(16, Math.Min(sourceLength, 1 << LargestBufferBits) / 16)];
+        _records = new int[Math.Max(16, expectedRecordInts)];
     }
 
     /// <summary>The slot of a shared string (a language, a text met more than once).</summary>
