@@ -27,7 +27,9 @@ internal ref struct DialogueDatabaseReader
     private readonly List<string> _table = new();
     private readonly Dictionary<string, string> _pool = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> _pooled;
-    private readonly List<(string Title, string Value, FieldType Type)> _fields = new();
+    // The fields of the list being read: the first _fieldCount, whose objects are reused from one list to the next.
+    private readonly List<DialogueField> _fields = new();
+    private int _fieldCount;
     private readonly Dictionary<int, EntryFields> _fieldSets = new();
     private readonly List<int> _links = new();
     private readonly List<int> _texts = new();
@@ -137,7 +139,6 @@ internal ref struct DialogueDatabaseReader
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ReadTable()
     {
         if (!StartList("strings")) return;
@@ -147,7 +148,6 @@ internal ref struct DialogueDatabaseReader
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ReadConversations(List<Conversation> conversations)
     {
         if (!StartList("conversations")) return;
@@ -168,7 +168,6 @@ internal ref struct DialogueDatabaseReader
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ReadEntries(List<DialogueEntry> entries)
     {
         if (!StartList("entries")) return;
@@ -192,7 +191,6 @@ internal ref struct DialogueDatabaseReader
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private DialogueEntry ReadEntryObject()
     {
         var entry = new DialogueEntry();
@@ -219,7 +217,6 @@ internal ref struct DialogueDatabaseReader
 
     // [id, conversantId, fields, text, menuText, sequence, responseMenuSequence, condition, script, links], where
     // fields are title, value, type triples, texts language and text pairs, links conversation and entry pairs.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private DialogueEntry ReadEntryArray()
     {
         var entry = new DialogueEntry();
@@ -254,19 +251,18 @@ internal ref struct DialogueDatabaseReader
         {
             return null;
         }
-        var list = new List<DialogueField>(_fields.Count);
-        foreach (var (title, value, type) in _fields)
+        var list = new List<DialogueField>(_fieldCount);
+        for (var i = 0; i < _fieldCount; i++)
         {
-            list.Add(new DialogueField(title, value, type));
+            list.Add(new DialogueField(_fields[i].Title, _fields[i].Value, _fields[i].Type));
         }
         return list;
     }
 
     // Reads a list of field objects into _fields; false when it has none.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool ReadFieldObjects()
     {
-        _fields.Clear();
+        _fieldCount = 0;
         if (StartList("fields"))
         {
             while (NextItem())
@@ -281,16 +277,15 @@ internal ref struct DialogueDatabaseReader
                     else if (Is("type"u8)) type = (FieldType)ReadInt("type");
                     else Skip();
                 }
-                _fields.Add((title, value, type));
+                AddField(title, value, type);
             }
         }
-        return _fields.Count > 0;
+        return _fieldCount > 0;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool ReadFieldTriples()
     {
-        _fields.Clear();
+        _fieldCount = 0;
         if (StartList("fields"))
         {
             while (NextItem())
@@ -298,36 +293,45 @@ internal ref struct DialogueDatabaseReader
                 var title = ReadShared();
                 var value = NextItem() ? ReadShared() : throw Error("a field needs a title, a value and a type");
                 var type = NextItem() ? (FieldType)ReadInt("a field's type") : throw Error("a field needs a title, a value and a type");
-                _fields.Add((title, value, type));
+                AddField(title, value, type);
             }
         }
-        return _fields.Count > 0;
+        return _fieldCount > 0;
+    }
+
+    private void AddField(string title, string value, FieldType type)
+    {
+        if (_fieldCount == _fields.Count)
+        {
+            _fields.Add(new DialogueField());
+        }
+        var field = _fields[_fieldCount++];
+        (field.Title, field.Value, field.Type) = (title, value, type);
     }
 
     // The shared set holding the fields just read. The same string of the table, or the same short string, is one
     // object wherever it is met, so sets are told apart by their strings' identities first; two sets of equal strings
     // that are not the same objects are kept apart, which costs a little room and nothing else.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private EntryFields SharedFields()
     {
-        var fields = CollectionsMarshal.AsSpan(_fields);
-        var hash = fields.Length;
-        foreach (var (title, value, type) in fields)
+        var hash = _fieldCount;
+        for (var i = 0; i < _fieldCount; i++)
         {
-            hash = HashCode.Combine(hash, RuntimeHelpers.GetHashCode(title), RuntimeHelpers.GetHashCode(value), type);
+            var field = _fields[i];
+            hash = HashCode.Combine(hash, RuntimeHelpers.GetHashCode(field.Title), RuntimeHelpers.GetHashCode(field.Value), (int)field.Type);
         }
         _fieldSets.TryGetValue(hash, out var first);
         for (var set = first; set != null; set = set.Next)
         {
-            if (set.Holds(fields))
+            if (set.Holds(_fields, _fieldCount))
             {
                 return set;
             }
         }
-        var copy = new DialogueField[fields.Length];
-        for (var i = 0; i < fields.Length; i++)
+        var copy = new DialogueField[_fieldCount];
+        for (var i = 0; i < copy.Length; i++)
         {
-            copy[i] = new DialogueField(fields[i].Title, fields[i].Value, fields[i].Type);
+            copy[i] = new DialogueField(_fields[i].Title, _fields[i].Value, _fields[i].Type);
         }
         var made = new EntryFields(copy) { Next = first };
         _fieldSets[hash] = made;
@@ -336,7 +340,6 @@ internal ref struct DialogueDatabaseReader
 
     private EntryTexts EntryTexts => _entryTexts!;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int ReadTextObject(string what)
     {
         _texts.Clear();
@@ -355,7 +358,6 @@ internal ref struct DialogueDatabaseReader
         return EntryTexts.AddRecord(CollectionsMarshal.AsSpan(_texts));
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int ReadTextPairs()
     {
         _texts.Clear();
@@ -372,7 +374,6 @@ internal ref struct DialogueDatabaseReader
     }
 
     // A language given twice keeps its last text, as a dictionary would.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddText(int language, (int Start, int Length) text)
     {
         var pairs = CollectionsMarshal.AsSpan(_texts);
@@ -390,7 +391,6 @@ internal ref struct DialogueDatabaseReader
     }
 
     // The slot in the buffer's shared strings of a string of an entry array: one of the table's, or one written out.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int SharedSlot()
     {
         if (_json.TokenType != JsonTokenType.Number)
@@ -410,7 +410,6 @@ internal ref struct DialogueDatabaseReader
     }
 
     // A text of an entry array: the complement of its shared slot when it is in the table, else its place in the buffer.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private (int Start, int Length) ReadSharedOrInBuffer() => _json.TokenType switch
     {
         JsonTokenType.Number => (~SharedSlot(), 0),
@@ -418,7 +417,6 @@ internal ref struct DialogueDatabaseReader
         _ => throw Error("a text or the index of one was expected"),
     };
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private (int Start, int Length) ReadTextInBuffer()
     {
         switch (_json.TokenType)
@@ -432,7 +430,6 @@ internal ref struct DialogueDatabaseReader
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ReadLinkObjects(DialogueEntry entry)
     {
         _links.Clear();
@@ -456,7 +453,6 @@ internal ref struct DialogueDatabaseReader
         entry.SetPackedLinks(CollectionsMarshal.AsSpan(_links));
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ReadLinkPairs(DialogueEntry entry)
     {
         _links.Clear();
@@ -474,7 +470,6 @@ internal ref struct DialogueDatabaseReader
     }
 
     // Moves to the next property's value; false at the end of the object. The name stays readable through Is().
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool NextProperty()
     {
         Advance();
@@ -486,7 +481,6 @@ internal ref struct DialogueDatabaseReader
         return true;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool Is(ReadOnlySpan<byte> name)
     {
         if (_propertyIsName && _json.ValueTextEquals(name))
@@ -498,7 +492,6 @@ internal ref struct DialogueDatabaseReader
         return false;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private string PropertyName()
     {
         var name = Pooled();
@@ -507,7 +500,6 @@ internal ref struct DialogueDatabaseReader
         return name;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Skip()
     {
         if (_propertyIsName)
@@ -519,14 +511,12 @@ internal ref struct DialogueDatabaseReader
     }
 
     // Moves to the next item of a list; false at its end.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool NextItem()
     {
         Advance();
         return _json.TokenType != JsonTokenType.EndArray;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Advance()
     {
         if (!_json.Read())
@@ -535,7 +525,6 @@ internal ref struct DialogueDatabaseReader
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool StartList(string what)
     {
         if (_json.TokenType == JsonTokenType.Null)
@@ -550,7 +539,6 @@ internal ref struct DialogueDatabaseReader
         return true;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Expect(JsonTokenType token, string message)
     {
         if (_json.TokenType != token)
@@ -559,7 +547,6 @@ internal ref struct DialogueDatabaseReader
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int ReadInt(string what) =>
         _json.TokenType == JsonTokenType.Number && _json.TryGetInt32(out var value) ? value : throw Error($"{what} must be a whole number");
 
@@ -570,7 +557,6 @@ internal ref struct DialogueDatabaseReader
         _ => throw Error($"'{what}' must be true or false"),
     };
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private string ReadString() => _json.TokenType switch
     {
         JsonTokenType.String => Pooled(),
@@ -581,7 +567,6 @@ internal ref struct DialogueDatabaseReader
     // A string of an entry array: the string itself, or its index in the table.
     // A string written out in an entry array occurs once in the file (the writer puts the others in the table), so it
     // is not looked up among the strings met before.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private string ReadShared()
     {
         if (_json.TokenType != JsonTokenType.Number)
@@ -596,7 +581,6 @@ internal ref struct DialogueDatabaseReader
         return _table[TableIndex()];
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int TableIndex()
     {
         if (!_json.TryGetInt32(out var index) || index < 0 || index >= _table.Count)
@@ -607,7 +591,6 @@ internal ref struct DialogueDatabaseReader
         return index;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private string Pooled()
     {
         var raw = _json.ValueSpan;

@@ -103,7 +103,7 @@ public sealed class DialogueEntry
     /// <summary>Fields shared with other loaded entries, copied into the entry's own list when it is asked for.</summary>
     internal void SetSharedFields(EntryFields? fields) => (_fields, _sharedFields) = (null, fields);
 
-    /// <summary>Texts kept in the loaded database's buffer, made into strings when the entry is first asked for one.</summary>
+    /// <summary>Texts kept in the loaded database's buffers, made into strings when they are asked for.</summary>
     internal void SetPackedTexts(EntryTexts texts, int text, int menuText)
     {
         SetTextPairs(null, null);

@@ -37,10 +37,10 @@ internal sealed class EntryFields
         return copy;
     }
 
-    /// <summary>Whether the set holds exactly these titles, values and types, in this order.</summary>
-    public bool Holds(ReadOnlySpan<(string Title, string Value, FieldType Type)> fields)
+    /// <summary>Whether the set holds exactly the titles, values and types of the first count fields, in this order.</summary>
+    public bool Holds(List<DialogueField> fields, int count)
     {
-        if (fields.Length != _fields.Length)
+        if (count != _fields.Length)
         {
             return false;
         }
@@ -55,5 +55,15 @@ internal sealed class EntryFields
         return true;
     }
 
-    private DialogueField? Find(string title) => Array.Find(_fields, f => f.Title == title);
+    private DialogueField? Find(string title)
+    {
+        foreach (var field in _fields)
+        {
+            if (field.Title == title)
+            {
+                return field;
+            }
+        }
+        return null;
+    }
 }

@@ -51,7 +51,6 @@ internal sealed class EntryTexts
     /// Keeps the JSON string the reader stands on, unescaped; returns its start and length, or the complement of a
     /// shared slot for a text longer than a buffer.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public (int Start, int Length) Add(ref Utf8JsonReader json)
     {
         var most = json.HasValueSequence ? (int)json.ValueSequence.Length : json.ValueSpan.Length;
