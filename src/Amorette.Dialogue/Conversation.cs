@@ -14,19 +14,39 @@ public sealed class Conversation
     public List<DialogueField> Fields { get; set; } = new();
     public List<DialogueEntry> Entries { get; set; } = new();
 
+    // Entries are looked up by id at every step. Those of a chapter built afresh stand at their ids, checked once
+    // for the whole list; otherwise a map by id is made when first needed. Both are made again when the list's
+    // length changes.
+    private int _indexedCount = -1;
+    private bool _atTheirIds;
     private Dictionary<int, DialogueEntry>? _byId;
 
     /// <summary>The database this conversation was loaded with (for its emphasis settings).</summary>
     public DialogueDatabase? Database { get; internal set; }
 
-    /// <summary>The entry with that id, or null.</summary>
+    /// <summary>The entry with that id (the first, should two share it), or null.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public DialogueEntry? GetEntry(int id)
     {
-        if (_byId == null || _byId.Count != Entries.Count)
+        var entries = Entries;
+        if (_indexedCount != entries.Count)
         {
-            _byId = new Dictionary<int, DialogueEntry>(Entries.Count);
-            foreach (var entry in Entries)
+            _indexedCount = entries.Count;
+            _byId = null;
+            _atTheirIds = true;
+            for (var i = 0; i < entries.Count && _atTheirIds; i++)
+            {
+                _atTheirIds = entries[i].Id == i;
+            }
+        }
+        if (_atTheirIds && (uint)id < (uint)entries.Count && entries[id].Id == id)
+        {
+            return entries[id];
+        }
+        if (_byId == null)
+        {
+            _byId = new Dictionary<int, DialogueEntry>(entries.Count);
+            foreach (var entry in entries)
             {
                 _byId.TryAdd(entry.Id, entry);
             }

@@ -13,6 +13,35 @@ public class MasterDatabaseTests
         return database;
     }
 
+    // Each case: the entries' ids in list order, the id looked up, the place in the list of the entry found (-1: none).
+    [Theory]
+    [InlineData(new[] { 0, 1, 2, 3 }, 2, 2)]
+    [InlineData(new[] { 0, 1, 2, 3 }, 4, -1)]
+    [InlineData(new[] { 0, 1, 2, 3 }, -1, -1)]
+    [InlineData(new[] { 0, 1, 37, 2 }, 2, 3)]
+    [InlineData(new[] { 0, 1, 37, 2 }, 37, 2)]
+    [InlineData(new[] { 0, 5, 2, 5 }, 5, 1)]
+    [InlineData(new[] { 0, 5, 2, 5 }, 2, 2)]
+    public void An_entry_is_found_by_its_id_wherever_it_stands_and_the_first_of_an_id_wins(int[] ids, int id, int expected)
+    {
+        var conversation = new Conversation { Id = 1 };
+        conversation.Entries.AddRange(ids.Select(i => new DialogueEntry { Id = i }));
+
+        Assert.Same(expected < 0 ? null : conversation.Entries[expected], conversation.GetEntry(id));
+    }
+
+    [Fact]
+    public void An_entry_added_after_a_lookup_is_found()
+    {
+        var conversation = new Conversation { Id = 1, Entries = { new DialogueEntry { Id = 0 }, new DialogueEntry { Id = 1 } } };
+        Assert.Null(conversation.GetEntry(7));
+
+        conversation.Entries.Add(new DialogueEntry { Id = 7 });
+        conversation.Entries.Add(new DialogueEntry { Id = 3 });
+
+        Assert.Equal((7, 3, 1), (conversation.GetEntry(7)!.Id, conversation.GetEntry(3)!.Id, conversation.GetEntry(1)!.Id));
+    }
+
     [Fact]
     public void Variables_keep_their_declaration_order_across_databases_and_the_first_declaration_wins()
     {
