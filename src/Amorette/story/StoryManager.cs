@@ -299,7 +299,6 @@ public sealed class StoryManager : Component
     {
         Story.TargetDate = "";
         var entry = subtitle.DialogueEntry;
-        var actorField = DialogueField.Lookup(entry.Fields, DialogueEntry.ActorField);
         if (gameReference.vazadurizPart)
         {
             // Lines stay out of the chat while Vazaduriz has the story, the player's echoed pick among them; the
@@ -312,12 +311,13 @@ public sealed class StoryManager : Component
         {
             return;
         }
-        var actorId = int.TryParse(actorField?.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) ? id : -1;
+        // Read where the entry keeps it: asking for the whole field list would copy it on every line.
+        var actorId = entry.ActorId;
         var actor = Game.previousChapitre?.GetActor(actorId);
         if (actor == null)
         {
             // A content error: show the line under the speaker the runtime found rather than stalling the story.
-            Engine.Log.Error($"entry {entry.Id.ToString(CultureInfo.InvariantCulture)}: actor {actorField?.Value ?? "(none)"} is not in the chapter database");
+            Engine.Log.Error($"entry {entry.Id.ToString(CultureInfo.InvariantCulture)}: actor {(actorId < 0 ? "(none)" : actorId.ToString(CultureInfo.InvariantCulture))} is not in the chapter database");
         }
         StartRoutine(gameReference.chatManager.StoryChat(subtitle.FormattedText.Text, actor?.Name ?? subtitle.Speaker.Name, entry.Id));
     }

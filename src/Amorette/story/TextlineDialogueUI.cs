@@ -152,14 +152,10 @@ public sealed class TextlineDialogueUI : DialogueUIBase, IPersistentDataListener
     /// <summary>Hands a line to the story manager: a tagged entry runs its tag, any other becomes a message.</summary>
     public void AddMessage(Subtitle subtitle)
     {
-        var tag = DialogueField.Lookup(subtitle.DialogueEntry.Fields, DialogueEntry.TagField);
-        if (tag != null && tag.Value != "None" && tag.Value.Length > 0)
+        var tag = subtitle.DialogueEntry.Tag;
+        if (tag.Length > 0 && tag != "None")
         {
-            storyManager?.CheckTag(subtitle, tag.Value);
-            return;
-        }
-        if (tag != null && storyManager == null)
-        {
+            storyManager?.CheckTag(subtitle, tag);
             return;
         }
         storyManager?.DContinueStoryText(subtitle);
