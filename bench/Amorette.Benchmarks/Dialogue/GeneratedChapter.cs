@@ -20,8 +20,14 @@ public static class GeneratedChapter
 
     public const string Title = "Generated";
 
-    /// <summary>The chapter in the story tool's text format.</summary>
-    public static string Story()
+    /// <summary>Every this many lines, one is rewritten in <see cref="Story"/>'s edited form.</summary>
+    public const int EditedEvery = 4;
+
+    /// <summary>
+    /// The chapter in the story tool's text format; edited, the French text of every fourth line is rewritten, as
+    /// in a chapter revised throughout, so that a rebuild must match those lines to their old ids by their place.
+    /// </summary>
+    public static string Story(bool edited = false)
     {
         var text = new StringBuilder(8 << 20);
         text.Append("title: ").Append(Title).Append('\n')
@@ -31,7 +37,8 @@ public static class GeneratedChapter
             for (var line = 0; line < LinesPerSegment; line++)
             {
                 var number = Number(segment, line);
-                text.Append("Lou: Salut [var=NamePlayer], ligne ").Append(number).Append('\n')
+                text.Append("Lou: Salut [var=NamePlayer], ligne ").Append(number)
+                    .Append(edited && (segment * LinesPerSegment + line) % EditedEvery == 0 ? ", revue\n" : "\n")
                     .Append("  en: Hi [var=NamePlayer], line ").Append(number).Append('\n');
             }
             text.Append("> Oui\n  en: Yes\n  do: Score = Score + 1\n> Non\n  en: No\n  if: Score >= 0\n");
@@ -65,11 +72,12 @@ public static class GeneratedChapter
         return compiled.Database ?? throw new InvalidOperationException(string.Join('\n', compiled.Diagnostics.Select(d => d.ToString())));
     }
 
-    /// <summary>Writes "Episode 0.story" and "chapter.ink" into the folder.</summary>
+    /// <summary>Writes "Episode 0.story", its edited form "Episode 0 edited.story" and "chapter.ink" into the folder.</summary>
     public static void Write(string folder)
     {
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "Episode 0.story"), Story());
+        File.WriteAllText(Path.Combine(folder, "Episode 0 edited.story"), Story(edited: true));
         File.WriteAllText(Path.Combine(folder, "chapter.ink"), Ink());
     }
 

@@ -75,7 +75,7 @@ public sealed class EntryIdMap
     {
         var ids = new int[entries.Count];
         var taken = new HashSet<int>();
-        var claimed = new HashSet<EntryIdRecord>();
+        var claimed = new HashSet<EntryIdRecord>(ReferenceEqualityComparer.Instance);
         for (var i = 0; i < entries.Count; i++)
         {
             if (entries[i].ExplicitId is { } explicitId)
@@ -84,67 +84,102 @@ public sealed class EntryIdMap
                 taken.Add(explicitId);
             }
         }
-        var byKey = Entries.ToLookup(e => e.Key);
-        for (var i = 0; i < entries.Count; i++)
+        // Each pass gives an entry the first old record, in the map's order, that matches it and is still free. A
+        // record that is claimed, or whose id is taken, stays so for the rest of the build, so every group of
+        // matching records is walked once from its front: the passes are linear in the map's size.
+        bool Free(EntryIdRecord r) => !claimed.Contains(r) && !taken.Contains(r.Id);
+        void Give(int i, EntryIdRecord? old)
         {
-            if (ids[i] != 0)
-            {
-                continue;
-            }
-            var old = byKey[entries[i].Key].FirstOrDefault(r => !claimed.Contains(r) && !taken.Contains(r.Id));
             if (old != null)
             {
                 ids[i] = old.Id;
                 claimed.Add(old);
                 taken.Add(old.Id);
+            }
+        }
+        var byKey = new Candidates<string>(Entries, r => r.Key, Free);
+        for (var i = 0; i < entries.Count; i++)
+        {
+            if (ids[i] == 0)
+            {
+                Give(i, byKey.First(entries[i].Key));
             }
         }
         // A rebuild finds almost every entry by its key: the tables of the passes below are made only when one is left.
-        if (ids.All(id => id != 0))
+        if (Array.IndexOf(ids, 0) < 0)
         {
             return Finish(entries, ids, taken);
         }
-        var keys = entries.Select(e => e.Key).ToHashSet();
+        var keys = new HashSet<string>(entries.Count, StringComparer.Ordinal);
+        foreach (var entry in entries)
+        {
+            keys.Add(entry.Key);
+        }
+        // An old record whose own key is gone from the file may stand for an edited line.
+        bool Gone(EntryIdRecord r) => Free(r) && !keys.Contains(r.Key);
+        // An edited line: the old entry that followed the same entry, whose own key is gone from the file.
+        var byAfter = new Candidates<string>(Entries.Where(r => r.After != null), r => r.After!, Gone);
         for (var i = 0; i < entries.Count; i++)
         {
-            if (ids[i] != 0 || entries[i].After == null)
+            if (ids[i] == 0 && entries[i].After is { } after)
             {
-                continue;
-            }
-            // An edited line: the old entry that followed the same entry, whose own key is gone from the file.
-            var old = Entries.FirstOrDefault(r => r.After == entries[i].After && !claimed.Contains(r) && !taken.Contains(r.Id) && !keys.Contains(r.Key));
-            if (old != null)
-            {
-                ids[i] = old.Id;
-                claimed.Add(old);
-                taken.Add(old.Id);
+                Give(i, byAfter.First(after));
             }
         }
         // An edited line whose line before it changed too (or that has none, the first line, or that moved with the
         // lines after it): the old entry of the same kind and speaker that came before the same entry.
-        var successorOf = new Dictionary<EntryIdRecord, string>();
+        var successorOf = new Dictionary<EntryIdRecord, string>(ReferenceEqualityComparer.Instance);
         for (var j = 0; j + 1 < Entries.Count; j++)
         {
             successorOf[Entries[j]] = Entries[j + 1].Key;
         }
+        var byFollowing = new Candidates<(string Following, string Kind)>(Entries.Where(successorOf.ContainsKey), r => (successorOf[r], KindOf(r.Key)), Gone);
         for (var i = 0; i + 1 < entries.Count; i++)
         {
-            if (ids[i] != 0)
+            if (ids[i] == 0)
             {
-                continue;
-            }
-            var following = entries[i + 1].Key;
-            var kind = KindOf(entries[i].Key);
-            var old = Entries.FirstOrDefault(r => successorOf.GetValueOrDefault(r) == following && KindOf(r.Key) == kind
-                && !claimed.Contains(r) && !taken.Contains(r.Id) && !keys.Contains(r.Key));
-            if (old != null)
-            {
-                ids[i] = old.Id;
-                claimed.Add(old);
-                taken.Add(old.Id);
+                Give(i, byFollowing.First((entries[i + 1].Key, KindOf(entries[i].Key))));
             }
         }
         return Finish(entries, ids, taken);
+    }
+
+    /// <summary>The old records grouped by what an entry is matched on, each group in the map's order.</summary>
+    private sealed class Candidates<TMatch> where TMatch : notnull
+    {
+        private readonly Dictionary<TMatch, (List<EntryIdRecord> Records, int Front)> _groups = new();
+        private readonly Func<EntryIdRecord, bool> _usable;
+
+        public Candidates(IEnumerable<EntryIdRecord> records, Func<EntryIdRecord, TMatch> match, Func<EntryIdRecord, bool> usable)
+        {
+            _usable = usable;
+            foreach (var record in records)
+            {
+                var on = match(record);
+                if (!_groups.TryGetValue(on, out var group))
+                {
+                    group = (new List<EntryIdRecord>(1), 0);
+                    _groups[on] = group;
+                }
+                group.Records.Add(record);
+            }
+        }
+
+        /// <summary>The first usable record of the group; the unusable ones before it are passed over for good.</summary>
+        public EntryIdRecord? First(TMatch on)
+        {
+            if (!_groups.TryGetValue(on, out var group))
+            {
+                return null;
+            }
+            var front = group.Front;
+            while (front < group.Records.Count && !_usable(group.Records[front]))
+            {
+                front++;
+            }
+            _groups[on] = (group.Records, front);
+            return front < group.Records.Count ? group.Records[front] : null;
+        }
     }
 
     // New ids for the entries still without one, after every id the map ever gave; the map then describes the file.
@@ -164,11 +199,18 @@ public sealed class EntryIdMap
         return ids;
     }
 
-    // "conversation|line|speaker|text" without its text.
+    // "conversation|line|speaker|text" without its text: the key up to its third '|', or the whole key.
     private static string KindOf(string key)
     {
-        var parts = key.Split('|', 4);
-        return string.Join('|', parts.Take(3));
+        var bars = 0;
+        for (var i = 0; i < key.Length; i++)
+        {
+            if (key[i] == '|' && ++bars == 3)
+            {
+                return key[..i];
+            }
+        }
+        return key;
     }
 }
 

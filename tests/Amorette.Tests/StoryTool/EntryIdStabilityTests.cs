@@ -103,6 +103,21 @@ public class EntryIdStabilityTests
         Assert.Equal(after.Count, after.Values.Distinct().Count());
     }
 
+    // Two lines of every three rewritten: the first of a pair is found by the unchanged line before it, the second
+    // by the unchanged line after it; the repeated "Ok" lines, left as they were, are told apart by their order.
+    [Fact]
+    public void Every_line_of_a_chapter_rewritten_throughout_keeps_its_id()
+    {
+        static string Chapter(bool edited) => "title: T\nactor: Lou, Mia\n" + string.Concat(Enumerable.Range(0, 301).Select(i =>
+            $"{(i % 2 == 0 ? "Lou" : "Mia")}: {(i % 6 == 0 ? "Ok" : $"Ligne {i}")}{(edited && i % 3 != 0 ? " (revue)" : "")}\n"));
+        var map = new EntryIdMap();
+        var before = StoryCompiler.Compile("ch.story", Chapter(false), map).Database!.Conversations[0].Entries.Select(e => e.Id).ToList();
+
+        var after = StoryCompiler.Compile("ch.story", Chapter(true), Reloaded(map)).Database!.Conversations[0].Entries.Select(e => e.Id).ToList();
+
+        Assert.Equal(before, after);
+    }
+
     [Fact]
     public void An_edited_line_never_takes_the_id_of_another_speakers_line()
     {
