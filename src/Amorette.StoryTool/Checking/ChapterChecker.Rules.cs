@@ -101,25 +101,39 @@ public sealed partial class ChapterChecker
     {
         var player = IsPlayer(entry);
         var speaker = _database.GetActor(entry.ActorId)?.Name;
-        foreach (var prefix in new[] { "", "menu." })
+        // The message texts, then the menu texts: each is set against the first of its kind.
+        foreach (var menu in (ReadOnlySpan<bool>)[false, true])
         {
-            var own = texts.Where(t => t.Field.StartsWith(prefix, StringComparison.Ordinal) && (prefix.Length > 0 || !t.Field.Contains('.'))).ToList();
-            if (own.Count < 2)
+            var first = -1;
+            var main = default(ParsedMarkup);
+            var mainParsed = false;
+            for (var i = 0; i < texts.Count; i++)
             {
-                continue;
-            }
-            var main = ChatMarkup.Parse(own[0].Text, player, speaker);
-            foreach (var (field, text) in own.Skip(1))
-            {
+                var (field, text) = texts[i];
+                if (menu ? !field.StartsWith("menu.", StringComparison.Ordinal) : field.Contains('.'))
+                {
+                    continue;
+                }
+                if (first < 0)
+                {
+                    first = i;
+                    continue;
+                }
+                var mainField = texts[first].Field;
+                if (!mainParsed)
+                {
+                    main = ChatMarkup.Parse(texts[first].Text, player, speaker);
+                    mainParsed = true;
+                }
                 var other = ChatMarkup.Parse(text, player, speaker);
                 var lost = new List<string>();
-                if (main.Kind != other.Kind) lost.Add($"the message kind ({main.Kind} here, {other.Kind} in '{own[0].Field}')");
+                if (main.Kind != other.Kind) lost.Add($"the message kind ({main.Kind} here, {other.Kind} in '{mainField}')");
                 if (main.RemenberGood != other.RemenberGood || main.RemenberBad != other.RemenberBad) lost.Add("the memory badge (Rgood=/Rbad=)");
-                if (!main.Sprites.Order(StringComparer.Ordinal).SequenceEqual(other.Sprites.Order(StringComparer.Ordinal))) lost.Add($"the sprites ({string.Join(", ", main.Sprites)} in '{own[0].Field}')");
+                if (!main.Sprites.Order(StringComparer.Ordinal).SequenceEqual(other.Sprites.Order(StringComparer.Ordinal))) lost.Add($"the sprites ({string.Join(", ", main.Sprites)} in '{mainField}')");
                 if (main.PaidVariable != other.PaidVariable) lost.Add("the paid marker");
                 if (lost.Count > 0)
                 {
-                    Report(new Place(entry, field), Severity.Warning, $"the '{field}' text differs from the '{own[0].Field}' one in {string.Join(" and ", lost)}: copy the markup into the translation");
+                    Report(new Place(entry, field), Severity.Warning, $"the '{field}' text differs from the '{mainField}' one in {string.Join(" and ", lost)}: copy the markup into the translation");
                 }
             }
         }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Amorette.Dialogue;
 
 namespace Amorette.StoryTool.Format;
@@ -16,7 +17,16 @@ public sealed class StoryCompiler
     private readonly Dictionary<string, (Cursor Cursor, ConversationSyntax Conversation)> _labels = new();
     private readonly Dictionary<Statement, DialogueEntry> _entries = new();
     private readonly HashSet<Statement> _inReportedLoop = new();
+
+    // A chapter repeats its conditions and scripts (the same test on every menu of a scene): each text is read once.
+    private readonly Dictionary<string, string?> _conditionProblems = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string?> _scriptProblems = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, IReadOnlyList<string>?> _variablesRead = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<(string Name, string Value)>> _assignments = new(StringComparer.Ordinal);
     private StorySyntax _story = new();
+
+    // The property of a menu text in the chapter's main language.
+    private string _mainMenuKey = "";
 
     /// <summary>A place in a block; <see cref="Parent"/> is where the flow goes when the block ends.</summary>
     private sealed record Cursor(List<Statement> Block, int Index, Cursor? Parent)
@@ -35,6 +45,7 @@ public sealed class StoryCompiler
     private CompileResult Run(string text, EntryIdMap ids)
     {
         _story = new StoryParser(_file, _diagnostics).Parse(text);
+        _mainMenuKey = "menu." + _story.MainLanguage;
         if (_story.Conversations.Count == 0)
         {
             Error(1, 1, "the file holds no conversation: write 'title: NAME' and the lines under it");
@@ -85,10 +96,10 @@ public sealed class StoryCompiler
                     continue;
                 }
                 var key = KeyOf(conversation.Title, statement);
-                occurrences[key] = occurrences.GetValueOrDefault(key) + 1;
-                if (occurrences[key] > 1)
+                var occurrence = ++CollectionsMarshal.GetValueRefOrAddDefault(occurrences, key, out _);
+                if (occurrence > 1)
                 {
-                    key += "#" + occurrences[key].ToString(CultureInfo.InvariantCulture);
+                    key += "#" + occurrence.ToString(CultureInfo.InvariantCulture);
                 }
                 keys.Add(new EntryKey(key, previous, ExplicitId(statement)));
                 previous = key;
@@ -306,7 +317,7 @@ public sealed class StoryCompiler
             entry.MenuText[_story.MainLanguage] = menuText;
             entry.MenuText[other] = Property(statement, "menu." + other) ?? menuText;
         }
-        if (Property(statement, "menu." + _story.MainLanguage) is { } mainMenu)
+        if (Property(statement, _mainMenuKey) is { } mainMenu)
         {
             entry.MenuText[_story.MainLanguage] = mainMenu;
         }
@@ -318,7 +329,7 @@ public sealed class StoryCompiler
         if (statement.Properties.TryGetValue("if", out var condition))
         {
             entry.Condition = condition.Value;
-            if (ScriptProblems.OfCondition(condition.Value) is { } problem)
+            if (Memo(_conditionProblems, condition.Value, ScriptProblems.OfCondition) is { } problem)
             {
                 Error(condition, problem);
             }
@@ -326,7 +337,7 @@ public sealed class StoryCompiler
         if (statement.Properties.TryGetValue("do", out var script))
         {
             entry.Script = script.Value;
-            if (ScriptProblems.OfScript(script.Value) is { } problem)
+            if (Memo(_scriptProblems, script.Value, ScriptProblems.OfScript) is { } problem)
             {
                 Error(script, problem);
             }
@@ -377,16 +388,16 @@ public sealed class StoryCompiler
     {
         for (var i = 0; i < cursor.Block.Count; i++)
         {
-            var here = cursor with { Index = i };
             switch (cursor.Block[i])
             {
                 case LineStatement or TagStatement when _entries.TryGetValue(cursor.Block[i], out var entry):
-                    entry.Links.AddRange(Links(here.Next));
+                    entry.Links.AddRange(Links(new Cursor(cursor.Block, i + 1, cursor.Parent)));
                     break;
                 case MenuStatement menu:
+                    var next = new Cursor(cursor.Block, i + 1, cursor.Parent);
                     foreach (var choice in menu.Choices)
                     {
-                        var branch = new Cursor(choice.Branch, 0, here.Next);
+                        var branch = new Cursor(choice.Branch, 0, next);
                         if (_entries.TryGetValue(choice, out var choiceEntry))
                         {
                             choiceEntry.Links.AddRange(Links(branch));
@@ -419,9 +430,18 @@ public sealed class StoryCompiler
     // The walk is a loop rather than a recursion so that long runs of such lines or of jumps cannot exhaust the stack.
     private List<DialogueEntry> EntryPoints(Cursor start, HashSet<(List<Statement>, int)> visiting)
     {
+        var cursor = start;
+        while (cursor != null && cursor.Index >= cursor.Block.Count)
+        {
+            cursor = cursor.Parent;
+        }
+        // Most walks end at once, on a line without a condition: no loop can be met there.
+        if (cursor != null && cursor.Block[cursor.Index] is LineStatement or TagStatement && !cursor.Block[cursor.Index].Properties.ContainsKey("if"))
+        {
+            return _entries.TryGetValue(cursor.Block[cursor.Index], out var next) ? [next] : [];
+        }
         var result = new List<DialogueEntry>();
         var entered = new List<(List<Statement>, int)>();
-        var cursor = start;
         while (cursor != null)
         {
             if (cursor.Index >= cursor.Block.Count)
@@ -478,7 +498,7 @@ public sealed class StoryCompiler
         {
             if (statement.Properties.TryGetValue("if", out var condition))
             {
-                foreach (var name in DialogueScript.VariablesRead(condition.Value) ?? Array.Empty<string>())
+                foreach (var name in Memo(_variablesRead, condition.Value, DialogueScript.VariablesRead) ?? Array.Empty<string>())
                 {
                     if (!declared.Contains(name))
                     {
@@ -488,9 +508,9 @@ public sealed class StoryCompiler
             }
             if (statement.Properties.TryGetValue("do", out var script))
             {
-                foreach (var (name, value) in DialogueScript.Assignments(script.Value))
+                foreach (var (name, value) in Memo(_assignments, script.Value, s => DialogueScript.Assignments(s).ToList()))
                 {
-                    foreach (var used in (DialogueScript.VariablesRead(value) ?? Array.Empty<string>()).Append(name))
+                    foreach (var used in (Memo(_variablesRead, value, DialogueScript.VariablesRead) ?? Array.Empty<string>()).Append(name))
                     {
                         if (!declared.Contains(used))
                         {
@@ -500,7 +520,8 @@ public sealed class StoryCompiler
                 }
             }
             HashSet<string>? named = null;
-            foreach (var text in entry.Text.Values.Concat(entry.MenuText.Values))
+            var hasMenu = statement.Properties.ContainsKey("menu") || statement.Properties.ContainsKey(_mainMenuKey);
+            foreach (var text in hasMenu ? entry.Text.Values.Concat(entry.MenuText.Values) : entry.Text.Values)
             {
                 // Most lines name no variable: they are passed over without a set or a list of names.
                 if (!text.Contains("[var=", StringComparison.Ordinal))
@@ -580,6 +601,16 @@ public sealed class StoryCompiler
         ChoiceStatement choice => $"{conversation}|choice|{choice.Text}",
         _ => conversation,
     };
+
+    private static TResult Memo<TResult>(Dictionary<string, TResult> known, string text, Func<string, TResult> read)
+    {
+        if (!known.TryGetValue(text, out var result))
+        {
+            result = read(text);
+            known[text] = result;
+        }
+        return result;
+    }
 
     private static string? Property(Statement statement, string key) => statement.Properties.TryGetValue(key, out var p) ? p.Value : null;
 

@@ -17,6 +17,7 @@ public sealed class StoryParser
     private readonly List<SourceLine> _lines = new();
     private int _next;
     private int _tabWidth = 2;
+    private readonly HashSet<string>.AlternateLookup<ReadOnlySpan<char>> _names = new HashSet<string>(StringComparer.Ordinal).GetAlternateLookup<ReadOnlySpan<char>>();
 
     private sealed record SourceLine(int Number, int Indent, string Content);
 
@@ -28,29 +29,35 @@ public sealed class StoryParser
 
     public StorySyntax Parse(string text)
     {
-        var number = 0;
-        var raws = text.Split('\n');
-        _tabWidth = IndentStep(raws);
+        // The lines are read as pieces of the text: only what a statement keeps becomes a string of its own.
+        _tabWidth = IndentStep(text);
         var tabbed = new List<int>();
-        foreach (var raw in raws)
+        var number = 0;
+        var rest = text.AsSpan();
+        while (true)
         {
             number++;
-            var line = raw.TrimEnd('\r', ' ', '\t');
+            var end = rest.IndexOf('\n');
+            var line = (end < 0 ? rest : rest[..end]).TrimEnd("\r \t");
             if (number == 1)
             {
                 line = line.TrimStart('\uFEFF');
             }
-            if (line.AsSpan(0, LeadingBlanks(line)).Contains('\t'))
+            var blanks = LeadingBlanks(line);
+            if (line[..blanks].Contains('\t'))
             {
                 tabbed.Add(number);
             }
-            var indent = IndentOf(line);
-            var content = line[LeadingBlanks(line)..];
-            if (content.Length == 0 || content.StartsWith("//", StringComparison.Ordinal))
+            var content = line[blanks..];
+            if (content.Length > 0 && !content.StartsWith("//", StringComparison.Ordinal))
             {
-                continue;
+                _lines.Add(new SourceLine(number, IndentOf(line), content.ToString()));
             }
-            _lines.Add(new SourceLine(number, indent, content));
+            if (end < 0)
+            {
+                break;
+            }
+            rest = rest[(end + 1)..];
         }
         if (tabbed.Count > 0)
         {
@@ -342,8 +349,8 @@ public sealed class StoryParser
         }
         return new LineStatement
         {
-            Speaker = content[..colon].Trim(),
-            Text = content[(colon + 1)..].Trim(),
+            Speaker = Name(content.AsSpan(0, colon).Trim()),
+            Text = content.AsSpan(colon + 1).Trim().ToString(),
             Line = line.Number,
             Column = column,
             TextColumn = column + SkipBlanks(content, colon + 1),
@@ -355,7 +362,10 @@ public sealed class StoryParser
         while (_next < _lines.Count && _lines[_next].Indent > indent && IsPropertyLine(_lines[_next].Content))
         {
             var line = _lines[_next++];
-            TrySplitKey(line.Content, out var key, out var value);
+            // The key is one of the property keys (IsPropertyLine): the set's own string stands for it.
+            var colon = line.Content.IndexOf(':');
+            var key = PropertyKeyLookup.TryGetValue(line.Content.AsSpan(0, colon), out var known) ? known : line.Content[..colon];
+            var value = line.Content.AsSpan(colon + 1).Trim().ToString();
             var column = ValueColumn(line);
             if (statement.Properties.ContainsKey(key))
             {
@@ -364,6 +374,17 @@ public sealed class StoryParser
             }
             statement.Properties[key] = new Property(value, line.Number, column);
         }
+    }
+
+    // A chapter names a few speakers on thousands of lines: each name is one string.
+    private string Name(ReadOnlySpan<char> name)
+    {
+        if (!_names.TryGetValue(name, out var known))
+        {
+            known = name.ToString();
+            _names.Add(known);
+        }
+        return known;
     }
 
     // Every line is asked whether it is a header or a property line, some several times: the key is looked up as a
@@ -423,7 +444,7 @@ public sealed class StoryParser
         return from;
     }
 
-    private static int LeadingBlanks(string line)
+    private static int LeadingBlanks(ReadOnlySpan<char> line)
     {
         var i = 0;
         while (i < line.Length && line[i] is ' ' or '\t')
@@ -434,21 +455,28 @@ public sealed class StoryParser
     }
 
     // The smallest indentation of the lines indented with spaces only: one step of the file's nesting.
-    private static int IndentStep(string[] lines)
+    private static int IndentStep(string text)
     {
         var step = int.MaxValue;
-        foreach (var line in lines)
+        var rest = text.AsSpan();
+        while (true)
         {
+            var end = rest.IndexOf('\n');
+            var line = end < 0 ? rest : rest[..end];
             var blanks = LeadingBlanks(line);
             if (blanks > 0 && blanks < line.TrimEnd().Length && !line[..blanks].Contains('\t'))
             {
                 step = Math.Min(step, blanks);
             }
+            if (end < 0)
+            {
+                return step == int.MaxValue ? 2 : step;
+            }
+            rest = rest[(end + 1)..];
         }
-        return step == int.MaxValue ? 2 : step;
     }
 
-    private int IndentOf(string line)
+    private int IndentOf(ReadOnlySpan<char> line)
     {
         var indent = 0;
         foreach (var c in line)
