@@ -1,5 +1,5 @@
+using System.Globalization;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Amorette.StoryTool.Format;
 
@@ -26,19 +26,8 @@ public sealed class EntryIdMap
         }
         try
         {
-            var map = JsonSerializer.Deserialize(WithoutByteOrderMark(File.ReadAllBytes(path)), EntryIdMapJson.Default.EntryIdMap) ?? new EntryIdMap();
-            map.Conversations ??= new();
-            map.Entries ??= new();
-            map.Entries.RemoveAll(e => e == null || e.Key == null);
-            // A record's "after" is mostly the key of the record before it: one string then serves both.
-            for (var i = 1; i < map.Entries.Count; i++)
-            {
-                if (map.Entries[i].After == map.Entries[i - 1].Key)
-                {
-                    map.Entries[i].After = map.Entries[i - 1].Key;
-                }
-            }
-            return map;
+            var reader = new Utf8JsonReader(WithoutByteOrderMark(File.ReadAllBytes(path)));
+            return Read(ref reader);
         }
         catch (JsonException e)
         {
@@ -47,14 +36,176 @@ public sealed class EntryIdMap
         }
     }
 
+    // The file read by hand rather than by the serializer, whose general converters cost a chapter of a hundred
+    // thousand lines a third of a second: unknown properties are passed over, a null stands for an empty part,
+    // and records without a key are dropped.
+    private static EntryIdMap Read(ref Utf8JsonReader reader)
+    {
+        var map = new EntryIdMap();
+        Next(ref reader);
+        if (reader.TokenType == JsonTokenType.Null)
+        {
+            return map;
+        }
+        Expect(ref reader, JsonTokenType.StartObject);
+        while (Next(ref reader) == JsonTokenType.PropertyName)
+        {
+            var property = Which(ref reader, "nextEntryId"u8, "conversations"u8, "entries"u8);
+            Next(ref reader);
+            switch (property)
+            {
+                case 0:
+                    map.NextEntryId = Int(ref reader);
+                    break;
+                case 1:
+                    ReadConversations(ref reader, map.Conversations);
+                    break;
+                case 2:
+                    map.Entries = ReadEntries(ref reader);
+                    break;
+                default:
+                    reader.Skip();
+                    break;
+            }
+        }
+        // Anything but blanks after the map is an error, which the reader throws.
+        reader.Read();
+        return map;
+    }
+
+    private static void ReadConversations(ref Utf8JsonReader reader, Dictionary<string, int> conversations)
+    {
+        conversations.Clear();
+        if (reader.TokenType == JsonTokenType.Null)
+        {
+            return;
+        }
+        Expect(ref reader, JsonTokenType.StartObject);
+        while (Next(ref reader) == JsonTokenType.PropertyName)
+        {
+            var title = reader.GetString()!;
+            Next(ref reader);
+            conversations[title] = Int(ref reader);
+        }
+    }
+
+    private static List<EntryIdRecord> ReadEntries(ref Utf8JsonReader reader)
+    {
+        var entries = new List<EntryIdRecord>();
+        if (reader.TokenType == JsonTokenType.Null)
+        {
+            return entries;
+        }
+        Expect(ref reader, JsonTokenType.StartArray);
+        string? previousKey = null;
+        while (Next(ref reader) != JsonTokenType.EndArray)
+        {
+            if (reader.TokenType == JsonTokenType.Null)
+            {
+                continue;
+            }
+            Expect(ref reader, JsonTokenType.StartObject);
+            var record = new EntryIdRecord();
+            string? key = record.Key;
+            while (Next(ref reader) == JsonTokenType.PropertyName)
+            {
+                var property = Which(ref reader, "id"u8, "key"u8, "after"u8);
+                Next(ref reader);
+                switch (property)
+                {
+                    case 0:
+                        record.Id = Int(ref reader);
+                        break;
+                    case 1:
+                        key = Text(ref reader);
+                        break;
+                    case 2:
+                        // A record's "after" is mostly the key of the record before it: one string then serves both.
+                        record.After = previousKey != null && reader.TokenType == JsonTokenType.String && reader.ValueTextEquals(previousKey) ? previousKey : Text(ref reader);
+                        break;
+                    default:
+                        reader.Skip();
+                        break;
+                }
+            }
+            if (key != null)
+            {
+                record.Key = key;
+                entries.Add(record);
+                previousKey = key;
+            }
+        }
+        return entries;
+    }
+
+    // Which of the names the property at the reader is, or -1.
+    private static int Which(ref Utf8JsonReader reader, ReadOnlySpan<byte> first, ReadOnlySpan<byte> second, ReadOnlySpan<byte> third) =>
+        reader.ValueTextEquals(first) ? 0 : reader.ValueTextEquals(second) ? 1 : reader.ValueTextEquals(third) ? 2 : -1;
+
+    private static JsonTokenType Next(ref Utf8JsonReader reader) =>
+        reader.Read() ? reader.TokenType : throw new JsonException("the id map ends too early");
+
+    private static void Expect(ref Utf8JsonReader reader, JsonTokenType token)
+    {
+        if (reader.TokenType != token)
+        {
+            throw new JsonException(string.Create(CultureInfo.InvariantCulture,
+                $"expected {token} but found {reader.TokenType} at byte {reader.TokenStartIndex}"));
+        }
+    }
+
+    private static int Int(ref Utf8JsonReader reader) =>
+        reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var value)
+            ? value
+            : throw new JsonException(string.Create(CultureInfo.InvariantCulture, $"expected a whole number at byte {reader.TokenStartIndex}"));
+
+    private static string? Text(ref Utf8JsonReader reader) => reader.TokenType switch
+    {
+        JsonTokenType.String => reader.GetString(),
+        JsonTokenType.Null => null,
+        _ => throw new JsonException(string.Create(CultureInfo.InvariantCulture, $"expected a text at byte {reader.TokenStartIndex}")),
+    };
+
     // An editor may save the file with a byte order mark, which the text reader used to skip.
     private static ReadOnlySpan<byte> WithoutByteOrderMark(byte[] bytes) =>
         bytes.AsSpan().StartsWith(System.Text.Encoding.UTF8.Preamble) ? bytes.AsSpan(System.Text.Encoding.UTF8.Preamble.Length) : bytes;
 
-    public string ToJson() => JsonSerializer.Serialize(this, EntryIdMapJson.Default.EntryIdMap);
+    public string ToJson()
+    {
+        using var stream = new MemoryStream();
+        WriteTo(stream);
+        return System.Text.Encoding.UTF8.GetString(stream.GetBuffer(), 0, (int)stream.Length);
+    }
 
-    /// <summary>Writes the map's file text to the stream.</summary>
-    public void WriteTo(Stream stream) => JsonSerializer.Serialize(stream, this, EntryIdMapJson.Default.EntryIdMap);
+    /// <summary>Writes the map's file text to the stream: indented JSON with camel-case names.</summary>
+    public void WriteTo(Stream stream)
+    {
+        using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+        writer.WriteStartObject();
+        writer.WriteNumber("nextEntryId"u8, NextEntryId);
+        writer.WriteStartObject("conversations"u8);
+        foreach (var (title, id) in Conversations)
+        {
+            writer.WriteNumber(title, id);
+        }
+        writer.WriteEndObject();
+        writer.WriteStartArray("entries"u8);
+        foreach (var record in Entries)
+        {
+            writer.WriteStartObject();
+            writer.WriteNumber("id"u8, record.Id);
+            writer.WriteString("key"u8, record.Key);
+            writer.WriteString("after"u8, record.After);
+            writer.WriteEndObject();
+            // Written out as it goes rather than held whole.
+            if (writer.BytesPending > 1 << 16)
+            {
+                writer.Flush();
+            }
+        }
+        writer.WriteEndArray();
+        writer.WriteEndObject();
+    }
 
     /// <summary>The conversation's id: its old one, or a new one.</summary>
     public int ConversationId(string title)
@@ -213,11 +364,6 @@ public sealed class EntryIdMap
         return key;
     }
 }
-
-// Generated at build time: a chapter's map holds an entry for each of its lines, read and written at every build.
-[JsonSourceGenerationOptions(WriteIndented = true, PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase)]
-[JsonSerializable(typeof(EntryIdMap))]
-internal sealed partial class EntryIdMapJson : JsonSerializerContext;
 
 /// <summary>How the map recognises one entry.</summary>
 public sealed record EntryKey(string Key, string? After, int? ExplicitId);
