@@ -16,6 +16,11 @@ public sealed partial class ChapterChecker
 
     private void CheckEmphases(Place place, string text)
     {
+        // Most texts hold no emphasis at all.
+        if (!text.Contains("em", StringComparison.Ordinal))
+        {
+            return;
+        }
         var open = new Dictionary<int, int>();
         foreach (Match match in EmphasisMarkup().Matches(text))
         {

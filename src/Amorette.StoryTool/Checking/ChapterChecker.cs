@@ -130,13 +130,25 @@ public sealed partial class ChapterChecker
     // given) is checked once, at the main text.
     private static List<(string Field, string Text)> Texts(DialogueEntry entry)
     {
-        var texts = new List<(string Field, string Text)>();
-        foreach (var (language, text) in entry.Text.Select(t => (t.Key, t.Value)).Concat(entry.MenuText.Select(t => ("menu." + t.Key, t.Value))))
+        var texts = new List<(string Field, string Text)>(2);
+        void Add(string field, string text)
         {
-            if (!texts.Any(t => t.Text == text))
+            foreach (var (_, known) in texts)
             {
-                texts.Add((language, text));
+                if (known == text)
+                {
+                    return;
+                }
             }
+            texts.Add((field, text));
+        }
+        foreach (var (language, text) in entry.Text)
+        {
+            Add(language, text);
+        }
+        foreach (var (language, text) in entry.MenuText)
+        {
+            Add("menu." + language, text);
         }
         return texts;
     }

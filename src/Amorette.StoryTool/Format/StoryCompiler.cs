@@ -384,6 +384,7 @@ public sealed class StoryCompiler
         }
     }
 
+    // Each entry is linked once, here: the list of its walk becomes its links.
     private void LinkBlock(Cursor cursor)
     {
         for (var i = 0; i < cursor.Block.Count; i++)
@@ -391,7 +392,7 @@ public sealed class StoryCompiler
             switch (cursor.Block[i])
             {
                 case LineStatement or TagStatement when _entries.TryGetValue(cursor.Block[i], out var entry):
-                    entry.Links.AddRange(Links(new Cursor(cursor.Block, i + 1, cursor.Parent)));
+                    entry.Links = Links(new Cursor(cursor.Block, i + 1, cursor.Parent));
                     break;
                 case MenuStatement menu:
                     var next = new Cursor(cursor.Block, i + 1, cursor.Parent);
@@ -400,7 +401,7 @@ public sealed class StoryCompiler
                         var branch = new Cursor(choice.Branch, 0, next);
                         if (_entries.TryGetValue(choice, out var choiceEntry))
                         {
-                            choiceEntry.Links.AddRange(Links(branch));
+                            choiceEntry.Links = Links(branch);
                         }
                         LinkBlock(branch);
                     }
@@ -493,7 +494,8 @@ public sealed class StoryCompiler
 
     private void CheckVariableUse(List<(Statement Statement, DialogueEntry Entry)> order, DialogueDatabase database)
     {
-        var declared = database.Variables.Select(v => v.Name).ToHashSet();
+        var declared = database.Variables.Select(v => v.Name).ToHashSet(StringComparer.Ordinal);
+        var declaredLookup = declared.GetAlternateLookup<ReadOnlySpan<char>>();
         foreach (var (statement, entry) in order)
         {
             if (statement.Properties.TryGetValue("if", out var condition))
@@ -528,12 +530,22 @@ public sealed class StoryCompiler
                 {
                     continue;
                 }
-                foreach (var name in VariableMarkups(text))
+                // Each name once per entry; a declared one is looked up in place, without cutting it out.
+                var at = 0;
+                while ((at = text.IndexOf("[var=", at, StringComparison.Ordinal)) >= 0)
                 {
-                    if ((named ??= new()).Add(name) && !declared.Contains(name))
+                    var close = text.IndexOf(']', at);
+                    if (close < 0)
                     {
+                        break;
+                    }
+                    var markup = text.AsSpan(at + 5, close - at - 5);
+                    if (!declaredLookup.Contains(markup) && (named ??= new()).Add(markup.ToString()))
+                    {
+                        var name = markup.ToString();
                         Warning(statement.Line, statement.Column, $"[var={name}] names no declared variable{ClosestName.Hint(name, declared)}");
                     }
+                    at = close;
                 }
             }
         }
@@ -577,21 +589,6 @@ public sealed class StoryCompiler
         var outside = string.Concat(pieces.Where((_, i) => i % 2 == 0));
         outside = System.Text.RegularExpressions.Regex.Replace(outside, @"\[/?(var=[^\]]*|em[1-4])\]|^(T|OBJ|SCE|Rgood|rgood|Rbad|rbad)=", "");
         return outside.Any(char.IsLetter);
-    }
-
-    private static IEnumerable<string> VariableMarkups(string text)
-    {
-        var at = 0;
-        while ((at = text.IndexOf("[var=", at, StringComparison.Ordinal)) >= 0)
-        {
-            var close = text.IndexOf(']', at);
-            if (close < 0)
-            {
-                yield break;
-            }
-            yield return text[(at + 5)..close];
-            at = close;
-        }
     }
 
     private static string KeyOf(string conversation, Statement statement) => statement switch
