@@ -415,15 +415,28 @@ public sealed class StoryCompiler
 
     private List<Link> Links(Cursor cursor)
     {
-        var links = new List<Link>();
-        foreach (var entry in EntryPoints(cursor, _visiting))
+        var points = EntryPoints(cursor, _visiting);
+        var links = new List<Link>(points.Count);
+        foreach (var entry in points)
         {
-            if (!links.Any(l => l.DestinationConversationId == entry.ConversationId && l.DestinationEntryId == entry.Id))
+            if (!LeadsTo(links, entry))
             {
                 links.Add(new Link(entry.ConversationId, entry.Id));
             }
         }
         return links;
+    }
+
+    private static bool LeadsTo(List<Link> links, DialogueEntry entry)
+    {
+        foreach (var link in links)
+        {
+            if (link.DestinationConversationId == entry.ConversationId && link.DestinationEntryId == entry.Id)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     // The entries the flow may reach from here, in the order the runtime tries them: a line or tag with a condition
