@@ -19,7 +19,12 @@ public sealed class StoryParser
     private int _tabWidth = 2;
     private readonly HashSet<string>.AlternateLookup<ReadOnlySpan<char>> _names = new HashSet<string>(StringComparer.Ordinal).GetAlternateLookup<ReadOnlySpan<char>>();
 
-    private sealed record SourceLine(int Number, int Indent, string Content);
+    // A line of the file that holds something: where its content, after its indentation, lies in the text.
+    private readonly record struct SourceLine(int Number, int Indent, int Start, int Length);
+
+    private string _text = "";
+
+    private ReadOnlySpan<char> ContentOf(SourceLine line) => _text.AsSpan(line.Start, line.Length);
 
     public StoryParser(string file, List<Diagnostic> diagnostics)
     {
@@ -30,18 +35,22 @@ public sealed class StoryParser
     public StorySyntax Parse(string text)
     {
         // The lines are read as pieces of the text: only what a statement keeps becomes a string of its own.
+        _text = text;
         _tabWidth = IndentStep(text);
         var tabbed = new List<int>();
         var number = 0;
-        var rest = text.AsSpan();
+        var lineStart = 0;
         while (true)
         {
             number++;
-            var end = rest.IndexOf('\n');
-            var line = (end < 0 ? rest : rest[..end]).TrimEnd("\r \t");
+            var end = text.IndexOf('\n', lineStart);
+            var line = text.AsSpan(lineStart, (end < 0 ? text.Length : end) - lineStart).TrimEnd("\r \t");
+            var start = lineStart;
             if (number == 1)
             {
-                line = line.TrimStart('\uFEFF');
+                var withoutMark = line.TrimStart('\uFEFF');
+                start += line.Length - withoutMark.Length;
+                line = withoutMark;
             }
             var blanks = LeadingBlanks(line);
             if (line[..blanks].Contains('\t'))
@@ -51,13 +60,13 @@ public sealed class StoryParser
             var content = line[blanks..];
             if (content.Length > 0 && !content.StartsWith("//", StringComparison.Ordinal))
             {
-                _lines.Add(new SourceLine(number, IndentOf(line), content.ToString()));
+                _lines.Add(new SourceLine(number, IndentOf(line), start + blanks, content.Length));
             }
             if (end < 0)
             {
                 break;
             }
-            rest = rest[(end + 1)..];
+            lineStart = end + 1;
         }
         if (tabbed.Count > 0)
         {
@@ -73,7 +82,7 @@ public sealed class StoryParser
         while (_next < _lines.Count)
         {
             var line = _lines[_next];
-            if (line.Indent == 0 && IsHeader(line.Content) && TrySplitKey(line.Content, out var key, out var value))
+            if (line.Indent == 0 && IsHeader(ContentOf(line)) && TrySplitKey(ContentOf(line).ToString(), out var key, out var value))
             {
                 _next++;
                 current = Header(story, current, line, key, value);
@@ -220,19 +229,18 @@ public sealed class StoryParser
     private void ParseBlock(int indent, List<Statement> block)
     {
         string? pendingLabel = null;
-        SourceLine? labelLine = null;
         var labelAt = 0;
         while (_next < _lines.Count)
         {
             var line = _lines[_next];
-            if (line.Indent < indent || (line.Indent == 0 && IsHeader(line.Content)))
+            if (line.Indent < indent || (line.Indent == 0 && IsHeader(ContentOf(line))))
             {
                 break;
             }
             _next++;
             if (line.Indent > indent)
             {
-                if (TrySplitKey(line.Content, out var key, out _) && ClosestName.Find(key, PropertyKeys) is { } property)
+                if (TrySplitKey(ContentOf(line).ToString(), out var key, out _) && ClosestName.Find(key, PropertyKeys) is { } property)
                 {
                     Error(line, line.Indent + 1, $"'{key}:' is not a property: did you mean '{property}:'? (properties: {string.Join(", ", PropertyKeys.Select(k => k + ":"))})");
                     continue;
@@ -240,10 +248,10 @@ public sealed class StoryParser
                 Error(line, 1, "unexpected indentation: only the lines under a choice ('>') or the properties of a line are indented");
                 continue;
             }
-            var content = line.Content;
+            var content = ContentOf(line);
             if (content.StartsWith("==", StringComparison.Ordinal))
             {
-                var label = content.TrimStart('=').Trim();
+                var label = content.TrimStart('=').Trim().ToString();
                 if (label.Length == 0 || label.Contains(' '))
                 {
                     Error(line, 1, "a label is one word: == name");
@@ -254,7 +262,6 @@ public sealed class StoryParser
                     Error(line, 1, $"two labels in a row ('{pendingLabel}' and '{label}'); keep one");
                 }
                 pendingLabel = label;
-                labelLine = line;
                 labelAt = line.Number;
                 continue;
             }
@@ -266,7 +273,7 @@ public sealed class StoryParser
             ParseProperties(line.Indent, statement);
             if (statement is ChoiceStatement choice)
             {
-                if (_next < _lines.Count && _lines[_next].Indent > line.Indent && !IsPropertyLine(_lines[_next].Content))
+                if (_next < _lines.Count && _lines[_next].Indent > line.Indent && !IsPropertyLine(ContentOf(_lines[_next])))
                 {
                     ParseBlock(_lines[_next].Indent, choice.Branch);
                 }
@@ -286,16 +293,18 @@ public sealed class StoryParser
             pendingLabel = null;
             block.Add(statement);
         }
-        if (pendingLabel != null && labelLine != null)
+        if (pendingLabel != null)
         {
-            block.Add(new JumpStatement { Target = "END", Line = labelLine.Number, Column = 1, Label = pendingLabel, LabelLine = labelLine.Number });
+            block.Add(new JumpStatement { Target = "END", Line = labelAt, Column = 1, Label = pendingLabel, LabelLine = labelAt });
         }
     }
 
     private Statement? ParseStatement(SourceLine line)
     {
-        var content = line.Content;
+        var span = ContentOf(line);
         var column = line.Indent + 1;
+        // Jumps, choices and tags are read from a string of their own; lines, the most of a chapter, from the text.
+        var content = span.StartsWith("->", StringComparison.Ordinal) || span.StartsWith('>') || span.StartsWith('@') ? span.ToString() : "";
         if (content.StartsWith("->", StringComparison.Ordinal))
         {
             var target = content[2..].Trim();
@@ -336,12 +345,12 @@ public sealed class StoryParser
             var argumentColumn = space < 0 ? column + content.Length : column + SkipBlanks(content, space);
             return new TagStatement { Word = word, Argument = argument, Line = line.Number, Column = column, TextColumn = argumentColumn };
         }
-        if (IsPropertyLine(content))
+        if (IsPropertyLine(span))
         {
-            Error(line, column, $"'{content[..content.IndexOf(':')]}:' belongs indented under the line, tag or choice it describes");
+            Error(line, column, $"'{span[..span.IndexOf(':')]}:' belongs indented under the line, tag or choice it describes");
             return null;
         }
-        var colon = content.IndexOf(':');
+        var colon = span.IndexOf(':');
         if (colon <= 0)
         {
             Error(line, column, "expected 'Speaker: text', '@Tag argument', '> choice', '-> label' or '== label'");
@@ -349,23 +358,24 @@ public sealed class StoryParser
         }
         return new LineStatement
         {
-            Speaker = Name(content.AsSpan(0, colon).Trim()),
-            Text = content.AsSpan(colon + 1).Trim().ToString(),
+            Speaker = Name(span[..colon].Trim()),
+            Text = span[(colon + 1)..].Trim().ToString(),
             Line = line.Number,
             Column = column,
-            TextColumn = column + SkipBlanks(content, colon + 1),
+            TextColumn = column + SkipBlanks(span, colon + 1),
         };
     }
 
     private void ParseProperties(int indent, Statement statement)
     {
-        while (_next < _lines.Count && _lines[_next].Indent > indent && IsPropertyLine(_lines[_next].Content))
+        while (_next < _lines.Count && _lines[_next].Indent > indent && IsPropertyLine(ContentOf(_lines[_next])))
         {
             var line = _lines[_next++];
             // The key is one of the property keys (IsPropertyLine): the set's own string stands for it.
-            var colon = line.Content.IndexOf(':');
-            var key = PropertyKeyLookup.TryGetValue(line.Content.AsSpan(0, colon), out var known) ? known : line.Content[..colon];
-            var value = line.Content.AsSpan(colon + 1).Trim().ToString();
+            var content = ContentOf(line);
+            var colon = content.IndexOf(':');
+            var key = PropertyKeyLookup.TryGetValue(content[..colon], out var known) ? known : content[..colon].ToString();
+            var value = content[(colon + 1)..].Trim().ToString();
             var column = ValueColumn(line);
             if (statement.Properties.ContainsKey(key))
             {
@@ -392,23 +402,23 @@ public sealed class StoryParser
     private static readonly HashSet<string>.AlternateLookup<ReadOnlySpan<char>> HeaderKeyLookup = HeaderKeys.GetAlternateLookup<ReadOnlySpan<char>>();
     private static readonly HashSet<string>.AlternateLookup<ReadOnlySpan<char>> PropertyKeyLookup = PropertyKeys.GetAlternateLookup<ReadOnlySpan<char>>();
 
-    private static bool IsHeader(string content)
+    private static bool IsHeader(ReadOnlySpan<char> content)
     {
         var key = KeyOf(content);
         return !key.IsEmpty && (HeaderKeyLookup.Contains(key) || key.StartsWith("title.", StringComparison.Ordinal));
     }
 
-    private static bool IsPropertyLine(string content)
+    private static bool IsPropertyLine(ReadOnlySpan<char> content)
     {
         var key = KeyOf(content);
         return !key.IsEmpty && PropertyKeyLookup.Contains(key);
     }
 
     // The key before the first ':' as TrySplitKey reads it, or nothing.
-    private static ReadOnlySpan<char> KeyOf(string content)
+    private static ReadOnlySpan<char> KeyOf(ReadOnlySpan<char> content)
     {
         var colon = content.IndexOf(':');
-        return colon <= 0 || content.AsSpan(0, colon).Contains(' ') ? default : content.AsSpan(0, colon);
+        return colon <= 0 || content[..colon].Contains(' ') ? default : content[..colon];
     }
 
     private static bool TrySplitKey(string content, out string key, out string value)
@@ -425,17 +435,18 @@ public sealed class StoryParser
     }
 
     // The column where the value after "key:" starts.
-    private static int ValueColumn(SourceLine line)
+    private int ValueColumn(SourceLine line)
     {
-        var at = line.Content.IndexOf(':') + 1;
-        while (at < line.Content.Length && line.Content[at] is ' ' or '\t')
+        var content = ContentOf(line);
+        var at = content.IndexOf(':') + 1;
+        while (at < content.Length && content[at] is ' ' or '\t')
         {
             at++;
         }
         return line.Indent + at + 1;
     }
 
-    private static int SkipBlanks(string content, int from)
+    private static int SkipBlanks(ReadOnlySpan<char> content, int from)
     {
         while (from < content.Length && content[from] is ' ' or '\t')
         {
