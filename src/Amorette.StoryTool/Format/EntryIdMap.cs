@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 
 namespace Amorette.StoryTool.Format;
@@ -226,7 +228,7 @@ public sealed class EntryIdMap
     {
         var ids = new int[entries.Count];
         var taken = new HashSet<int>();
-        var claimed = new HashSet<EntryIdRecord>(ReferenceEqualityComparer.Instance);
+        var claimed = new bool[Entries.Count];
         for (var i = 0; i < entries.Count; i++)
         {
             if (entries[i].ExplicitId is { } explicitId)
@@ -238,17 +240,17 @@ public sealed class EntryIdMap
         // Each pass gives an entry the first old record, in the map's order, that matches it and is still free. A
         // record that is claimed, or whose id is taken, stays so for the rest of the build, so every group of
         // matching records is walked once from its front: the passes are linear in the map's size.
-        bool Free(EntryIdRecord r) => !claimed.Contains(r) && !taken.Contains(r.Id);
-        void Give(int i, EntryIdRecord? old)
+        bool Free(int r) => !claimed[r] && !taken.Contains(Entries[r].Id);
+        void Give(int i, int old)
         {
-            if (old != null)
+            if (old >= 0)
             {
-                ids[i] = old.Id;
-                claimed.Add(old);
-                taken.Add(old.Id);
+                ids[i] = Entries[old].Id;
+                claimed[old] = true;
+                taken.Add(Entries[old].Id);
             }
         }
-        var byKey = new Candidates<string>(Entries, r => r.Key, Free);
+        var byKey = new Candidates<string>(Entries.Count, (int r, out string on) => (on = Entries[r].Key) != null, Free);
         for (var i = 0; i < entries.Count; i++)
         {
             if (ids[i] == 0)
@@ -267,9 +269,9 @@ public sealed class EntryIdMap
             keys.Add(entry.Key);
         }
         // An old record whose own key is gone from the file may stand for an edited line.
-        bool Gone(EntryIdRecord r) => Free(r) && !keys.Contains(r.Key);
+        bool Gone(int r) => Free(r) && !keys.Contains(Entries[r].Key);
         // An edited line: the old entry that followed the same entry, whose own key is gone from the file.
-        var byAfter = new Candidates<string>(Entries.Where(r => r.After != null), r => r.After!, Gone);
+        var byAfter = new Candidates<string>(Entries.Count, (int r, out string on) => (on = Entries[r].After!) != null, Gone);
         for (var i = 0; i < entries.Count; i++)
         {
             if (ids[i] == 0 && entries[i].After is { } after)
@@ -279,12 +281,23 @@ public sealed class EntryIdMap
         }
         // An edited line whose line before it changed too (or that has none, the first line, or that moved with the
         // lines after it): the old entry of the same kind and speaker that came before the same entry.
-        var successorOf = new Dictionary<EntryIdRecord, string>(ReferenceEqualityComparer.Instance);
-        for (var j = 0; j + 1 < Entries.Count; j++)
+        var kinds = new HashSet<string>(StringComparer.Ordinal).GetAlternateLookup<ReadOnlySpan<char>>();
+        string KindOf(string key)
         {
-            successorOf[Entries[j]] = Entries[j + 1].Key;
+            var kind = KindIn(key);
+            if (!kinds.TryGetValue(kind, out var known))
+            {
+                known = kind.ToString();
+                kinds.Add(known);
+            }
+            return known;
         }
-        var byFollowing = new Candidates<(string Following, string Kind)>(Entries.Where(successorOf.ContainsKey), r => (successorOf[r], KindOf(r.Key)), Gone);
+        var byFollowing = new Candidates<(string Following, string Kind)>(Entries.Count, (int r, out (string, string) on) =>
+        {
+            var last = r + 1 == Entries.Count;
+            on = last ? default : (Entries[r + 1].Key, KindOf(Entries[r].Key));
+            return !last;
+        }, Gone);
         for (var i = 0; i + 1 < entries.Count; i++)
         {
             if (ids[i] == 0)
@@ -295,41 +308,47 @@ public sealed class EntryIdMap
         return Finish(entries, ids, taken);
     }
 
-    /// <summary>The old records grouped by what an entry is matched on, each group in the map's order.</summary>
+    /// <summary>
+    /// The old records, by their place in the map, grouped by what an entry is matched on: each group is a chain
+    /// through the records in the map's order, from its first record still worth looking at.
+    /// </summary>
     private sealed class Candidates<TMatch> where TMatch : notnull
     {
-        private readonly Dictionary<TMatch, (List<EntryIdRecord> Records, int Front)> _groups = new();
-        private readonly Func<EntryIdRecord, bool> _usable;
+        /// <summary>What the record at the place is matched on, if anything.</summary>
+        public delegate bool Matcher(int record, out TMatch on);
 
-        public Candidates(IEnumerable<EntryIdRecord> records, Func<EntryIdRecord, TMatch> match, Func<EntryIdRecord, bool> usable)
+        private readonly Dictionary<TMatch, int> _front = new();
+        private readonly int[] _next;
+        private readonly Func<int, bool> _usable;
+
+        public Candidates(int count, Matcher match, Func<int, bool> usable)
         {
             _usable = usable;
-            foreach (var record in records)
+            _next = new int[count];
+            for (var r = count - 1; r >= 0; r--)
             {
-                var on = match(record);
-                if (!_groups.TryGetValue(on, out var group))
+                if (match(r, out var on))
                 {
-                    group = (new List<EntryIdRecord>(1), 0);
-                    _groups[on] = group;
+                    ref var front = ref CollectionsMarshal.GetValueRefOrAddDefault(_front, on, out var known);
+                    _next[r] = known ? front : -1;
+                    front = r;
                 }
-                group.Records.Add(record);
             }
         }
 
-        /// <summary>The first usable record of the group; the unusable ones before it are passed over for good.</summary>
-        public EntryIdRecord? First(TMatch on)
+        /// <summary>The first usable record of the group, or -1; the unusable ones before it are passed over for good.</summary>
+        public int First(TMatch on)
         {
-            if (!_groups.TryGetValue(on, out var group))
+            ref var front = ref CollectionsMarshal.GetValueRefOrNullRef(_front, on);
+            if (Unsafe.IsNullRef(ref front))
             {
-                return null;
+                return -1;
             }
-            var front = group.Front;
-            while (front < group.Records.Count && !_usable(group.Records[front]))
+            while (front >= 0 && !_usable(front))
             {
-                front++;
+                front = _next[front];
             }
-            _groups[on] = (group.Records, front);
-            return front < group.Records.Count ? group.Records[front] : null;
+            return front;
         }
     }
 
@@ -351,14 +370,14 @@ public sealed class EntryIdMap
     }
 
     // "conversation|line|speaker|text" without its text: the key up to its third '|', or the whole key.
-    private static string KindOf(string key)
+    private static ReadOnlySpan<char> KindIn(string key)
     {
         var bars = 0;
         for (var i = 0; i < key.Length; i++)
         {
             if (key[i] == '|' && ++bars == 3)
             {
-                return key[..i];
+                return key.AsSpan(0, i);
             }
         }
         return key;
