@@ -33,8 +33,21 @@ public partial class ChatManager : Component
     /// <summary>Seconds after the reply prompt before the tutorial's first in-game step, while it was never passed.</summary>
     public const float TutorialStepDelay = 5f;
 
-    const float PromptPulseScale = 1.06f;
-    const float PromptPulseDuration = 0.8f;
+    /// <summary>The reply prompt pops in from this share of its size.</summary>
+    const float PromptSpawnScale = 0.6f;
+
+    const float PromptSpawnDuration = 0.35f;
+
+    /// <summary>
+    /// Seconds the shown prompt stands still between two breaths: it draws the eye back now and then, and the screen
+    /// it waits on stays still (and costs nothing) the rest of the time.
+    /// </summary>
+    public const float PromptBreathEvery = 4f;
+
+    const float PromptBreathScale = 1.08f;
+
+    /// <summary>Seconds of each half of a breath, out and back.</summary>
+    const float PromptBreathHalf = 0.3f;
 
     public GameReference gameReference = null!;
 
@@ -222,11 +235,21 @@ public partial class ChatManager : Component
     {
         if (_feedBackMessage == null) return;
         SetPanel(_feedBackMessage, b);
-        // The prompt's spawn animation: a gentle breathing that invites a tap, from its start each time it shows.
+        // The prompt's spawn animation, from its start each time it shows: it pops in, then breathes once every few
+        // seconds until it is tapped or hidden.
         var rect = _feedBackMessage.Rect;
         rect.KillTweens();
         rect.LocalScale = Vector3.One;
-        if (b) rect.TweenScale(PromptPulseScale, PromptPulseDuration).SetEase(Ease.InOutSine).SetLoops(-1, LoopKind.Yoyo);
+        if (!b) return;
+        rect.LocalScale = new Vector3(PromptSpawnScale, PromptSpawnScale, 1);
+        rect.TweenScale(1f, PromptSpawnDuration).SetEase(Ease.OutBack).OnComplete(BreathePrompt);
+    }
+
+    void BreathePrompt()
+    {
+        if (_feedBackMessage == null) return;
+        _feedBackMessage.Rect.TweenScale(PromptBreathScale, PromptBreathHalf).SetEase(Ease.InOutSine).SetLoops(2, LoopKind.Yoyo)
+            .SetDelay(PromptBreathEvery).OnComplete(BreathePrompt);
     }
 
     /// <summary>Shows or hides the end-of-episode panel.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Amorette.Platform.Tweens;
 using Amorette.Platform.UI;
 
 namespace Amorette.Tests.Chat.Choices;
@@ -47,6 +48,38 @@ public class ReplyPanelTests
         Assert.True(world.World.Game.AdvanceUntil(() => world.Chat._feedBackMessage!.Interactable, 2));
         Assert.Equal(0.5, world.World.Game.Now - start, 1);
         Assert.Equal(0, world.Chat._CanvasGroupMessage.Alpha);
+    }
+
+    [Fact]
+    public void The_prompt_pops_in_then_breathes_once_every_few_seconds_standing_still_in_between_until_it_is_hidden()
+    {
+        using var world = new ReplyWorld();
+        var game = world.World.Game;
+        world.Offer("Oui.", "Non.");
+        Assert.True(game.AdvanceUntil(() => world.Chat._feedBackMessage!.Interactable, 2));
+        var prompt = world.Chat._feedBackMessage!.Rect;
+        Assert.True(prompt.LocalScale.X < 0.9f, "the prompt shows at full size at once");
+
+        // Frames in which the prompt's scale changes, and the moves after a still frame (the pop-in is the first).
+        int frames = 10 * 60, moving = 0, moves = 0;
+        var last = prompt.LocalScale.X;
+        var wasMoving = true;
+        for (var frame = 0; frame < frames; frame++)
+        {
+            game.Frame();
+            var changes = prompt.LocalScale.X != last;
+            last = prompt.LocalScale.X;
+            if (changes) moving++;
+            if (changes && !wasMoving) moves++;
+            wasMoving = changes;
+        }
+
+        Assert.Equal(2, moves);
+        Assert.True(moving < frames / 5, $"the prompt moves in {moving} frames of {frames}");
+        Assert.Equal(1f, prompt.LocalScale.X);
+        world.Chat.ActiveFeedBackMessage(false);
+        Assert.False(prompt.IsTweening());
+        Assert.Equal(1f, prompt.LocalScale.X);
     }
 
     [Fact]
