@@ -32,8 +32,13 @@ internal sealed class DrawListRenderer : IDisposable
     public void Draw(DrawList list, int screenWidth, int screenHeight) =>
         Draw(list, screenWidth, screenHeight, new ScreenClip(0, 0, screenWidth, screenHeight));
 
-    /// <summary>Draws the list with every command clipped to the region, the only window pixels it changes.</summary>
-    public void Draw(DrawList list, int screenWidth, int screenHeight, ScreenClip region)
+    /// <summary>
+    /// Draws the list with every command clipped to the region, the only window pixels it changes. With the boxes the
+    /// commands paint (in list order), a command that paints nothing in the region is left out: a small region costs
+    /// the few commands that reach it rather than the whole list's vertices, clips and shader switches, each of which
+    /// makes the software renderer finish the drawing queued before it.
+    /// </summary>
+    public void Draw(DrawList list, int screenWidth, int screenHeight, ScreenClip region, ReadOnlySpan<FrameChanges.ScreenBox> painted = default)
     {
         cache.BeginFrame(MathF.Min(screenWidth / UiSystem.ReferenceResolution.X, screenHeight / UiSystem.ReferenceResolution.Y));
         // The first frame is drawn twice, hidden and then shown; the warm-up comes with the next one.
@@ -44,8 +49,11 @@ internal sealed class DrawListRenderer : IDisposable
         LoadHidden(commands[..first]);
         var currentClip = fullScreen;
         bool scissor = false;
-        foreach (ref readonly var command in commands[first..])
+        bool cull = painted.Length == commands.Length && region != fullScreen;
+        for (var i = first; i < commands.Length; i++)
         {
+            ref readonly var command = ref commands[i];
+            if (cull && !painted[i].Meets(region)) continue;
             var clip = command.Clip.Intersect(region);
             if (clip != currentClip)
             {

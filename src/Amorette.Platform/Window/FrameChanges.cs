@@ -8,7 +8,8 @@ namespace Amorette.Platform.Window;
 /// an unchanged picture on screen, or draw again only that part. A text counts as changed when it was laid out again
 /// since it was drawn; where a command painted is kept with it. Commands shared at the start and at the end of both
 /// lists stay; the region covers the others, old and new, so a command inserted or removed in the middle does not make
-/// everything after it count as changed.
+/// everything after it count as changed. The boxes of the list on screen are kept for the renderer, which leaves out
+/// the commands that paint nothing in the region it draws.
 /// </summary>
 internal sealed class FrameChanges
 {
@@ -18,11 +19,14 @@ internal sealed class FrameChanges
     ScreenBox[] painted = new ScreenBox[256];
     int count = -1;
     Vector2 drawnScreen;
+    // The commands the last Changed found the same at the start and at the end of the two lists, for Remember.
+    int sameHead, sameTail, comparedLength = -1;
 
     /// <summary>The window pixels to draw again for this list: empty when the picture on screen is the same.</summary>
     public ScreenClip Changed(DrawList list, Vector2 screenSize)
     {
         var full = new ScreenClip(0, 0, (int)screenSize.X, (int)screenSize.Y);
+        comparedLength = -1;
         if (count < 0 || screenSize != drawnScreen) return full;
         var commands = list.Commands;
         int shared = Math.Min(commands.Length, count);
@@ -30,6 +34,7 @@ internal sealed class FrameChanges
         while (head < shared && Same(commands[head], drawn[head], revisions[head])) head++;
         int tail = 0;
         while (tail < shared - head && Same(commands[^(tail + 1)], drawn[count - tail - 1], revisions[count - tail - 1])) tail++;
+        (sameHead, sameTail, comparedLength) = (head, tail, commands.Length);
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
         for (int i = head; i < commands.Length - tail; i++) Paints(commands[i]).Grow(ref minX, ref minY, ref maxX, ref maxY);
         for (int i = head; i < count - tail; i++) painted[i].Grow(ref minX, ref minY, ref maxX, ref maxY);
@@ -38,21 +43,33 @@ internal sealed class FrameChanges
         return ScreenClip.FromBounds(minX - 1, minY - 1, maxX + 1, maxY + 1).Intersect(full);
     }
 
-    /// <summary>Keeps the list as the one on screen.</summary>
+    /// <summary>
+    /// Keeps the list as the one on screen. After <see cref="Changed"/> for the same list, only the commands between
+    /// the shared start and end are copied and measured again; the shared end moves with its boxes.
+    /// </summary>
     public void Remember(DrawList list, Vector2 screenSize)
     {
         var commands = list.Commands;
+        int head = 0, tail = 0;
+        if (comparedLength == commands.Length && count >= 0 && screenSize == drawnScreen) (head, tail) = (sameHead, sameTail);
+        comparedLength = -1;
         if (drawn.Length < commands.Length)
         {
-            drawn = new DrawCommand[commands.Length * 2];
-            revisions = new int[commands.Length * 2];
-            painted = new ScreenBox[commands.Length * 2];
+            Array.Resize(ref drawn, commands.Length * 2);
+            Array.Resize(ref revisions, commands.Length * 2);
+            Array.Resize(ref painted, commands.Length * 2);
+        }
+        if (tail > 0 && count != commands.Length)
+        {
+            Array.Copy(drawn, count - tail, drawn, commands.Length - tail, tail);
+            Array.Copy(revisions, count - tail, revisions, commands.Length - tail, tail);
+            Array.Copy(painted, count - tail, painted, commands.Length - tail, tail);
         }
         // References left from a longer frame would keep sprites and texts alive for nothing.
         if (count > commands.Length) Array.Clear(drawn, commands.Length, count - commands.Length);
-        commands.CopyTo(drawn);
-        for (int i = 0; i < commands.Length; i++)
+        for (int i = head; i < commands.Length - tail; i++)
         {
+            drawn[i] = commands[i];
             revisions[i] = commands[i].Text?.Revision ?? 0;
             painted[i] = Paints(commands[i]);
         }
@@ -60,16 +77,29 @@ internal sealed class FrameChanges
         drawnScreen = screenSize;
     }
 
+    /// <summary>Where each command of the list on screen paints, in list order; empty when none is kept.</summary>
+    public ReadOnlySpan<ScreenBox> Painted => count < 0 ? default : painted.AsSpan(0, count);
+
     /// <summary>Forgets the frame on screen, so the next one is drawn whole whatever it holds.</summary>
-    public void Forget() => count = -1;
+    public void Forget()
+    {
+        count = -1;
+        comparedLength = -1;
+    }
 
     static bool Same(in DrawCommand a, in DrawCommand b, int revision) =>
         a.Kind == b.Kind && a.Transform == b.Transform && a.Size == b.Size && a.Color == b.Color
         && a.CornerRadius == b.CornerRadius && a.Clip == b.Clip && ReferenceEquals(a.Sprite, b.Sprite)
         && ReferenceEquals(a.Material, b.Material) && ReferenceEquals(a.Text, b.Text) && (a.Text?.Revision ?? 0) == revision;
 
-    readonly record struct ScreenBox(float MinX, float MinY, float MaxX, float MaxY)
+    /// <summary>The window pixels a command may paint; empty when the minimum passes the maximum.</summary>
+    internal readonly record struct ScreenBox(float MinX, float MinY, float MaxX, float MaxY)
     {
+        /// <summary>Whether the box, grown by the pixel of antialiased edges, touches the region.</summary>
+        public bool Meets(ScreenClip region) =>
+            MinX <= MaxX && MinY <= MaxY && MinX - 1 < region.X + region.Width && MaxX + 1 > region.X
+            && MinY - 1 < region.Y + region.Height && MaxY + 1 > region.Y;
+
         public void Grow(ref float minX, ref float minY, ref float maxX, ref float maxY)
         {
             if (MinX > MaxX || MinY > MaxY) return;

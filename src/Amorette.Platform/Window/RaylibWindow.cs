@@ -217,8 +217,9 @@ public sealed class RaylibWindow : IFrontend
         bool refresh = GlfwInputHook.TakeRefreshRequest();
         if (!region.IsEmpty || refresh)
         {
-            Present(width, height, region);
+            // Kept before drawing: the renderer reads where each command paints from it.
             changes.Remember(ui.DrawList, screen);
+            Present(width, height, region);
             if (drawWholeNext) changes.Forget();
             drawWholeNext = false;
             if (!shown)
@@ -284,7 +285,7 @@ public sealed class RaylibWindow : IFrontend
         Raylib.BeginScissorMode(drawn.X, drawn.Y, drawn.Width, drawn.Height);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         Raylib.EndScissorMode();
-        renderer.Draw(ui.DrawList, width, height, drawn);
+        renderer.Draw(ui.DrawList, width, height, drawn, changes.Painted);
         if (alone)
         {
             Rlgl.DrawRenderBatchActive();
@@ -317,7 +318,7 @@ public sealed class RaylibWindow : IFrontend
             Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
             Raylib.EndScissorMode();
             ui ??= UiSystem.Of(engine);
-            renderer.Draw(ui.DrawList, width, height, region);
+            renderer.Draw(ui.DrawList, width, height, region, changes.Painted);
             Raylib.EndTextureMode();
         }
         Raylib.BeginDrawing();

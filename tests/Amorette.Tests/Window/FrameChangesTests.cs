@@ -61,7 +61,7 @@ public class FrameChangesTests
         Assert.True(region.Intersect(Bounds(world, Blue)).IsEmpty, $"{region} covers the block that did not move");
     }
 
-    static readonly Color Red = new(1, 0, 0), Blue = new(0, 0, 1);
+    static readonly Color Red = new(1, 0, 0), Blue = new(0, 0, 1), Green = new(0, 1, 0);
 
     static ScreenClip Bounds(UiWorld world, Color colour)
     {
@@ -88,5 +88,67 @@ public class FrameChangesTests
         changes.Forget();
 
         Assert.Equal(new ScreenClip(0, 0, (int)world.Ui.ScreenSize.X, (int)world.Ui.ScreenSize.Y), changes.Changed(world.Ui.DrawList, world.Ui.ScreenSize));
+    }
+
+    [Fact]
+    public void After_inserts_removals_and_moves_the_kept_boxes_are_those_of_the_list_on_screen()
+    {
+        using var world = new UiWorld();
+        var blocks = Enumerable.Range(0, 6)
+            .Select(i => world.Block(world.CanvasRect, "Block" + i, new Vector2(20, 20), new Vector2(-200 + 60 * i, 0)))
+            .ToArray();
+        var label = Label.Create(world.CanvasRect, "Label", "Bonjour");
+        var changes = new FrameChanges();
+        world.Frames(1);
+        changes.Remember(world.Ui.DrawList, world.Ui.ScreenSize);
+        var steps = new Action[]
+        {
+            () => blocks[2].Rect.Position += new Vector3(5, 5, 0),
+            () => blocks[1].SceneObject.SetActive(false),
+            () => blocks[4].SceneObject.SetActive(false),
+            () => world.Block(blocks[3].Rect, "Inserted", new Vector2(10, 10)),
+            () => blocks[1].SceneObject.SetActive(true),
+            () => label.Text = "Bonsoir",
+            () => { },
+        };
+
+        foreach (var step in steps)
+        {
+            step();
+            world.Frames(1);
+            changes.Changed(world.Ui.DrawList, world.Ui.ScreenSize);
+            changes.Remember(world.Ui.DrawList, world.Ui.ScreenSize);
+            var fresh = new FrameChanges();
+            fresh.Remember(world.Ui.DrawList, world.Ui.ScreenSize);
+
+            Assert.Equal(fresh.Painted.ToArray(), changes.Painted.ToArray());
+            world.Frames(1);
+            Assert.True(changes.Changed(world.Ui.DrawList, world.Ui.ScreenSize).IsEmpty);
+        }
+    }
+
+    [Fact]
+    public void A_still_command_under_the_changed_region_is_drawn_again_and_one_away_from_it_is_left_out()
+    {
+        using var world = new UiWorld();
+        world.Block(world.CanvasRect, "Under", new Vector2(100, 100)).Color = Blue;
+        world.Block(world.CanvasRect, "Far", new Vector2(50, 50), new Vector2(300, 500)).Color = Green;
+        var moving = world.Block(world.CanvasRect, "Moving", new Vector2(20, 20));
+        moving.Color = Red;
+        var changes = new FrameChanges();
+        world.Frames(1);
+        changes.Remember(world.Ui.DrawList, world.Ui.ScreenSize);
+
+        moving.Rect.Position = new Vector3(10, 0, 0);
+        world.Frames(1);
+        var region = changes.Changed(world.Ui.DrawList, world.Ui.ScreenSize);
+        changes.Remember(world.Ui.DrawList, world.Ui.ScreenSize);
+
+        var commands = world.Ui.DrawList.Commands.ToArray();
+        var painted = changes.Painted.ToArray();
+        bool Drawn(Color colour) => painted[Array.FindIndex(commands, c => c.Color == colour)].Meets(region);
+        Assert.True(Drawn(Blue), "the block under the moved one is left out");
+        Assert.True(Drawn(Red), "the moved block is left out");
+        Assert.False(Drawn(Green), "the block away from the change is drawn");
     }
 }
