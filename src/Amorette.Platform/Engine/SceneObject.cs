@@ -160,10 +160,17 @@ public sealed class SceneObject
     internal void InheritActive() =>
         ActiveInHierarchy = _activeSelf && (Parent is null || (Parent.ActiveInHierarchy && !Parent.IsDestroyed));
 
+    /// <summary>
+    /// The object's rectangle (its first), or null: the frame's layout and drawing ask every object for it, and
+    /// components are never taken off an object, so it is kept when added.
+    /// </summary>
+    internal UI.RectTransform? Rect { get; private set; }
+
     public T AddComponent<T>() where T : Component, new()
     {
         var c = new T { SceneObject = this };
         _components.Add(c);
+        if (c is UI.RectTransform rect) Rect ??= rect;
         if (ActiveInHierarchy && !IsDestroyed) Engine.Activate(c);
         return c;
     }

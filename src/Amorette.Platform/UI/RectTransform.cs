@@ -32,7 +32,7 @@ public sealed class RectTransform : Component
 
     /// <summary>The rectangle of the object, added when it has none.</summary>
     public static RectTransform Of(SceneObject sceneObject) =>
-        sceneObject.GetComponent<RectTransform>() ?? sceneObject.AddComponent<RectTransform>();
+        sceneObject.Rect ?? sceneObject.AddComponent<RectTransform>();
 
     /// <summary>Lower-left anchor, as a fraction of the parent's rectangle.</summary>
     public Vector2 AnchorMin { get => anchorMin; set => anchorMin = value; }
@@ -64,7 +64,7 @@ public sealed class RectTransform : Component
             if (!ReferenceEquals(parentObject, cachedParentObject))
             {
                 cachedParentObject = parentObject;
-                cachedParent = parentObject?.GetComponent<RectTransform>();
+                cachedParent = parentObject?.Rect;
             }
             return cachedParent;
         }

@@ -61,7 +61,7 @@ internal sealed class DrawListBuilder
         var children = sceneObject.Children;
         for (int i = 0; i < children.Count; i++)
         {
-            var childRect = children[i].GetComponent<RectTransform>();
+            var childRect = children[i].Rect;
             if (childRect != null) Visit(list, childRect, toScreen, alpha, clip);
         }
     }

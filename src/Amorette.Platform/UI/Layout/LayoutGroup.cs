@@ -32,7 +32,7 @@ public abstract class LayoutGroup : UiBehaviour, ILayoutElement, ILayoutControll
         {
             var child = children[i];
             if (!child.ActiveSelf) continue;
-            var rect = child.GetComponent<RectTransform>();
+            var rect = child.Rect;
             if (rect == null || LayoutSizes.IgnoresLayout(rect)) continue;
             RectChildren.Add(rect);
         }

@@ -73,7 +73,7 @@ public static class LayoutRebuilder
         {
             var child = children[i];
             if (!child.ActiveSelf) continue;
-            var childRect = child.GetComponent<RectTransform>();
+            var childRect = child.Rect;
             if (childRect != null) action(childRect);
         }
     }
