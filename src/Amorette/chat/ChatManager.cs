@@ -42,12 +42,12 @@ public partial class ChatManager : Component
     /// Seconds the shown prompt stands still between two breaths: it draws the eye back now and then, and the screen
     /// it waits on stays still (and costs nothing) the rest of the time.
     /// </summary>
-    public const float PromptBreathEvery = 4f;
+    public const float PromptBreathEvery = 5f;
 
     const float PromptBreathScale = 1.08f;
 
     /// <summary>Seconds of each half of a breath, out and back.</summary>
-    const float PromptBreathHalf = 0.3f;
+    const float PromptBreathHalf = 0.25f;
 
     public GameReference gameReference = null!;
 

@@ -61,7 +61,7 @@ public class ReplyPanelTests
         Assert.True(prompt.LocalScale.X < 0.9f, "the prompt shows at full size at once");
 
         // Frames in which the prompt's scale changes, and the moves after a still frame (the pop-in is the first).
-        int frames = 10 * 60, moving = 0, moves = 0;
+        int frames = 12 * 60, moving = 0, moves = 0;
         var last = prompt.LocalScale.X;
         var wasMoving = true;
         for (var frame = 0; frame < frames; frame++)
