@@ -35,8 +35,7 @@ internal sealed class DrawListRenderer : IDisposable
     /// <summary>
     /// Draws the list with every command clipped to the region, the only window pixels it changes. With the boxes the
     /// commands paint (in list order), a command that paints nothing in the region is left out: a small region costs
-    /// the few commands that reach it rather than the whole list's vertices, clips and shader switches, each of which
-    /// makes the software renderer finish the drawing queued before it.
+    /// the few commands that reach it rather than the whole list's vertices, clip changes and shader switches.
     /// </summary>
     public void Draw(DrawList list, int screenWidth, int screenHeight, ScreenClip region, ReadOnlySpan<FrameChanges.ScreenBox> painted = default)
     {
