@@ -105,43 +105,21 @@ public sealed class ResourceStore : IDisposable
     /// The bytes of the first file found for the path with one of the extensions (or as it is), outside the managed
     /// heap, for the caller to dispose; null when there is none or it cannot be read.
     /// </summary>
-    public NativeBuffer? LoadNative(string path, params string[] extensions)
-    {
-        var safe = Normalise(path);
-        if (safe is null) return null;
-        foreach (var candidate in Candidates(safe, extensions))
-        {
-            foreach (var bundle in _bundles)
+    public NativeBuffer? LoadNative(string path, params string[] extensions) =>
+        ReadFirst(path, extensions, out _,
+            entry =>
             {
-                if (!bundle.Entries.TryGetValue(candidate, out var entry)) continue;
-                try
-                {
-                    if (entry.Length > BundleEntryReader.MaxEntrySize)
-                        throw new InvalidDataException($"the entry declares {entry.Length} bytes, more than the {BundleEntryReader.MaxEntrySize} an entry may hold");
-                    using var stream = entry.Open();
-                    return ReadNative(stream, (int)entry.Length);
-                }
-                catch (Exception e) when (e is IOException or InvalidDataException)
-                {
-                    _log.Error($"resource {candidate} in content bundle {bundle.Path} cannot be read: {e.Message}");
-                    return null;
-                }
-            }
-            if (ContentFile(candidate) is not { } file) continue;
-            try
+                if (entry.Length > BundleEntryReader.MaxEntrySize)
+                    throw new InvalidDataException($"the entry declares {entry.Length} bytes, more than the {BundleEntryReader.MaxEntrySize} an entry may hold");
+                using var stream = entry.Open();
+                return ReadNative(stream, (int)entry.Length);
+            },
+            file =>
             {
                 using var stream = File.OpenRead(file);
                 if (stream.Length > int.MaxValue) throw new IOException($"the file holds {stream.Length} bytes, more than can be read at once");
                 return ReadNative(stream, (int)stream.Length);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                _log.Error($"resource {candidate} cannot be read: {e.Message}");
-                return null;
-            }
-        }
-        return null;
-    }
+            });
 
     /// <summary>Reads a stream of a known length; one that ends sooner throws <see cref="InvalidDataException"/>.</summary>
     private static NativeBuffer ReadNative(Stream stream, int length)
@@ -160,7 +138,27 @@ public sealed class ResourceStore : IDisposable
         }
     }
 
-    private byte[]? Read(string path, string[] extensions, int limit, out string? found)
+    private byte[]? Read(string path, string[] extensions, int limit, out string? found) =>
+        ReadFirst(path, extensions, out found,
+            entry =>
+            {
+                if (limit == int.MaxValue) return BundleEntryReader.ReadAll(entry);
+                using var stream = entry.Open();
+                return ReadStart(stream, (int)Math.Min(limit, entry.Length));
+            },
+            file =>
+            {
+                if (limit == int.MaxValue) return File.ReadAllBytes(file);
+                using var stream = File.OpenRead(file);
+                return ReadStart(stream, (int)Math.Min(limit, stream.Length));
+            });
+
+    /// <summary>
+    /// Reads the first candidate of the path found in a bundle or the content folder; a candidate that is found but
+    /// cannot be read is logged and ends the search with null, as a later one would not be the resource asked for.
+    /// </summary>
+    private T? ReadFirst<T>(string path, string[] extensions, out string? found, Func<ZipArchiveEntry, T> fromBundle, Func<string, T> fromFile)
+        where T : class
     {
         found = null;
         var safe = Normalise(path);
@@ -173,9 +171,7 @@ public sealed class ResourceStore : IDisposable
                 try
                 {
                     found = candidate;
-                    if (limit == int.MaxValue) return BundleEntryReader.ReadAll(entry);
-                    using var stream = entry.Open();
-                    return ReadStart(stream, (int)Math.Min(limit, entry.Length));
+                    return fromBundle(entry);
                 }
                 catch (Exception e) when (e is IOException or InvalidDataException)
                 {
@@ -187,9 +183,7 @@ public sealed class ResourceStore : IDisposable
             try
             {
                 found = candidate;
-                if (limit == int.MaxValue) return File.ReadAllBytes(file);
-                using var stream = File.OpenRead(file);
-                return ReadStart(stream, (int)Math.Min(limit, stream.Length));
+                return fromFile(file);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
