@@ -41,7 +41,8 @@ public sealed class Engine
         Random = new RandomSource(options.Seed);
         Localisation = new Localisation(options.Language);
         Resources = new ResourceStore(options.ContentRoot, Log);
-        Preferences = new PreferenceStore(DataFolder, Log, () => Time.WallNow);
+        FileWriter = new FileWriter(Log, options.WriteFilesInBackground);
+        Preferences = new PreferenceStore(DataFolder, Log, () => Time.WallNow, FileWriter);
         Scenes = new SceneLoader(this);
         Routines = new RoutineRunner(this);
         TimedCalls = new TimedCallScheduler(this);
@@ -57,6 +58,9 @@ public sealed class Engine
     public Localisation Localisation { get; }
     public ResourceStore Resources { get; }
     public PreferenceStore Preferences { get; }
+
+    /// <summary>Writes the data folder's files (saves, preferences) atomically, off the frame in the window.</summary>
+    public FileWriter FileWriter { get; }
     public SceneLoader Scenes { get; }
     public InputState Input { get; } = new();
     public RoutineRunner Routines { get; }
@@ -211,6 +215,7 @@ public sealed class Engine
         // A frame length from a stalled or jumping clock must not poison game time for the rest of the run.
         if (!float.IsFinite(deltaTime) || deltaTime < 0f) deltaTime = 0f;
         Time.BeginFrame(deltaTime);
+        FileWriter.ReportFailures();
         if (Time.HasReached(_wakeAt)) _wakeAt = double.PositiveInfinity;
         Input.BeginFrame();
         foreach (var s in _systemOrder) Guard(s, static (sys, e) => sys.EarlyUpdate(e));
@@ -253,10 +258,10 @@ public sealed class Engine
         if (time < _wakeAt) _wakeAt = time;
     }
 
-    /// <summary>Raised once when the run ends, before the preferences are saved and the log closes.</summary>
+    /// <summary>Raised once when the run ends, before the preferences are saved, the files written and the log closes.</summary>
     public event Action? Quitting;
 
-    /// <summary>Saves what must survive the run and closes the log.</summary>
+    /// <summary>Saves what must survive the run, waits until every file is on disk and closes the log.</summary>
     public void Shutdown()
     {
         var quitting = Quitting;
@@ -268,6 +273,7 @@ public sealed class Engine
             catch (Exception e) { ReportException(e, "a quitting handler"); }
         }
         Preferences.Save();
+        FileWriter.Dispose();
         Resources.Dispose();
         Log.Dispose();
     }

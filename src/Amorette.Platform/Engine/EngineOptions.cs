@@ -33,6 +33,12 @@ public sealed record EngineOptions
     /// <summary>Whether the game watches the chapters' text files and rebuilds one when it is saved (--watch).</summary>
     public bool Watch { get; init; }
 
+    /// <summary>
+    /// Whether files are written on a worker thread, so that a frame never waits for the disk (the window); false
+    /// writes them at once, for runs on the virtual clock.
+    /// </summary>
+    public bool WriteFilesInBackground { get; init; }
+
     /// <summary>Whether the run reaches the desktop (the browser); false for headless runs and tests.</summary>
     public bool UseDesktop { get; init; }
 }

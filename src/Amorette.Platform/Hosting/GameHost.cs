@@ -87,6 +87,7 @@ public static class GameHost
             StartLine = $"{game.Title} {Version} starts: scene \"{scene}\", content {Path.GetFullPath(contentRoot)}, data {dataFolder}",
             LogListener = trace is null ? null : line => WriteTrace(ref trace, line),
             UseDesktop = !options.Headless,
+            WriteFilesInBackground = !options.Headless,
             Watch = options.Watch,
         });
 

@@ -6,7 +6,7 @@ namespace Amorette.Platform;
 
 /// <summary>
 /// The persistent key-value preference store: typed keys (integer, float, string), case-sensitive, kept in a JSON file
-/// written atomically. A damaged file is set aside and the store starts empty.
+/// written atomically through the file writer. A damaged file is set aside and the store starts empty.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -16,14 +16,16 @@ public sealed class PreferenceStore
     private readonly string? _path;
     private readonly Log _log;
     private readonly Func<DateTime> _wallNow;
+    private readonly FileWriter _writes;
     private bool _dirty;
     // Set when the file on disk could be neither read nor set aside: writing over it would lose the player's data.
     private string? _saveRefused;
 
-    internal PreferenceStore(string? folder, Log log, Func<DateTime> wallNow)
+    internal PreferenceStore(string? folder, Log log, Func<DateTime> wallNow, FileWriter writes)
     {
         _log = log;
         _wallNow = wallNow;
+        _writes = writes;
         _path = folder is null ? null : Path.Combine(folder, FileName);
         Load();
     }
@@ -53,7 +55,10 @@ public sealed class PreferenceStore
         _dirty = true;
     }
 
-    /// <summary>Writes the store to its file now if anything changed.</summary>
+    /// <summary>
+    /// Hands the store's content of this moment to the file writer if anything changed. A write that fails is
+    /// logged and leaves the store changed, so the next save writes it again.
+    /// </summary>
     public void Save()
     {
         if (!_dirty || _path is null) return;
@@ -68,16 +73,15 @@ public sealed class PreferenceStore
             ["floats"] = Table<float>(FloatNode),
             ["strings"] = Table<string>(v => JsonValue.Create(v)),
         };
-        try
+        _dirty = false;
+        _writes.Write(_path, root.ToJsonString(Indented), onFailure: e =>
         {
-            AtomicFile.WriteAllText(_path, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
-            _dirty = false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
+            _dirty = true;
             _log.Error($"preferences not saved to {_path}: {e.Message}");
-        }
+        });
     }
+
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
     private void Set(string key, object value)
     {

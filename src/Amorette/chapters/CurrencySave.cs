@@ -36,7 +36,7 @@ public sealed class CurrencySave : Component, ICurrencyKeeper
     /// <summary>Reads the currency record and converts its tickets into currency, saving when there were any.</summary>
     public void LoadGlobalData()
     {
-        if (!File.Exists(Files.PathInDataFolder(filePathGlobalSave)) && !File.Exists(AtomicFile.BackupPath(Files.PathInDataFolder(filePathGlobalSave))))
+        if (!Files.FileOrBackupExists(filePathGlobalSave))
         {
             LoadDefaultGlobalData();
             return;

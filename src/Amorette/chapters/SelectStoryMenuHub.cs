@@ -136,8 +136,7 @@ public sealed class SelectStoryMenuHub : Component
     public static StorySave ReadStoryRecord(Engine engine, SelectStory.TypeOfStory story, string suffix, string defaultPath, out bool fromFile)
     {
         var files = new SaveFiles(engine) { SelectedStory = () => story, filePathStorySave = suffix, filePathStoryDefaultSave = defaultPath };
-        var path = files.PathInDataFolder(files.StoryFileName);
-        fromFile = engine.DataFolder is not null && (File.Exists(path) || File.Exists(AtomicFile.BackupPath(path)));
+        fromFile = files.FileOrBackupExists(files.StoryFileName);
         var root = new GameDataSave { gameSave = GameDataSave.GameSave.CreateEmpty() };
         files.LoadStoryData(root);
         return root.gameSave.storySavesAllStory[(int)story];

@@ -59,10 +59,10 @@ public sealed class ChatHistory
     public Dictionary<string, Thread> Read()
     {
         var threads = new Dictionary<string, Thread>(StringComparer.Ordinal);
-        if (path is null || !File.Exists(path)) return threads;
+        if (path is null || !engine.FileWriter.Exists(path)) return threads;
         try
         {
-            var file = SaveJson.FromJson<HistoryFile>(File.ReadAllText(path));
+            var file = SaveJson.FromJson<HistoryFile>(engine.FileWriter.ReadAllText(path));
             foreach (var thread in file.threads ?? new List<Thread>())
             {
                 if (thread?.contact is not { Length: > 0 } contact) continue;
@@ -86,19 +86,12 @@ public sealed class ChatHistory
         return threads;
     }
 
-    /// <summary>Writes the threads atomically, in the order given.</summary>
+    /// <summary>Writes the threads as they stand now, atomically, in the order given, through the file writer.</summary>
     public void Write(IEnumerable<Thread> threads)
     {
         if (path is null) return;
         var file = new HistoryFile();
         file.threads.AddRange(threads);
-        try
-        {
-            AtomicFile.WriteAllText(path, SaveJson.ToJson(file));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            engine.Log.Error($"chat history {path} cannot be written: {e.Message}");
-        }
+        engine.FileWriter.Write(path, SaveJson.ToJson(file), onFailure: e => engine.Log.Error($"chat history {path} cannot be written: {e.Message}"));
     }
 }

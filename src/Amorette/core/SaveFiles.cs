@@ -6,9 +6,11 @@ namespace Amorette.Core;
 /// <summary>
 /// Reads and writes the three save files of the selected story (its story file, its Vazaduriz file and the shared
 /// global file) in the data folder, and falls back on the default records packaged with the content.
-/// Every write is atomic and keeps the previous file as a backup. A file that cannot be parsed is set aside under
-/// another name and its backup, else the default, is loaded; the other files are left alone. A file that can be
-/// neither read nor set aside is not written in that run.
+/// Every write is atomic and keeps the previous file as a backup; the record is turned into text at once, and the
+/// engine's file writer puts it on disk (off the frame in the window), so a read of a file whose write still
+/// waits gets that write's content. A file that cannot be parsed is set aside under another name and its backup,
+/// else the default, is loaded; the other files are left alone. A file that can be neither read nor set aside is not
+/// written in that run.
 /// </summary>
 public sealed class SaveFiles
 {
@@ -69,6 +71,7 @@ public sealed class SaveFiles
     private int StoryIndex => (int)Story;
     private string Folder => _engine.DataFolder ?? "";
     private Log Log => _engine.Log;
+    private FileWriter Writes => _engine.FileWriter;
 
     /// <summary>The story save file's name in the data folder, for instance "MireluneMansionStory.json".</summary>
     public string StoryFileName => Story + filePathStorySave;
@@ -79,6 +82,13 @@ public sealed class SaveFiles
 
     /// <summary>The full path of a file of the data folder.</summary>
     public string PathInDataFolder(string fileName) => Path.Combine(Folder, fileName);
+
+    /// <summary>Whether a file of the data folder, or its backup, holds a save (written or waiting to be).</summary>
+    public bool FileOrBackupExists(string fileName)
+    {
+        var path = PathInDataFolder(fileName);
+        return _engine.DataFolder is not null && (Writes.Exists(path) || Writes.Exists(AtomicFile.BackupPath(path)));
+    }
 
     /// <summary>Builds a fresh save and loads the selected story's Vazaduriz, story and global files, in that order.</summary>
     public void LoadSave(GameDataSave root)
@@ -131,7 +141,7 @@ public sealed class SaveFiles
     {
         CollectPersistentData?.Invoke();
         Log.Info("LoadStoryData at " + PathInDataFolder(StoryFileName));
-        if (!File.Exists(PathInDataFolder(StoryFileName)) && !File.Exists(AtomicFile.BackupPath(PathInDataFolder(StoryFileName))))
+        if (!FileOrBackupExists(StoryFileName))
         {
             LoadDefaultStoryData(root);
             return;
@@ -200,8 +210,10 @@ public sealed class SaveFiles
 
     /// <summary>
     /// Writes one file of the data folder: the record as pretty-printed JSON, or the text itself when
-    /// <paramref name="convertToJson"/> is false. The write is atomic and keeps the previous file as its backup.
-    /// Returns whether the file was written; a failure is logged.
+    /// <paramref name="convertToJson"/> is false. The text is made now, from the record as it stands; the write is
+    /// atomic and keeps the previous file as its backup. Returns whether the text was handed to the file writer
+    /// (false when writing is refused, logged); a write that fails on disk is logged once the queue hands the failure
+    /// back, at the next frame, and leaves the file as it was.
     /// </summary>
     public bool SaveGameData(string path, object data, bool convertToJson)
     {
@@ -227,16 +239,8 @@ public sealed class SaveFiles
             return false;
         }
         var text = convertToJson ? SaveJson.ToJson(data) : (string)data;
-        try
-        {
-            AtomicFile.WriteAllText(target, text, keepBackup: true);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"save file {target} not written: {e.Message}");
-            return false;
-        }
+        Writes.Write(target, text, keepBackup: true, e => Log.Error($"save file {target} not written: {e.Message}"));
+        return true;
     }
 
     /// <summary>Deletes the selected story's Vazaduriz and story files and the global file, with their backups.</summary>
@@ -247,14 +251,7 @@ public sealed class SaveFiles
             var path = PathInDataFolder(name);
             foreach (var file in new[] { path, AtomicFile.BackupPath(path) })
             {
-                try
-                {
-                    File.Delete(file);
-                }
-                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-                {
-                    Log.Error($"save file {file} not deleted: {e.Message}");
-                }
+                Writes.Delete(file, e => Log.Error($"save file {file} not deleted: {e.Message}"));
             }
         }
     }
@@ -272,7 +269,7 @@ public sealed class SaveFiles
         }
         var path = PathInDataFolder(fileName);
         var backup = AtomicFile.BackupPath(path);
-        if (File.Exists(path))
+        if (Writes.Exists(path))
         {
             var record = TryParseFile<T>(path, out var keepBecause);
             if (record is not null)
@@ -284,16 +281,16 @@ public sealed class SaveFiles
                 _keptFiles[fileName] = keepBecause;
                 Log.Error($"save file {fileName} is left as it is and will not be written in this run");
             }
-            if (File.Exists(backup))
+            if (Writes.Exists(backup))
             {
                 Log.Warning($"loading the backup {Path.GetFileName(backup)} instead");
             }
         }
-        else if (File.Exists(backup))
+        else if (Writes.Exists(backup))
         {
             Log.Warning($"save file {fileName} is missing; loading its backup {Path.GetFileName(backup)}");
         }
-        return File.Exists(backup) ? TryParseFile<T>(backup, out _) : null;
+        return Writes.Exists(backup) ? TryParseFile<T>(backup, out _) : null;
     }
 
     /// <summary>
@@ -306,7 +303,7 @@ public sealed class SaveFiles
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = Writes.ReadAllText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -323,6 +320,8 @@ public sealed class SaveFiles
             string aside;
             try
             {
+                // The damaged text may still be on its way to disk: it is set aside once it is there.
+                Writes.Flush();
                 aside = AtomicFile.SetAside(path, _engine.Time.WallNow);
             }
             catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)

@@ -30,8 +30,12 @@ internal sealed class SaveFixture : IDisposable
     public SaveFiles Files { get; private set; }
     public List<string> Replayed { get; } = new();
 
-    public SaveFixture(string language = "fr")
+    private readonly bool _background;
+
+    /// <summary>With <paramref name="background"/> the files are written on a worker thread, as in the window.</summary>
+    public SaveFixture(string language = "fr", bool background = false)
     {
+        _background = background;
         var root = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
         Content = Path.Combine(root, "content");
         Data = Path.Combine(root, "data");
@@ -57,6 +61,7 @@ internal sealed class SaveFixture : IDisposable
             DataFolder = Data,
             Language = language,
             WallClockStart = new DateTime(2025, 3, 14, 9, 30, 0),
+            WriteFilesInBackground = _background,
         });
         var files = new SaveFiles(engine)
         {

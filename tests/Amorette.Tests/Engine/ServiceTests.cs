@@ -146,6 +146,7 @@ public class PreferenceStoreOddInputTests
 
         run.Engine.Preferences.SetInt("Coins", 5);
         run.Engine.Preferences.Save();
+        run.Frames(1);
         run.Engine.Log.Info("still running");
 
         Assert.True(run.Engine.Preferences.HasUnsavedChanges);

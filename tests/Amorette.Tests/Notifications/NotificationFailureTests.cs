@@ -29,11 +29,12 @@ public sealed class NotificationFailureTests
         var data = StartupWorld.FreshDataFolder();
         File.WriteAllText(Path.Combine(data, NotificationStore.FileName), "{ \"pending\": [ { \"identifier\": ");
         var log = new Log(() => 0);
-        var store = new NotificationStore(data, log, () => StartupWorld.Morning);
+        var writes = new FileWriter(log, background: false);
+        var store = new NotificationStore(data, log, () => StartupWorld.Morning, writes);
         Assert.Empty(store.Load());
         Assert.Single(Directory.GetFiles(data, NotificationStore.FileName + ".damaged-*"));
         store.Save(new[] { new LocalNotification("Daily", "Amorette", "Body", StartupWorld.Morning, 86400) });
-        Assert.Equal("Daily", Assert.Single(new NotificationStore(data, log, () => StartupWorld.Morning).Load()).Identifier);
+        Assert.Equal("Daily", Assert.Single(new NotificationStore(data, log, () => StartupWorld.Morning, writes).Load()).Identifier);
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed class LocalNotifications : IFrameSystem
         this.engine = engine;
         this.server = server;
         this.timers = timers;
-        store = new NotificationStore(engine.DataFolder, engine.Log, () => engine.Time.WallNow);
+        store = new NotificationStore(engine.DataFolder, engine.Log, () => engine.Time.WallNow, engine.FileWriter);
         pending = store.Load();
     }
 

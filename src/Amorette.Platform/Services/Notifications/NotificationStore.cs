@@ -5,7 +5,8 @@ namespace Amorette.Platform;
 
 /// <summary>
 /// The pending notifications kept in the data folder, so that they survive a restart: one JSON file, written
-/// atomically at every change. A file that cannot be read is set aside and the list starts empty.
+/// atomically through the file writer at every change. A file that cannot be read is set aside and the list
+/// starts empty.
 /// </summary>
 public sealed class NotificationStore
 {
@@ -20,21 +21,23 @@ public sealed class NotificationStore
     readonly string? path;
     readonly Log log;
     readonly Func<DateTime> now;
+    readonly FileWriter writes;
 
-    public NotificationStore(string? folder, Log log, Func<DateTime> now)
+    public NotificationStore(string? folder, Log log, Func<DateTime> now, FileWriter writes)
     {
         path = folder is null ? null : Path.Combine(folder, FileName);
         this.log = log;
         this.now = now;
+        this.writes = writes;
     }
 
     /// <summary>The stored notifications; empty when there is no file or it was damaged.</summary>
     public List<LocalNotification> Load()
     {
-        if (path is null || !File.Exists(path)) return new();
+        if (path is null || !writes.Exists(path)) return new();
         try
         {
-            var form = JsonSerializer.Deserialize<FileForm>(File.ReadAllText(path)) ?? throw new JsonException("the file holds null");
+            var form = JsonSerializer.Deserialize<FileForm>(writes.ReadAllText(path)) ?? throw new JsonException("the file holds null");
             return form.pending.Select(e => new LocalNotification(
                 e.identifier ?? throw new JsonException("a notification without identifier"), e.title ?? "", e.body ?? "",
                 DateTime.ParseExact(e.due ?? "", DueForms, CultureInfo.InvariantCulture, DateTimeStyles.None), Math.Max(0, e.repeatSeconds))).ToList();
@@ -54,19 +57,12 @@ public sealed class NotificationStore
         }
     }
 
-    /// <summary>Writes the list; a failure is logged and the list stays in memory.</summary>
+    /// <summary>Writes the list as it stands now; a failure is logged and the list stays in memory.</summary>
     public void Save(IEnumerable<LocalNotification> pending)
     {
         if (path is null) return;
         var form = new FileForm(pending.Select(n => new Entry(n.Identifier, n.Title, n.Body,
             n.Due.ToString(DueForm, CultureInfo.InvariantCulture), n.RepeatSeconds)).ToList());
-        try
-        {
-            AtomicFile.WriteAllText(path, JsonSerializer.Serialize(form, Indented));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"notification store {path} not written: {e.Message}");
-        }
+        writes.Write(path, JsonSerializer.Serialize(form, Indented), onFailure: e => log.Error($"notification store {path} not written: {e.Message}"));
     }
 }
