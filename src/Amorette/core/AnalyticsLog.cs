@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 using Amorette.Platform;
 
@@ -55,17 +54,14 @@ public sealed class AnalyticsLog : Component
     public static void Record(Engine engine, string eventName, params (string Key, object? Value)[] data) =>
         engine.FindComponent<AnalyticsLog>(includeInactive: true)?.Write(eventName, data);
 
-    /// <summary>Appends one event line; a log that cannot be written is reported and never stops the game.</summary>
+    /// <summary>
+    /// Appends one event line; a log that cannot be written is reported and never stops the game. Texts, numbers,
+    /// booleans and nulls are written as such, any other value as its text; a key given twice keeps its last value.
+    /// </summary>
     public void Write(string eventName, params (string Key, object? Value)[] data)
     {
         if (!Started || FilePath is not { } path) return;
-        var line = new Dictionary<string, object?>
-        {
-            ["time"] = Time.WallNow.ToString("yyyy-MM-ddTHH:mm:ss", CultureInfo.InvariantCulture),
-            ["event"] = eventName,
-        };
-        foreach (var (key, value) in data) line[key] = value;
-        var bytes = Encoding.UTF8.GetBytes(JsonSerializer.Serialize(line) + "\n");
+        var bytes = Line(Time.WallNow, eventName, data);
         try
         {
             // One write per line, so that an interrupted run leaves whole lines and at most a cut last one.
@@ -75,6 +71,71 @@ public sealed class AnalyticsLog : Component
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Engine.Log.Warning($"event log {path} not written: {e.Message}");
+        }
+    }
+
+    /// <summary>
+    /// The event's line, written field by field: the serializer's first use on a dictionary of objects builds its
+    /// reflection metadata, which held the frame of the chapter's first purchase for about fifteen milliseconds.
+    /// </summary>
+    internal static byte[] Line(DateTime time, string eventName, (string Key, object? Value)[] data)
+    {
+        var fields = new List<(string Key, object? Value)>
+        {
+            ("time", time.ToString("yyyy-MM-ddTHH:mm:ss", CultureInfo.InvariantCulture)),
+            ("event", eventName),
+        };
+        foreach (var field in data)
+        {
+            var at = fields.FindIndex(f => f.Key == field.Key);
+            if (at >= 0) fields[at] = field;
+            else fields.Add(field);
+        }
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>(256);
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            foreach (var (key, value) in fields)
+            {
+                json.WritePropertyName(key);
+                WriteValue(json, value);
+            }
+            json.WriteEndObject();
+        }
+        var line = new byte[buffer.WrittenCount + 1];
+        buffer.WrittenSpan.CopyTo(line);
+        line[^1] = (byte)'\n';
+        return line;
+    }
+
+    static void WriteValue(Utf8JsonWriter json, object? value)
+    {
+        switch (value)
+        {
+            case null:
+                json.WriteNullValue();
+                break;
+            case string text:
+                json.WriteStringValue(text);
+                break;
+            case bool flag:
+                json.WriteBooleanValue(flag);
+                break;
+            case int number:
+                json.WriteNumberValue(number);
+                break;
+            case long number:
+                json.WriteNumberValue(number);
+                break;
+            case double number when double.IsFinite(number):
+                json.WriteNumberValue(number);
+                break;
+            case float number when float.IsFinite(number):
+                json.WriteNumberValue(number);
+                break;
+            default:
+                json.WriteStringValue(Convert.ToString(value, CultureInfo.InvariantCulture));
+                break;
         }
     }
 }
