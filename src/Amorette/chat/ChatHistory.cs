@@ -86,6 +86,16 @@ public sealed class ChatHistory
         return threads;
     }
 
+    /// <summary>
+    /// Turns a one-message history into text and drops it, so that the serializer's first use is not a save's; a
+    /// history without a data folder is never written and needs nothing.
+    /// </summary>
+    public void PrepareWriting()
+    {
+        if (path is null) return;
+        _ = SaveJson.ToJson(new HistoryFile { threads = { new Thread { messages = { new Message { color = new float[4] } } } } });
+    }
+
     /// <summary>Writes the threads as they stand now, atomically, in the order given, through the file writer.</summary>
     public void Write(IEnumerable<Thread> threads)
     {

@@ -177,6 +177,9 @@ public sealed class ChatPool : VirtualListAdapter<MyParams, ChatMessageViewsHold
         }
     }
 
+    /// <summary>Has the serializer ready for the history before the first save needs it; nothing is written.</summary>
+    public void PrepareSaving() => History.PrepareWriting();
+
     /// <summary>Writes the threads of the last checkpoint to the story's history file; run with every full save.</summary>
     public void SaveHistory() =>
         History.Write(checkpointThreads.Select(t => new ChatHistory.Thread

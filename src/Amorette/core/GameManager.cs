@@ -78,7 +78,23 @@ public sealed class GameManager : Component
     {
         Engine.Log.Info("LoadSaveAndGame");
         LoadSave();
+        PrepareSaving();
         CallLater(nameof(LoadGame), LoadGameDelay);
+    }
+
+    /// <summary>
+    /// Turns the loaded records and a small chat history into text once, keeping nothing: the serializer's first
+    /// use of a record type builds its metadata and compiles its code, which held the frame of the chapter's first
+    /// save for 10 to 20 ms. Done here, it happens while the scene starts under its curtain.
+    /// </summary>
+    void PrepareSaving()
+    {
+        var save = myGameDataSave.gameSave;
+        foreach (object record in new object[] { CurrentStorySave, save.vazadurizDataAllStory[(int)SelectStory.typeOfStory], save.globalInfoSave })
+        {
+            _ = SaveJson.ToJson(record);
+        }
+        gameReference.chatPool?.PrepareSaving();
     }
 
     /// <summary>Starts or resumes the selected story, or opens the next-chapter screen while a next-chapter date waits.</summary>
