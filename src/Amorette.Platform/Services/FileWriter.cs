@@ -8,7 +8,8 @@ namespace Amorette.Platform;
 /// Reading a file through the writer gives the content waiting for it before the one on disk. A failed write is handed
 /// back on the game's thread by <see cref="ReportFailures"/>, which the engine calls at the start of every frame.
 /// Without the worker (headless runs on the virtual clock) each write is done at once on the caller's thread, through
-/// the same queue of jobs, so its files are on disk when the save call returns and failures come back at the same moment.
+/// the same queue of jobs, so its files are on disk when the save call returns; its failures come back at the next
+/// frame too, as the worker's do.
 /// </summary>
 public sealed class FileWriter : IDisposable
 {
