@@ -333,8 +333,7 @@ public sealed class RaylibWindow : IFrontend
     void SleepUntil(double next)
     {
         deadline = next;
-        double left = next - pace.Elapsed.TotalSeconds;
-        if (left > 0) Thread.Sleep(TimeSpan.FromSeconds(left));
+        FrameSleep.For(next - pace.Elapsed.TotalSeconds);
     }
 
     /// <summary>
