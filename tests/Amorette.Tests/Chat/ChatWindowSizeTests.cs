@@ -7,22 +7,7 @@ namespace Amorette.Tests.Chat;
 /// <summary>The chat in windows of other shapes than the portrait reference: everything it needs stays on screen and answers taps.</summary>
 public class ChatWindowSizeTests
 {
-    /// <summary>The rectangle's corners in window pixels, as (left, top, right, bottom).</summary>
-    static (float Left, float Top, float Right, float Bottom) OnScreen(UiSystem ui, RectTransform rect)
-    {
-        Span<Vector2> corners = stackalloc Vector2[4];
-        rect.GetWorldCorners(corners);
-        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
-        foreach (var corner in corners)
-        {
-            var p = ui.WorldToScreen(corner);
-            left = MathF.Min(left, p.X);
-            top = MathF.Min(top, p.Y);
-            right = MathF.Max(right, p.X);
-            bottom = MathF.Max(bottom, p.Y);
-        }
-        return (left, top, right, bottom);
-    }
+    static (float Left, float Top, float Right, float Bottom) OnScreen(UiSystem ui, RectTransform rect) => RectBounds.OnScreen(ui, rect);
 
     static void AssertInside(UiSystem ui, RectTransform rect, string what)
     {

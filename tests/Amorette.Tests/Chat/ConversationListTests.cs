@@ -129,18 +129,7 @@ public class ConversationListTests
         Assert.True(pool.VisibleRows.Count < 20);
     }
 
-    static (float Bottom, float Top) Vertical(RectTransform rect)
-    {
-        Span<Vector2> corners = stackalloc Vector2[4];
-        rect.GetWorldCorners(corners);
-        float bottom = float.MaxValue, top = float.MinValue;
-        foreach (var corner in corners)
-        {
-            bottom = MathF.Min(bottom, corner.Y);
-            top = MathF.Max(top, corner.Y);
-        }
-        return (bottom, top);
-    }
+    static (float Bottom, float Top) Vertical(RectTransform rect) => RectBounds.Vertical(rect);
 
     [Theory]
     [InlineData(2)]

@@ -33,18 +33,7 @@ public class DaySeparatorTests
     static void Say(ChatWorld world, string speaker, string text) =>
         world.Pool.AddItem(new ChatManager.DataString { text = text, name = speaker }, speaker == "me" ? Theme.BubblePlayer : Theme.BubbleOther, world.World.Reference);
 
-    static (float Bottom, float Top) Vertical(RectTransform rect)
-    {
-        Span<Vector2> corners = stackalloc Vector2[4];
-        rect.GetWorldCorners(corners);
-        float bottom = float.MaxValue, top = float.MinValue;
-        foreach (var corner in corners)
-        {
-            bottom = MathF.Min(bottom, corner.Y);
-            top = MathF.Max(top, corner.Y);
-        }
-        return (bottom, top);
-    }
+    static (float Bottom, float Top) Vertical(RectTransform rect) => RectBounds.Vertical(rect);
 
     [Fact]
     public void Past_midnight_a_new_day_gets_its_pill_above_its_first_message_and_the_earlier_one_becomes_yesterday()

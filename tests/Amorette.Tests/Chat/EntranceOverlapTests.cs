@@ -38,17 +38,7 @@ public class EntranceOverlapTests
 
     static Box OnScreen(UiSystem ui, RectTransform rect)
     {
-        Span<Vector2> corners = stackalloc Vector2[4];
-        rect.GetWorldCorners(corners);
-        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
-        foreach (var corner in corners)
-        {
-            var p = ui.WorldToScreen(corner);
-            left = MathF.Min(left, p.X);
-            top = MathF.Min(top, p.Y);
-            right = MathF.Max(right, p.X);
-            bottom = MathF.Max(bottom, p.Y);
-        }
+        var (left, top, right, bottom) = RectBounds.OnScreen(ui, rect);
         return new Box(left, top, right, bottom);
     }
 
