@@ -32,7 +32,8 @@ public sealed class ConversationModel
 
     /// <summary>The entry's text in the current language with its markup formatted.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public FormattedText FormatText(DialogueEntry entry) => Format(entry, entry.GetText(_runtime.Language));
+    public FormattedText FormatText(DialogueEntry entry) =>
+        entry.FormatText(_runtime.Language, _runtime.Databases.GetConversation(entry.ConversationId)?.Database?.Emphases, _runtime.Variables);
 
     /// <summary>The subtitle of an entry, with the given sequence in place of the entry's own when not null.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -219,6 +219,13 @@ public sealed class DialogueEntry
     public string GetText(string language) =>
         _packedTexts == null ? Localized(_text, _textPairs, language) : _packedTexts.Localized(_packedText, language);
 
+    /// <summary>The dialogue text in that language, as <see cref="GetText"/> picks it, formatted.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal FormattedText FormatText(string language, IReadOnlyList<EmphasisSetting>? emphases, VariableStore variables) =>
+        _packedTexts == null
+            ? TextFormatter.Format(Localized(_text, _textPairs, language), emphases, variables)
+            : _packedTexts.Format(_packedText, language, emphases, variables);
+
     /// <summary>The menu text in that language, falling back to the dialogue text.</summary>
     public string GetMenuText(string language)
     {

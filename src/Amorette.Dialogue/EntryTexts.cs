@@ -98,26 +98,51 @@ internal sealed class EntryTexts
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public string Localized(int record, string language)
     {
+        var at = LocalizedAt(record, language);
+        return at < 0 ? "" : TextAt(at);
+    }
+
+    /// <summary>
+    /// The formatted form of the text <see cref="Localized"/> picks, made from its UTF-8 without the decoded text as
+    /// a string of its own.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public FormattedText Format(int record, string language, IReadOnlyList<EmphasisSetting>? emphases, VariableStore variables)
+    {
+        var at = LocalizedAt(record, language);
+        if (at < 0)
+        {
+            return FormattedText.Empty;
+        }
+        var start = _records[at + 1];
+        return start < 0
+            ? TextFormatter.Format(_shared[~start], emphases, variables)
+            : TextFormatter.Format(_buffers[start >> _bufferBits].AsSpan(start & ((1 << _bufferBits) - 1), _records[at + 2]), emphases, variables);
+    }
+
+    // The place of the record's pair whose text is picked for that language, -1 when every text is empty.
+    private int LocalizedAt(int record, string language)
+    {
         if (record < 0)
         {
-            return "";
+            return -1;
         }
         var end = record + 1 + _records[record] * 3;
         for (var at = record + 1; at < end; at += 3)
         {
             if (!IsEmpty(at) && _shared[_records[at]] == language)
             {
-                return TextAt(at);
+                return at;
             }
         }
         for (var at = record + 1; at < end; at += 3)
         {
             if (!IsEmpty(at))
             {
-                return TextAt(at);
+                return at;
             }
         }
-        return "";
+        return -1;
     }
 
     /// <summary>The record's texts as language and text pairs, or null for no record.</summary>

@@ -1,5 +1,6 @@
-using System.Text;
+using System.Buffers;
 using System.Runtime.CompilerServices;
+using System.Text;
 
 namespace Amorette.Dialogue;
 
@@ -23,32 +24,66 @@ public static class TextFormatter
         return new FormattedText(text.Contains('[') ? Expand(text, emphases, variables) : text);
     }
 
+    // A loaded line is UTF-8 in the database's buffers: decoded into a scratch buffer, a line with markup becomes
+    // one string, its expanded form, instead of the decoded text and then that.
+    private const int StackDecoded = 256;
+
+    /// <summary>The formatted form of a text given as UTF-8.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal static FormattedText Format(ReadOnlySpan<byte> utf8, IReadOnlyList<EmphasisSetting>? emphases, VariableStore variables)
+    {
+        if (utf8.IsEmpty)
+        {
+            return FormattedText.Empty;
+        }
+        if (!utf8.Contains((byte)'['))
+        {
+            return new FormattedText(Encoding.UTF8.GetString(utf8));
+        }
+        char[]? rented = null;
+        var decoded = utf8.Length <= StackDecoded ? stackalloc char[StackDecoded] : rented = ArrayPool<char>.Shared.Rent(utf8.Length);
+        try
+        {
+            var length = Encoding.UTF8.GetChars(utf8, decoded);
+            return new FormattedText(Expand(decoded[..length], emphases, variables));
+        }
+        finally
+        {
+            if (rented != null)
+            {
+                ArrayPool<char>.Shared.Return(rented);
+            }
+        }
+    }
+
     // Every line with a [var=...] is expanded: one builder a thread serves them all.
     [ThreadStatic]
     private static StringBuilder? _builder;
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static string Expand(string text, IReadOnlyList<EmphasisSetting>? emphases, VariableStore variables)
+    private static string Expand(ReadOnlySpan<char> text, IReadOnlyList<EmphasisSetting>? emphases, VariableStore variables)
     {
         var result = _builder ??= new StringBuilder(256);
         result.Clear();
         var i = 0;
         while (i < text.Length)
         {
-            var open = text.IndexOf('[', i);
+            var open = text[i..].IndexOf('[');
             if (open < 0)
             {
-                result.Append(text, i, text.Length - i);
+                result.Append(text[i..]);
                 break;
             }
-            result.Append(text, i, open - i);
-            var close = text.IndexOf(']', open);
+            open += i;
+            result.Append(text[i..open]);
+            var close = text[open..].IndexOf(']');
             if (close < 0)
             {
-                result.Append(text, open, text.Length - open);
+                result.Append(text[open..]);
                 break;
             }
-            var markup = text.AsSpan(open, close - open + 1);
+            close += open;
+            var markup = text.Slice(open, close - open + 1);
             if (markup.StartsWith(VarOpen, StringComparison.Ordinal))
             {
                 result.Append(variables.GetText(markup[VarOpen.Length..^1]));

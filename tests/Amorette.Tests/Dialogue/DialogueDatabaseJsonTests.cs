@@ -157,6 +157,9 @@ public class DialogueDatabaseJsonTests
         Assert.Equal(("Café \"noir\"\n😀 \\ à", "late", "Oui"), (line.GetText("fr"), line.GetText("en"), line.GetMenuText("en")));
         Assert.Equal(["fr", "en"], line.Text.Keys);
         Assert.Equal(("", "", ""), (empty.GetText("fr"), empty.GetText("en"), empty.GetMenuText("fr")));
+        // A language the entry lacks formats the first text it has, as the runtime shows it.
+        Assert.Equal(("late", "Café \"noir\"\n😀 \\ à", ""),
+            (line.FormatText("en", null, new VariableStore()).Text, line.FormatText("de", null, new VariableStore()).Text, empty.FormatText("fr", null, new VariableStore()).Text));
     }
 
     // A large file's texts are kept in several buffers, and a text longer than one of them on its own.
@@ -168,7 +171,7 @@ public class DialogueDatabaseJsonTests
         var conversation = new Conversation { Id = 1, Title = "T" };
         for (var i = 0; i < 3000; i++)
         {
-            conversation.Entries.Add(new DialogueEntry { Id = i, Text = { ["fr"] = i + " " + new string('é', 400), ["en"] = i + " \"" } });
+            conversation.Entries.Add(new DialogueEntry { Id = i, Text = { ["fr"] = i + " " + new string('é', 400), ["en"] = i + " \" [var=N]" } });
         }
         conversation.Entries[1234].Text["fr"] = new string('x', 1_500_000);
 
@@ -177,6 +180,14 @@ public class DialogueDatabaseJsonTests
         foreach (var language in new[] { "fr", "en" })
         {
             Assert.Equal(conversation.Entries.Select(e => e.GetText(language)), read.Conversations[0].Entries.Select(e => e.GetText(language)));
+            Assert.Equal(conversation.Entries.Select(e => Formatted(e, language)), read.Conversations[0].Entries.Select(e => Formatted(e, language)));
+        }
+
+        static string Formatted(DialogueEntry entry, string language)
+        {
+            var variables = new VariableStore();
+            variables.Set("N", "Zoé");
+            return entry.FormatText(language, null, variables).Text;
         }
     }
 
