@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Globalization;
-using System.Text.RegularExpressions;
 using NCalc;
 using System.Runtime.CompilerServices;
 
@@ -14,12 +13,6 @@ namespace Amorette.Dialogue;
 /// </summary>
 public sealed class DialogueScript
 {
-    // The value runs greedily to the end and is trimmed afterwards: a lazy value before trailing blanks would make
-    // the match take time growing with the square of the statement's length.
-    private static readonly Regex Assignment = new(
-        @"^\s*(?:\[(?<name>[^\]]+)\]|(?<name>[A-Za-z_][A-Za-z0-9_.]*))\s*(?<op>[-+*/]?=)(?!=)\s*(?<value>.+)$",
-        RegexOptions.CultureInvariant | RegexOptions.Singleline);
-
     private readonly VariableStore _variables;
     private readonly Action<string> _logWarning;
     private readonly Dictionary<string, Expression> _compiled = new();
@@ -96,9 +89,8 @@ public sealed class DialogueScript
             {
                 continue;
             }
-            var match = Assignment.Match(text);
-            statements.Add(match.Success
-                ? new Statement(text.Trim(), match.Groups["name"].Value, match.Groups["op"].Value, ValueOf(match), true)
+            statements.Add(TryReadAssignment(text, out var name, out var op, out var value)
+                ? new Statement(text.Trim(), name, op, value, true)
                 : new Statement(text.Trim(), "", "", "", false));
         }
         known = statements.ToArray();
@@ -154,12 +146,11 @@ public sealed class DialogueScript
             {
                 continue;
             }
-            var match = Assignment.Match(statement);
-            if (!match.Success)
+            if (!TryReadAssignment(statement, out _, out _, out var value))
             {
                 return $"'{statement.Trim()}' is not an assignment such as Name = value";
             }
-            var problem = CheckExpression(ValueOf(match));
+            var problem = CheckExpression(value);
             if (problem != null)
             {
                 return problem;
@@ -212,10 +203,9 @@ public sealed class DialogueScript
     {
         foreach (var statement in SplitStatements(script))
         {
-            var match = Assignment.Match(statement);
-            if (match.Success)
+            if (TryReadAssignment(statement, out var name, out _, out var value))
             {
-                yield return (match.Groups["name"].Value, ValueOf(match));
+                yield return (name, value);
             }
         }
     }
@@ -225,15 +215,69 @@ public sealed class DialogueScript
     {
         foreach (var statement in SplitStatements(script))
         {
-            var match = Assignment.Match(statement);
-            if (match.Success)
+            if (TryReadAssignment(statement, out var name, out var op, out var value))
             {
-                yield return (match.Groups["name"].Value, match.Groups["op"].Value, ValueOf(match));
+                yield return (name, op, value);
             }
         }
     }
 
-    private static string ValueOf(Match assignment) => assignment.Groups["value"].Value.TrimEnd();
+    /// <summary>
+    /// Reads an assignment: blanks, a name (a letter or "_", then letters, digits, "_" and "."; or any text without
+    /// "]" between brackets), blanks, "=" or "+=", "-=", "*=", "/=" not followed by another "=", then a value, which
+    /// is trimmed and may be blank but not missing. Read by hand rather than by a regular expression, whose first
+    /// use costs the first script a chapter runs several milliseconds.
+    /// </summary>
+    private static bool TryReadAssignment(string text, out string name, out string op, out string value)
+    {
+        (name, op, value) = ("", "", "");
+        var i = SkipBlanks(text, 0);
+        var start = i;
+        if (i < text.Length && text[i] == '[')
+        {
+            var close = text.IndexOf(']', i + 1);
+            if (close <= i + 1)
+            {
+                return false;
+            }
+            i = close + 1;
+        }
+        else if (i < text.Length && (char.IsAsciiLetter(text[i]) || text[i] == '_'))
+        {
+            while (i < text.Length && (char.IsAsciiLetterOrDigit(text[i]) || text[i] is '_' or '.'))
+            {
+                i++;
+            }
+        }
+        else
+        {
+            return false;
+        }
+        var nameEnd = i;
+        var opStart = i = SkipBlanks(text, i);
+        if (i < text.Length && text[i] is '-' or '+' or '*' or '/')
+        {
+            i++;
+        }
+        if (i >= text.Length || text[i] != '=' || i + 1 >= text.Length || text[i + 1] == '=')
+        {
+            return false;
+        }
+        i++;
+        name = text[start] == '[' ? text[(start + 1)..(nameEnd - 1)] : text[start..nameEnd];
+        op = text[opStart..i];
+        value = text[i..].Trim();
+        return true;
+    }
+
+    private static int SkipBlanks(string text, int i)
+    {
+        while (i < text.Length && char.IsWhiteSpace(text[i]))
+        {
+            i++;
+        }
+        return i;
+    }
 
     // A refused expression can be thousands of characters long; its message quotes the start.
     private static string Shortened(string expression) => expression.Length <= 80 ? expression : expression[..77] + "...";

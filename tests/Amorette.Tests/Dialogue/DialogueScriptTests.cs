@@ -66,6 +66,30 @@ public class DialogueScriptTests
         Assert.Empty(warnings);
     }
 
+    // The pieces a statement is read into; null when it is not an assignment.
+    [Theory]
+    [InlineData("  Score+=2  ", "Score|+=|2")]
+    [InlineData("x=-1", "x|=|-1")]
+    [InlineData("a.b_1 *= 3", "a.b_1|*=|3")]
+    [InlineData("[Has hat]=true", "Has hat|=|true")]
+    [InlineData("x = a\nb ", "x|=|a\nb")]
+    [InlineData("x = ", "x|=|")]
+    [InlineData("x =", null)]
+    [InlineData("x == 1", null)]
+    [InlineData("x -== 1", null)]
+    [InlineData("x + = 1", null)]
+    [InlineData("[] = 1", null)]
+    [InlineData("[a = 1", null)]
+    [InlineData("1x = 2", null)]
+    [InlineData("= 2", null)]
+    public void A_statement_reads_as_a_name_an_operator_and_a_value(string statement, string? expected)
+    {
+        var read = DialogueScript.AssignmentsWithOperators(statement).Select(a => $"{a.Name}|{a.Operator}|{a.Value}").SingleOrDefault();
+
+        Assert.Equal(expected, read);
+        Assert.Equal(expected == null, DialogueScript.CheckScript(statement)?.Contains("is not an assignment", StringComparison.Ordinal) ?? false);
+    }
+
     [Fact]
     public void A_failing_statement_is_logged_and_the_others_still_run()
     {
