@@ -7,8 +7,8 @@ using Amorette.Dialogue;
 namespace Amorette.ChapterPass;
 
 /// <summary>
-/// One cold pass through a chapter database, as the stepping benchmark's cold job makes it: the database is read and
-/// the runtime made first, then only the pass is timed. Prints the entries reached, the pass's time, its rate, the
+/// One cold pass through a chapter database, as the stepping benchmark's cold job makes it: the database is read,
+/// the runtime made and the heap collected first, then only the pass is timed. Prints the entries reached, the pass's time, its rate, the
 /// methods the JIT compiled during it, the bytes allocated per entry and the collections of the pass, on one line of
 /// "key=value" pairs for bench/scripts/chapter-pass.
 /// </summary>
@@ -31,6 +31,12 @@ public static class Program
         var runtime = new DialogueRuntime(() => 0, Console.Error.WriteLine) { DialogueUI = ui };
         ui.Runtime = runtime;
         runtime.Databases.Add(database);
+
+        // The benchmark's engine collects the whole heap before it times an iteration: the loaded chapter is then in
+        // the oldest generation, and the pass's collections do not copy it.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
 
         var methods = JitInfo.GetCompiledMethodCount();
         var jitTime = JitInfo.GetCompilationTime();

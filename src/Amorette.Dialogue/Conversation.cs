@@ -31,27 +31,35 @@ public sealed class Conversation
         var entries = Entries;
         if (_indexedCount != entries.Count)
         {
-            _indexedCount = entries.Count;
-            _byId = null;
-            _atTheirIds = true;
-            for (var i = 0; i < entries.Count && _atTheirIds; i++)
-            {
-                _atTheirIds = entries[i].Id == i;
-            }
+            CheckPlaces(entries);
         }
         if (_atTheirIds && (uint)id < (uint)entries.Count && entries[id].Id == id)
         {
             return entries[id];
         }
-        if (_byId == null)
+        return (_byId ?? MapById(entries)).GetValueOrDefault(id);
+    }
+
+    // Kept out of the lookup, which is compiled optimised at its first call: these run once a list.
+    private void CheckPlaces(List<DialogueEntry> entries)
+    {
+        _indexedCount = entries.Count;
+        _byId = null;
+        _atTheirIds = true;
+        for (var i = 0; i < entries.Count && _atTheirIds; i++)
         {
-            _byId = new Dictionary<int, DialogueEntry>(entries.Count);
-            foreach (var entry in entries)
-            {
-                _byId.TryAdd(entry.Id, entry);
-            }
+            _atTheirIds = entries[i].Id == i;
         }
-        return _byId.GetValueOrDefault(id);
+    }
+
+    private Dictionary<int, DialogueEntry> MapById(List<DialogueEntry> entries)
+    {
+        _byId = new Dictionary<int, DialogueEntry>(entries.Count);
+        foreach (var entry in entries)
+        {
+            _byId.TryAdd(entry.Id, entry);
+        }
+        return _byId;
     }
 
     /// <summary>The "Title" field in that language, else the title.</summary>

@@ -66,7 +66,7 @@ public sealed class ConversationModel
             var destination = _runtime.Databases.GetEntry(conversation, id);
             if (destination == null)
             {
-                _runtime.LogWarning($"Dialogue: entry {entry.ConversationId}:{entry.Id} links to missing entry {conversation}:{id}");
+                WarnMissing(entry, conversation, id);
                 continue;
             }
             if (_runtime.Script.IsTrue(destination.Condition))
@@ -76,11 +76,13 @@ public sealed class ConversationModel
         }
     }
 
+    private void WarnMissing(DialogueEntry entry, int conversation, int id) =>
+        _runtime.LogWarning($"Dialogue: entry {entry.ConversationId}:{entry.Id} links to missing entry {conversation}:{id}");
+
     /// <summary>Whether the entry is spoken by a player actor (and so is offered as a response).</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool IsPlayerEntry(DialogueEntry entry) => _runtime.Databases.GetActor(entry.ActorId)?.IsPlayer ?? false;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private FormattedText Format(DialogueEntry entry, string text)
     {
         var emphases = _runtime.Databases.GetConversation(entry.ConversationId)?.Database?.Emphases;

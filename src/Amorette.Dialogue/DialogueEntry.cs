@@ -215,7 +215,6 @@ public sealed class DialogueEntry
     public string Tag => _fields == null ? _sharedFields?.Tag ?? "" : DialogueField.Lookup(_fields, TagField)?.Value ?? "";
 
     /// <summary>The dialogue text in that language, falling back to any text the entry has.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public string GetText(string language) =>
         _packedTexts == null ? Localized(_text, _textPairs, language) : _packedTexts.Localized(_packedText, language);
 
@@ -233,7 +232,6 @@ public sealed class DialogueEntry
         return menu.Length > 0 ? menu : GetText(language);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static string Localized(Dictionary<string, string>? texts, string[]? pairs, string language)
     {
         if (texts != null)

@@ -127,12 +127,11 @@ public sealed class DialogueRuntime
     public void SendSequencerMessage(string message) => Sequencer.OnMessage(message);
 
     /// <summary>The player picked a response of the menu on offer; a response of no menu on offer is ignored.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void SelectResponse(Response response)
     {
         if (!_waitingForResponse || _offered == null || !_offered.Contains(response.DestinationEntry))
         {
-            _logWarning($"Dialogue: ignoring a response that is not on offer ({response.DestinationEntry.ConversationId}:{response.DestinationEntry.Id})");
+            IgnoreResponse(response);
             return;
         }
         _waitingForResponse = false;
@@ -209,6 +208,11 @@ public sealed class DialogueRuntime
     }
 
     internal void LogWarning(string text) => _logWarning(text);
+
+    // Kept out of the methods compiled optimised at their first call, as are the other warnings of a step: the
+    // text they make is most of those methods' code and so of their compile time.
+    private void IgnoreResponse(Response response) =>
+        _logWarning($"Dialogue: ignoring a response that is not on offer ({response.DestinationEntry.ConversationId}:{response.DestinationEntry.Id})");
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Reach(DialogueEntry entry, bool runScript = true)

@@ -29,7 +29,6 @@ public sealed class DialogueScript
     }
 
     /// <summary>Whether the condition holds; a blank condition holds, a failing one is logged and does not.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool IsTrue(string condition)
     {
         if (string.IsNullOrWhiteSpace(condition))
@@ -40,6 +39,13 @@ public sealed class DialogueScript
         {
             return holds;
         }
+        return HoldsByParser(condition);
+    }
+
+    // The general parser's case, and the warning of a failing condition, are kept out of the methods a step
+    // compiles optimised at its first call: they are most of those methods' code and rarely run.
+    private bool HoldsByParser(string condition)
+    {
         try
         {
             return ToBoolean(Evaluate(condition));
@@ -52,7 +58,6 @@ public sealed class DialogueScript
     }
 
     /// <summary>Runs every statement of the script in order; a failing statement is logged and skipped.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Run(string script)
     {
         if (string.IsNullOrWhiteSpace(script))
@@ -61,14 +66,19 @@ public sealed class DialogueScript
         }
         foreach (var statement in Statements(script))
         {
-            try
-            {
-                RunStatement(statement);
-            }
-            catch (Exception e) when (e is not OutOfMemoryException)
-            {
-                _logWarning($"Dialogue script '{statement.Text}' failed: {e.Message}");
-            }
+            RunLogged(statement);
+        }
+    }
+
+    private void RunLogged(Statement statement)
+    {
+        try
+        {
+            RunStatement(statement);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            _logWarning($"Dialogue script '{statement.Text}' failed: {e.Message}");
         }
     }
 
@@ -76,12 +86,10 @@ public sealed class DialogueScript
     private sealed record Statement(string Text, string Name, string Operator, string Value, bool IsAssignment);
 
     // A script runs each time its entry is reached: it is split and matched once.
-    private Statement[] Statements(string script)
+    private Statement[] Statements(string script) => _statements.GetValueOrDefault(script) ?? ReadStatements(script);
+
+    private Statement[] ReadStatements(string script)
     {
-        if (_statements.TryGetValue(script, out var known))
-        {
-            return known;
-        }
         var statements = new List<Statement>();
         foreach (var text in SplitStatements(script))
         {
@@ -93,47 +101,48 @@ public sealed class DialogueScript
                 ? new Statement(text.Trim(), name, op, value, true)
                 : new Statement(text.Trim(), "", "", "", false));
         }
-        known = statements.ToArray();
+        var known = statements.ToArray();
         _statements[script] = known;
         return known;
     }
 
     /// <summary>The value of an expression (string, double, bool...); throws when it cannot be evaluated.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public object? Evaluate(string expression)
     {
         if (Quick(expression) is { } quick && quick.TryEvaluate(_variables, out var value))
         {
             return value;
         }
-        if (!_compiled.TryGetValue(expression, out var compiled))
-        {
-            if (ExpressionLimits.Problem(expression) is { } problem)
-            {
-                throw new FormatException(problem);
-            }
-            compiled = new Expression(expression, CultureInfo.InvariantCulture);
-            compiled.EvaluateParameter += (name, args) =>
-            {
-                var value = _variables.GetValue(name) ?? throw new KeyNotFoundException($"no variable '{name}'");
-                args.Result = value;
-            };
-            if (compiled.HasErrors())
-            {
-                throw new FormatException(compiled.Error?.Message ?? "not an expression");
-            }
-            _compiled[expression] = compiled;
-        }
-        return compiled.Evaluate();
+        return (_compiled.GetValueOrDefault(expression) ?? Compile(expression)).Evaluate();
     }
 
-    private QuickExpression? Quick(string expression)
+    // An expression outside the quick forms is parsed once and kept; throws when it cannot be.
+    private Expression Compile(string expression)
     {
-        if (!_quick.TryGetValue(expression, out var quick))
+        if (ExpressionLimits.Problem(expression) is { } problem)
         {
-            quick = ExpressionLimits.Problem(expression) is null ? QuickExpression.Parse(expression) : null;
-            _quick[expression] = quick;
+            throw new FormatException(problem);
         }
+        var compiled = new Expression(expression, CultureInfo.InvariantCulture);
+        compiled.EvaluateParameter += (name, args) =>
+        {
+            var value = _variables.GetValue(name) ?? throw new KeyNotFoundException($"no variable '{name}'");
+            args.Result = value;
+        };
+        if (compiled.HasErrors())
+        {
+            throw new FormatException(compiled.Error?.Message ?? "not an expression");
+        }
+        _compiled[expression] = compiled;
+        return compiled;
+    }
+
+    private QuickExpression? Quick(string expression) => _quick.TryGetValue(expression, out var quick) ? quick : ReadQuick(expression);
+
+    private QuickExpression? ReadQuick(string expression)
+    {
+        var quick = ExpressionLimits.Problem(expression) is null ? QuickExpression.Parse(expression) : null;
+        _quick[expression] = quick;
         return quick;
     }
 

@@ -95,7 +95,6 @@ internal sealed class EntryTexts
     /// <summary>
     /// The record's text in that language when it is not empty, else its first text that is not empty, else "".
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public string Localized(int record, string language)
     {
         var at = LocalizedAt(record, language);
@@ -121,6 +120,7 @@ internal sealed class EntryTexts
     }
 
     // The place of the record's pair whose text is picked for that language, -1 when every text is empty.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int LocalizedAt(int record, string language)
     {
         if (record < 0)
@@ -171,6 +171,7 @@ internal sealed class EntryTexts
         return start < 0 ? _shared[~start] : length == 0 ? "" : Encoding.UTF8.GetString(_buffers[start >> _bufferBits], start & ((1 << _bufferBits) - 1), length);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool IsEmpty(int at)
     {
         var start = _records[at + 1];

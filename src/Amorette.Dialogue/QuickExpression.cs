@@ -65,7 +65,6 @@ internal sealed class QuickExpression
     }
 
     /// <summary>Whether the condition holds, without boxing the answer; false when this case is the general parser's.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool TryHolds(VariableStore variables, out bool holds)
     {
         switch (_kind)
@@ -129,7 +128,6 @@ internal sealed class QuickExpression
     }
 
     /// <summary>The value, or false when this case is the general parser's.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool TryEvaluate(VariableStore variables, out object? value)
     {
         value = null;

@@ -19,7 +19,10 @@ public sealed class Sequencer
 
     private readonly Action<string> _logWarning;
     private readonly Dictionary<string, SequenceCommand[]> _parsed = new();
-    private readonly List<SequenceCommand> _running = new();
+    // The running commands, first to last, in an array of their own rather than a list: a list of this structure
+    // is code of its own that the JIT compiles, piece by piece, during a chapter's first steps.
+    private SequenceCommand[] _running = new SequenceCommand[2];
+    private int _runningCount;
 
     public Sequencer(Action<string> logWarning)
     {
@@ -27,7 +30,7 @@ public sealed class Sequencer
     }
 
     /// <summary>Whether a command of the current sequence is still running.</summary>
-    public bool IsPlaying => _running.Count > 0;
+    public bool IsPlaying => _runningCount > 0;
 
     /// <summary>The text of the sequence started last.</summary>
     public string CurrentSequence { get; private set; } = "";
@@ -36,18 +39,23 @@ public sealed class Sequencer
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Play(string sequence, double now)
     {
-        _running.Clear();
+        Stop();
         CurrentSequence = sequence ?? "";
-        foreach (var command in Parse(CurrentSequence))
+        var commands = Parse(CurrentSequence);
+        if (commands.Length > _running.Length)
+        {
+            _running = new SequenceCommand[commands.Length];
+        }
+        foreach (var command in commands)
         {
             switch (command.Kind)
             {
                 case SequenceCommandKind.Delay:
-                    _running.Add(command with { Deadline = now + command.Seconds });
+                    _running[_runningCount++] = command with { Deadline = now + command.Seconds };
                     break;
                 case SequenceCommandKind.WaitForMessage:
                 case SequenceCommandKind.WaitForever:
-                    _running.Add(command);
+                    _running[_runningCount++] = command;
                     break;
             }
         }
@@ -57,11 +65,11 @@ public sealed class Sequencer
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void OnMessage(string message)
     {
-        for (var i = _running.Count - 1; i >= 0; i--)
+        for (var i = _runningCount - 1; i >= 0; i--)
         {
             if (_running[i].Kind == SequenceCommandKind.WaitForMessage && _running[i].Message == message)
             {
-                _running.RemoveAt(i);
+                RemoveAt(i);
             }
         }
     }
@@ -70,13 +78,20 @@ public sealed class Sequencer
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Update(double now)
     {
-        for (var i = _running.Count - 1; i >= 0; i--)
+        for (var i = _runningCount - 1; i >= 0; i--)
         {
             if (_running[i].Kind == SequenceCommandKind.Delay && now >= _running[i].Deadline)
             {
-                _running.RemoveAt(i);
+                RemoveAt(i);
             }
         }
+    }
+
+    private void RemoveAt(int index)
+    {
+        _runningCount--;
+        Array.Copy(_running, index + 1, _running, index, _runningCount - index);
+        _running[_runningCount] = default;
     }
 
     /// <summary>When the earliest running delay ends on the runtime's clock; infinity when none runs.</summary>
@@ -85,72 +100,84 @@ public sealed class Sequencer
         get
         {
             var next = double.PositiveInfinity;
-            foreach (var command in _running)
+            for (var i = 0; i < _runningCount; i++)
             {
-                if (command.Kind == SequenceCommandKind.Delay && command.Deadline < next) next = command.Deadline;
+                if (_running[i].Kind == SequenceCommandKind.Delay && _running[i].Deadline < next) next = _running[i].Deadline;
             }
             return next;
         }
     }
 
     /// <summary>Stops every running command.</summary>
-    public void Stop() => _running.Clear();
+    public void Stop()
+    {
+        Array.Clear(_running, 0, _runningCount);
+        _runningCount = 0;
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private SequenceCommand[] Parse(string sequence)
+    private SequenceCommand[] Parse(string sequence) => _parsed.GetValueOrDefault(sequence) ?? ParseAndKeep(sequence);
+
+    // Lists and nullables of the command structure would each be code the JIT compiles during the first steps: the
+    // commands are gathered in an array of the parts' length and copied into one of their own count.
+    private SequenceCommand[] ParseAndKeep(string sequence)
     {
-        if (_parsed.TryGetValue(sequence, out var cached))
-        {
-            return cached;
-        }
-        var commands = new List<SequenceCommand>();
-        foreach (var part in sequence.Split(';'))
+        var parts = sequence.Split(';');
+        var commands = new SequenceCommand[parts.Length];
+        var count = 0;
+        foreach (var part in parts)
         {
             var text = part.Trim();
             if (text.Length == 0)
             {
                 continue;
             }
-            var command = ParseCommand(text);
-            if (command == null)
+            if (!TryParseCommand(text, out commands[count]))
             {
                 _logWarning($"Sequencer: skipping unknown command '{text}'");
                 continue;
             }
-            commands.Add(command.Value);
+            count++;
         }
-        var result = commands.ToArray();
+        var result = new SequenceCommand[count];
+        Array.Copy(commands, result, count);
         _parsed[sequence] = result;
         return result;
     }
 
-    private static SequenceCommand? ParseCommand(string text)
+    private static bool TryParseCommand(string text, out SequenceCommand command)
     {
+        command = default;
         var open = text.IndexOf('(');
         if (open <= 0 || !text.EndsWith(')'))
         {
-            return null;
+            return false;
         }
         var name = text[..open].Trim();
         var argument = text[(open + 1)..^1].Trim();
         switch (name)
         {
             case "None":
-                return new SequenceCommand(SequenceCommandKind.None, 0, "", 0);
+                command = new SequenceCommand(SequenceCommandKind.None, 0, "", 0);
+                return true;
             case "Delay":
-                return double.TryParse(argument, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds >= 0
-                    ? new SequenceCommand(SequenceCommandKind.Delay, seconds, "", 0)
-                    : null;
+                if (!double.TryParse(argument, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || seconds < 0)
+                {
+                    return false;
+                }
+                command = new SequenceCommand(SequenceCommandKind.Delay, seconds, "", 0);
+                return true;
             case "WaitForMessage":
                 if (argument.Length == 0)
                 {
-                    return null;
+                    return false;
                 }
-                return argument == Forever
+                command = argument == Forever
                     ? new SequenceCommand(SequenceCommandKind.WaitForever, 0, "", 0)
                     : new SequenceCommand(SequenceCommandKind.WaitForMessage, 0, argument, 0);
+                return true;
             default:
-                return null;
+                return false;
         }
     }
 }

@@ -244,6 +244,34 @@ public class ConversationFlowTests
         Assert.Equal("Lou: Voilà", f.UI.Lines.Last());
     }
 
+    // Three commands: the one that ends first is in the middle, and the sequence's next step follows the delays.
+    [Fact]
+    public void A_sequence_of_several_commands_ends_them_one_by_one()
+    {
+        var f = new DialogueFixture("""
+            title: Chat
+            actor: Lou
+            Lou: Attends
+              seq: Delay(3); WaitForMessage(Received); Delay(1)
+            Lou: Voilà
+            """);
+        f.Start();
+        f.Frames();
+        Assert.Equal(1, f.Runtime.NextStep);
+
+        f.Now = 1;
+        f.Frames();
+        Assert.Equal(3, f.Runtime.NextStep);
+        f.Received();
+        f.Now = 2.9;
+        f.Frames();
+        Assert.Equal(new[] { "Lou: Attends" }, f.UI.Lines);
+
+        f.Now = 3;
+        f.Frames();
+        Assert.Equal("Lou: Voilà", f.UI.Lines.Last());
+    }
+
     [Fact]
     public void WaitForMessage_Forever_never_ends()
     {
