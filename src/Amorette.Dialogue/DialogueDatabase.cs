@@ -14,8 +14,10 @@ public sealed class DialogueDatabase
     /// <summary>Settings of the markup [em1] to [em4], in that order.</summary>
     public List<EmphasisSetting> Emphases { get; set; } = new();
 
+    // Both lookups are inlined into the master database's, which a step goes through several times: they are then
+    // not compiled on their own during a chapter's first steps.
     /// <summary>The actor with that id, or null.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(MethodImplOptions.AggressiveOptimization | MethodImplOptions.AggressiveInlining)]
     public Actor? GetActor(int id)
     {
         foreach (var actor in Actors)
@@ -29,7 +31,7 @@ public sealed class DialogueDatabase
     }
 
     /// <summary>The conversation with that id, or null.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(MethodImplOptions.AggressiveOptimization | MethodImplOptions.AggressiveInlining)]
     public Conversation? GetConversation(int id)
     {
         foreach (var conversation in Conversations)

@@ -23,6 +23,8 @@ public sealed class Sequencer
     // is code of its own that the JIT compiles, piece by piece, during a chapter's first steps.
     private SequenceCommand[] _running = new SequenceCommand[2];
     private int _runningCount;
+    private string? _lastSequence;
+    private SequenceCommand[] _lastCommands = [];
 
     public Sequencer(Action<string> logWarning)
     {
@@ -116,7 +118,16 @@ public sealed class Sequencer
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private SequenceCommand[] Parse(string sequence) => _parsed.GetValueOrDefault(sequence) ?? ParseAndKeep(sequence);
+    private SequenceCommand[] Parse(string sequence)
+    {
+        // A loaded chapter's entries share their sequence texts: most steps play the same one as the step before.
+        if (!ReferenceEquals(sequence, _lastSequence))
+        {
+            _lastCommands = _parsed.GetValueOrDefault(sequence) ?? ParseAndKeep(sequence);
+            _lastSequence = sequence;
+        }
+        return _lastCommands;
+    }
 
     // Lists and nullables of the command structure would each be code the JIT compiles during the first steps: the
     // commands are gathered in an array of the parts' length and copied into one of their own count.
