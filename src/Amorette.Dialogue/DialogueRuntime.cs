@@ -8,8 +8,10 @@ namespace Amorette.Dialogue;
 /// first valid link leads to a player entry, the valid player entries form a menu (a single one is taken at once,
 /// without a menu, and delivered as the player's subtitle); otherwise the first valid link is the next line; without
 /// a valid link the conversation ends. The runtime advances only in <see cref="Update"/>, once per frame.
-/// The methods a step goes through are compiled optimised at their first call (AggressiveOptimization): a chapter's
-/// first pass would otherwise run them unoptimised for thousands of entries before the runtime recompiles them.
+/// The methods every line goes through are compiled optimised at their first call (AggressiveOptimization): a
+/// chapter's first pass would otherwise run them unoptimised, or as the less optimised ahead-of-time code of a
+/// release, for thousands of entries before the runtime recompiles them. Those of menus, scripts and warnings, run
+/// once in several lines or never, are not: compiling them at the first step cost a first pass more than it saved.
 /// </summary>
 public sealed class DialogueRuntime
 {
