@@ -76,6 +76,8 @@ public sealed class ConversationModel
         }
     }
 
+    // Kept out of the method above, which is compiled optimised at its first call: the warning's text would be most
+    // of its code and so of its compile time.
     private void WarnMissing(DialogueEntry entry, int conversation, int id) =>
         _runtime.LogWarning($"Dialogue: entry {entry.ConversationId}:{entry.Id} links to missing entry {conversation}:{id}");
 

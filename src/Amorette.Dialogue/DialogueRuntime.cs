@@ -133,7 +133,7 @@ public sealed class DialogueRuntime
     {
         if (!_waitingForResponse || _offered == null || !_offered.Contains(response.DestinationEntry))
         {
-            IgnoreResponse(response);
+            _logWarning($"Dialogue: ignoring a response that is not on offer ({response.DestinationEntry.ConversationId}:{response.DestinationEntry.Id})");
             return;
         }
         _waitingForResponse = false;
@@ -210,11 +210,6 @@ public sealed class DialogueRuntime
     }
 
     internal void LogWarning(string text) => _logWarning(text);
-
-    // Kept out of the methods compiled optimised at their first call, as are the other warnings of a step: the
-    // text they make is most of those methods' code and so of their compile time.
-    private void IgnoreResponse(Response response) =>
-        _logWarning($"Dialogue: ignoring a response that is not on offer ({response.DestinationEntry.ConversationId}:{response.DestinationEntry.Id})");
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Reach(DialogueEntry entry, bool runScript = true)

@@ -39,13 +39,6 @@ public sealed class DialogueScript
         {
             return holds;
         }
-        return HoldsByParser(condition);
-    }
-
-    // The general parser's case, and the warning of a failing condition, are kept out of the methods a step
-    // compiles optimised at its first call: they are most of those methods' code and rarely run.
-    private bool HoldsByParser(string condition)
-    {
         try
         {
             return ToBoolean(Evaluate(condition));
@@ -66,19 +59,14 @@ public sealed class DialogueScript
         }
         foreach (var statement in Statements(script))
         {
-            RunLogged(statement);
-        }
-    }
-
-    private void RunLogged(Statement statement)
-    {
-        try
-        {
-            RunStatement(statement);
-        }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            _logWarning($"Dialogue script '{statement.Text}' failed: {e.Message}");
+            try
+            {
+                RunStatement(statement);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                _logWarning($"Dialogue script '{statement.Text}' failed: {e.Message}");
+            }
         }
     }
 
@@ -86,10 +74,12 @@ public sealed class DialogueScript
     private sealed record Statement(string Text, string Name, string Operator, string Value, bool IsAssignment);
 
     // A script runs each time its entry is reached: it is split and matched once.
-    private Statement[] Statements(string script) => _statements.GetValueOrDefault(script) ?? ReadStatements(script);
-
-    private Statement[] ReadStatements(string script)
+    private Statement[] Statements(string script)
     {
+        if (_statements.TryGetValue(script, out var known))
+        {
+            return known;
+        }
         var statements = new List<Statement>();
         foreach (var text in SplitStatements(script))
         {
@@ -101,7 +91,7 @@ public sealed class DialogueScript
                 ? new Statement(text.Trim(), name, op, value, true)
                 : new Statement(text.Trim(), "", "", "", false));
         }
-        var known = statements.ToArray();
+        known = statements.ToArray();
         _statements[script] = known;
         return known;
     }
@@ -113,36 +103,34 @@ public sealed class DialogueScript
         {
             return value;
         }
-        return (_compiled.GetValueOrDefault(expression) ?? Compile(expression)).Evaluate();
+        if (!_compiled.TryGetValue(expression, out var compiled))
+        {
+            if (ExpressionLimits.Problem(expression) is { } problem)
+            {
+                throw new FormatException(problem);
+            }
+            compiled = new Expression(expression, CultureInfo.InvariantCulture);
+            compiled.EvaluateParameter += (name, args) =>
+            {
+                var value = _variables.GetValue(name) ?? throw new KeyNotFoundException($"no variable '{name}'");
+                args.Result = value;
+            };
+            if (compiled.HasErrors())
+            {
+                throw new FormatException(compiled.Error?.Message ?? "not an expression");
+            }
+            _compiled[expression] = compiled;
+        }
+        return compiled.Evaluate();
     }
 
-    // An expression outside the quick forms is parsed once and kept; throws when it cannot be.
-    private Expression Compile(string expression)
+    private QuickExpression? Quick(string expression)
     {
-        if (ExpressionLimits.Problem(expression) is { } problem)
+        if (!_quick.TryGetValue(expression, out var quick))
         {
-            throw new FormatException(problem);
+            quick = ExpressionLimits.Problem(expression) is null ? QuickExpression.Parse(expression) : null;
+            _quick[expression] = quick;
         }
-        var compiled = new Expression(expression, CultureInfo.InvariantCulture);
-        compiled.EvaluateParameter += (name, args) =>
-        {
-            var value = _variables.GetValue(name) ?? throw new KeyNotFoundException($"no variable '{name}'");
-            args.Result = value;
-        };
-        if (compiled.HasErrors())
-        {
-            throw new FormatException(compiled.Error?.Message ?? "not an expression");
-        }
-        _compiled[expression] = compiled;
-        return compiled;
-    }
-
-    private QuickExpression? Quick(string expression) => _quick.TryGetValue(expression, out var quick) ? quick : ReadQuick(expression);
-
-    private QuickExpression? ReadQuick(string expression)
-    {
-        var quick = ExpressionLimits.Problem(expression) is null ? QuickExpression.Parse(expression) : null;
-        _quick[expression] = quick;
         return quick;
     }
 
