@@ -8,9 +8,9 @@ namespace Amorette.ChapterPass;
 
 /// <summary>
 /// One cold pass through a chapter database, as the stepping benchmark's cold job makes it: the database is read,
-/// the runtime made and the heap collected first, then only the pass is timed. Prints the entries reached, the pass's time, its rate, the
-/// methods the JIT compiled during it, the bytes allocated per entry and the collections of the pass, on one line of
-/// "key=value" pairs for bench/scripts/chapter-pass.
+/// the runtime made and the heap collected first, then only the pass is timed. Prints the entries reached, the
+/// pass's time, its rate, the methods the JIT compiled during it, the bytes allocated per entry and the collections
+/// of the pass, on one line of "key=value" pairs for bench/scripts/chapter-pass.
 /// </summary>
 public static class Program
 {
