@@ -491,45 +491,83 @@ public static class StoryTool
 
     private static int Build(string path, Dictionary<string, string> options, TextWriter output, TextWriter errors, List<Diagnostic>? found = null)
     {
-        var (source, diagnostics) = CheckOne(path, options, new HashSet<string>(StringComparer.Ordinal));
-        found?.AddRange(source.Database == null || source.Compiled == null ? source.Diagnostics : Ordered(path, diagnostics));
-        if (source.Database == null || source.Compiled == null)
-        {
-            Print(source.Diagnostics, errors);
-            errors.WriteLine(Summary(path, source.Diagnostics) + "; nothing was written");
-            return Failure;
-        }
-        Print(Ordered(path, diagnostics), errors);
-        // A database the game would stop on is not written unless asked, so a chapter that checks with errors never
-        // replaces one that plays.
-        // The story description's own problems are check's to report: they do not change what this chapter plays.
-        var hasErrors = diagnostics.Any(d => d.Severity == Severity.Error && d.File == path);
-        if (hasErrors && !options.ContainsKey("force"))
-        {
-            errors.WriteLine(Summary(path, diagnostics) + "; nothing was written (the game would stop on these content errors; --force writes the chapter all the same)");
-            return Failure;
-        }
+        var source = ChapterSource.Read(path);
         var target = options.GetValueOrDefault("out") ?? Path.ChangeExtension(path, ".json");
+        var layout = options.ContainsKey("readable") ? DatabaseLayout.Readable : DatabaseLayout.Compact;
+        // The database and its id map are written beside the chapter while it is checked, which reads the model
+        // without changing it, and are put in place only once the checks allow it: on a large chapter the writing
+        // takes about as long as the checks.
+        var writing = source is { Database: { } built, Compiled: { } compiled }
+            ? (Database: Task.Run(() => AtomicText.Prepare(target, stream => DialogueDatabaseJson.Write(built, stream, layout))),
+               Ids: Task.Run(() => AtomicText.Prepare(ChapterSource.IdsPathOf(path), compiled.Ids.WriteTo)))
+            : ((Task<AtomicText.PendingFile> Database, Task<AtomicText.PendingFile> Ids)?)null;
         try
         {
-            var layout = options.ContainsKey("readable") ? DatabaseLayout.Readable : DatabaseLayout.Compact;
-            AtomicText.Write(target, stream => DialogueDatabaseJson.Write(source.Database, stream, layout));
-            AtomicText.Write(ChapterSource.IdsPathOf(path), source.Compiled.Ids.WriteTo);
+            var diagnostics = Check(path, source, options, new HashSet<string>(StringComparer.Ordinal));
+            found?.AddRange(source.Database == null || source.Compiled == null ? source.Diagnostics : Ordered(path, diagnostics));
+            if (source.Database == null || source.Compiled == null || writing is not { } files)
+            {
+                Print(source.Diagnostics, errors);
+                errors.WriteLine(Summary(path, source.Diagnostics) + "; nothing was written");
+                return Failure;
+            }
+            Print(Ordered(path, diagnostics), errors);
+            // A database the game would stop on is not written unless asked, so a chapter that checks with errors never
+            // replaces one that plays.
+            // The story description's own problems are check's to report: they do not change what this chapter plays.
+            var hasErrors = diagnostics.Any(d => d.Severity == Severity.Error && d.File == path);
+            if (hasErrors && !options.ContainsKey("force"))
+            {
+                errors.WriteLine(Summary(path, diagnostics) + "; nothing was written (the game would stop on these content errors; --force writes the chapter all the same)");
+                return Failure;
+            }
+            try
+            {
+                files.Database.GetAwaiter().GetResult().Commit();
+                files.Ids.GetAwaiter().GetResult().Commit();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                errors.WriteLine($"{target}: error: the database cannot be written: {e.Message}");
+                found?.Add(new Diagnostic(target, 0, 0, Severity.Error, "the database cannot be written: " + e.Message));
+                return Failure;
+            }
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"built {target} ({Count(source.Database)} entries)"));
+            return hasErrors ? Failure : Success;
+        }
+        finally
+        {
+            if (writing is { } files)
+            {
+                Discard(files.Database);
+                Discard(files.Ids);
+            }
+        }
+    }
+
+    // A file written but not put in place is removed; one that could not be written has nothing to remove.
+    private static void Discard(Task<AtomicText.PendingFile> pending)
+    {
+        try
+        {
+            pending.GetAwaiter().GetResult().Dispose();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            errors.WriteLine($"{target}: error: the database cannot be written: {e.Message}");
-            found?.Add(new Diagnostic(target, 0, 0, Severity.Error, "the database cannot be written: " + e.Message));
-            return Failure;
+            // Reported where the file was to be put in place, or not needed: the build stopped before that.
         }
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"built {target} ({Count(source.Database)} entries)"));
-        return hasErrors ? Failure : Success;
     }
 
     // Reads and checks one chapter; the story description it uses is checked too, once per run.
     private static (ChapterSource Source, List<Diagnostic> Diagnostics) CheckOne(string path, Dictionary<string, string> options, HashSet<string> infosChecked)
     {
         var source = ChapterSource.Read(path);
+        return (source, Check(path, source, options, infosChecked));
+    }
+
+    // The chapter's problems: those found reading it, then its checks' and its story description's.
+    private static List<Diagnostic> Check(string path, ChapterSource source, Dictionary<string, string> options, HashSet<string> infosChecked)
+    {
         var diagnostics = new List<Diagnostic>(source.Diagnostics);
         var content = FindContent(path, options, diagnostics);
         if ((source.Database ?? source.Compiled?.Draft) is { } database)
@@ -545,7 +583,7 @@ public static class StoryTool
             };
             diagnostics.AddRange(checker.Check());
         }
-        return (source, diagnostics);
+        return diagnostics;
     }
 
     private static string Summary(string path, List<Diagnostic> diagnostics)

@@ -299,10 +299,10 @@ public sealed partial class ChapterChecker
         }
     }
 
-    private string MainLanguage => _database.Conversations[0].Entries.SelectMany(e => e.Text.Keys).FirstOrDefault() ?? "fr";
+    private string MainLanguage => _database.Conversations[0].Entries.SelectMany(e => e.TextPairs(menu: false)).Select(p => p.Key).FirstOrDefault() ?? "fr";
 
     // Only the "OBJ=" and "SCE=" prefixes make a paid answer: a text without one is not parsed.
     private static bool IsPaid(DialogueEntry entry) =>
-        entry.Text.Values.Any(t => (t.StartsWith("OBJ=", StringComparison.Ordinal) || t.StartsWith("SCE=", StringComparison.Ordinal))
+        entry.TextPairs(menu: false).Any(p => p.Value is var t && (t.StartsWith("OBJ=", StringComparison.Ordinal) || t.StartsWith("SCE=", StringComparison.Ordinal))
             && ChatMarkup.Parse(t, true, "me").Kind is MarkupKind.ObjectCatalogue or MarkupKind.SceneCaché);
 }

@@ -142,11 +142,13 @@ public sealed partial class ChapterChecker
             }
             texts.Add((field, text));
         }
-        foreach (var (language, text) in entry.Text)
+        // Read as the entry keeps them: the check neither makes a dictionary an entry nor changes the model, which
+        // the build writes out while it is checked.
+        foreach (var (language, text) in entry.TextPairs(menu: false))
         {
             Add(language, text);
         }
-        foreach (var (language, text) in entry.MenuText)
+        foreach (var (language, text) in entry.TextPairs(menu: true))
         {
             Add("menu." + language, text);
         }
