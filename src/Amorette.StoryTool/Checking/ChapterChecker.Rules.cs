@@ -131,18 +131,23 @@ public sealed partial class ChapterChecker
                     mainParsed = true;
                 }
                 var other = ChatMarkup.Parse(text, player, speaker);
-                var lost = new List<string>();
-                if (main.Kind != other.Kind) lost.Add($"the message kind ({main.Kind} here, {other.Kind} in '{mainField}')");
-                if (main.RemenberGood != other.RemenberGood || main.RemenberBad != other.RemenberBad) lost.Add("the memory badge (Rgood=/Rbad=)");
-                if (!main.Sprites.Order(StringComparer.Ordinal).SequenceEqual(other.Sprites.Order(StringComparer.Ordinal))) lost.Add($"the sprites ({string.Join(", ", main.Sprites)} in '{mainField}')");
-                if (main.PaidVariable != other.PaidVariable) lost.Add("the paid marker");
-                if (lost.Count > 0)
+                // Most translations lose nothing: the list of what they lose is made for those that do.
+                List<string>? lost = null;
+                if (main.Kind != other.Kind) (lost ??= new()).Add($"the message kind ({main.Kind} here, {other.Kind} in '{mainField}')");
+                if (main.RemenberGood != other.RemenberGood || main.RemenberBad != other.RemenberBad) (lost ??= new()).Add("the memory badge (Rgood=/Rbad=)");
+                if (!SameSprites(main.Sprites, other.Sprites)) (lost ??= new()).Add($"the sprites ({string.Join(", ", main.Sprites)} in '{mainField}')");
+                if (main.PaidVariable != other.PaidVariable) (lost ??= new()).Add("the paid marker");
+                if (lost != null)
                 {
                     Report(new Place(entry, field), Severity.Warning, $"the '{field}' text differs from the '{mainField}' one in {string.Join(" and ", lost)}: copy the markup into the translation");
                 }
             }
         }
     }
+
+    // The same sprites in any order; texts without sprites are the common case and are not sorted.
+    private static bool SameSprites(IReadOnlyList<string> first, IReadOnlyList<string> second) =>
+        first.Count == second.Count && (first.Count == 0 || first.Order(StringComparer.Ordinal).SequenceEqual(second.Order(StringComparer.Ordinal)));
 
     // Every choice of a menu has a condition: look for story variables under which none holds, where the game skips
     // the menu without a word, which is rarely what the writer meant.
@@ -240,7 +245,8 @@ public sealed partial class ChapterChecker
         {
             return;
         }
-        var seen = new HashSet<PathState>();
+        // Sized for one state an entry, the usual case, so that the set is not grown a dozen times.
+        var seen = new HashSet<PathState>(EntryCount);
         var pending = new Stack<PathState>();
         pending.Push(new PathState(start, false, null, null));
         var vazadurizReported = new HashSet<DialogueEntry>();

@@ -348,7 +348,10 @@ public sealed partial class ChapterChecker
 
     private void CheckLinks(DialogueEntry entry)
     {
-        var destinations = new List<DialogueEntry>();
+        // The player's answers among the destinations; most entries lead to one line, and make no list.
+        List<DialogueEntry>? responses = null;
+        var firstIsResponse = false;
+        var anyDestination = false;
         foreach (var link in entry.Links)
         {
             var destination = _database.GetConversation(link.DestinationConversationId)?.GetEntry(link.DestinationEntryId);
@@ -357,7 +360,15 @@ public sealed partial class ChapterChecker
                 Report(entry, Severity.Error, $"a link leads to entry {link.DestinationConversationId}:{link.DestinationEntryId}, which does not exist");
                 continue;
             }
-            destinations.Add(destination);
+            var isResponse = IsPlayer(destination);
+            if (!anyDestination)
+            {
+                (anyDestination, firstIsResponse) = (true, isResponse);
+            }
+            if (isResponse)
+            {
+                (responses ??= new()).Add(destination);
+            }
         }
         if (entry.Links.Count == 0 && entry.Tag != "End")
         {
@@ -365,12 +376,11 @@ public sealed partial class ChapterChecker
                 ? "the conversation is empty"
                 : $"the story stops after {What(entry)}: nothing follows it, so the game would wait forever. End the chapter with '@End', or go on with '-> label'");
         }
-        var responses = destinations.Where(IsPlayer).ToList();
-        if (responses.Count >= 2 && _menusChecked.Add(responses[0]))
+        if (responses is { Count: >= 2 } && _menusChecked.Add(responses[0]))
         {
             CheckMenuCanBeEmpty(responses);
         }
-        if (responses.Count == 1 && IsPlayer(destinations[0]) && _singleResponses.Add(responses[0]))
+        if (responses is { Count: 1 } && firstIsResponse && _singleResponses.Add(responses[0]))
         {
             Report(responses[0], Severity.Warning,
                 "a menu of a single choice: the chat never shows it, the answer is taken at once as the player's line. Add another choice, or write it as the player's line");
@@ -412,11 +422,13 @@ public sealed partial class ChapterChecker
     private string What(DialogueEntry entry) =>
         entry.Tag is { Length: > 0 } tag && tag != "None" ? $"this '@{tag}'" : IsPlayer(entry) ? "this choice" : "this line";
 
+    private int EntryCount => _database.Conversations.Sum(c => c.Entries.Count);
+
     private bool IsPlayer(DialogueEntry entry) => _database.GetActor(entry.ActorId)?.IsPlayer ?? false;
 
     private HashSet<DialogueEntry> Reachable()
     {
-        var reached = new HashSet<DialogueEntry>();
+        var reached = new HashSet<DialogueEntry>(EntryCount);
         var pending = new Stack<DialogueEntry>();
         // The game starts a chapter at its first conversation; the others are played only when the story jumps there.
         if (_database.Conversations[0].GetEntry(0) is { } start)

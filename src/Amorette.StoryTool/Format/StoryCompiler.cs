@@ -308,19 +308,17 @@ public sealed class StoryCompiler
         var entry = new DialogueEntry { ConversationId = conversation.Id, Sequence = DefaultSequence };
         entry.Fields.Add(new DialogueField(DialogueEntry.TagField, tag));
         entry.Fields.Add(new DialogueField(DialogueEntry.ActorField, actor.Id.ToString(CultureInfo.InvariantCulture), FieldType.Actor));
-        var other = _story.MainLanguage == "fr" ? "en" : "fr";
-        entry.Text[_story.MainLanguage] = text;
-        entry.Text[other] = Property(statement, other) ?? text;
+        // The texts go to the entry as language and text pairs, the main language first: a dictionary an entry would
+        // be most of what a large chapter keeps alive until it is written.
+        var main = _story.MainLanguage;
+        var other = main == "fr" ? "en" : "fr";
         var menuText = Property(statement, "menu");
-        if (menuText != null)
-        {
-            entry.MenuText[_story.MainLanguage] = menuText;
-            entry.MenuText[other] = Property(statement, "menu." + other) ?? menuText;
-        }
-        if (Property(statement, _mainMenuKey) is { } mainMenu)
-        {
-            entry.MenuText[_story.MainLanguage] = mainMenu;
-        }
+        var mainMenu = Property(statement, _mainMenuKey);
+        entry.SetTextPairs(
+            [main, text, other, Property(statement, other) ?? text],
+            menuText != null ? [main, mainMenu ?? menuText, other, Property(statement, "menu." + other) ?? menuText]
+            : mainMenu != null ? [main, mainMenu]
+            : null);
         if (Property(statement, _story.MainLanguage) != null)
         {
             Warning(statement.Properties[_story.MainLanguage], $"'{_story.MainLanguage}:' repeats the main language; the line's own text is used");
@@ -536,7 +534,7 @@ public sealed class StoryCompiler
             }
             HashSet<string>? named = null;
             var hasMenu = statement.Properties.ContainsKey("menu") || statement.Properties.ContainsKey(_mainMenuKey);
-            foreach (var text in hasMenu ? entry.Text.Values.Concat(entry.MenuText.Values) : entry.Text.Values)
+            foreach (var (_, text) in hasMenu ? entry.TextPairs(menu: false).Concat(entry.TextPairs(menu: true)) : entry.TextPairs(menu: false))
             {
                 // Most lines name no variable: they are passed over without a set or a list of names.
                 if (!text.Contains("[var=", StringComparison.Ordinal))
