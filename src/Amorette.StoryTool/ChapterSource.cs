@@ -45,13 +45,16 @@ public sealed class ChapterSource
             }
             return new ChapterSource { Path = path, Database = database, Diagnostics = diagnostics };
         }
-        var ids = EntryIdMap.Load(IdsPathOf(path), out var idsError);
+        // The id map is read while the text is parsed: on a large chapter each takes a good part of the build.
+        var idsLoad = Task.Run(() => (Map: EntryIdMap.Load(IdsPathOf(path), out var error), Error: error));
+        var parsed = StoryCompiler.Parse(path, text);
+        var (ids, idsError) = idsLoad.GetAwaiter().GetResult();
         if (ids == null)
         {
             diagnostics.Add(new Diagnostic(IdsPathOf(path), 0, 0, Severity.Error, "the id map cannot be read (" + idsError + "); restore it from version control rather than deleting it, or saved checkpoints will point at the wrong lines"));
             return new ChapterSource { Path = path, Diagnostics = diagnostics };
         }
-        var compiled = StoryCompiler.Compile(path, text, ids);
+        var compiled = parsed.Compile(ids);
         diagnostics.AddRange(compiled.Diagnostics);
         return new ChapterSource { Path = path, Database = compiled.Database, Diagnostics = diagnostics, Compiled = compiled };
     }

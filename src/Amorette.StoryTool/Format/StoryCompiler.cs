@@ -40,11 +40,22 @@ public sealed class StoryCompiler
     }
 
     /// <summary>Compiles the text of a chapter file; <paramref name="ids"/> is the map kept beside it, updated in place.</summary>
-    public static CompileResult Compile(string file, string text, EntryIdMap ids) => new StoryCompiler(file).Run(text, ids);
+    public static CompileResult Compile(string file, string text, EntryIdMap ids) => Parse(file, text).Compile(ids);
 
-    private CompileResult Run(string text, EntryIdMap ids)
+    /// <summary>
+    /// Reads the text of a chapter file, to be compiled against its id map by <see cref="Compile(EntryIdMap)"/>:
+    /// the map can be loaded meanwhile.
+    /// </summary>
+    public static StoryCompiler Parse(string file, string text)
     {
-        _story = new StoryParser(_file, _diagnostics).Parse(text);
+        var compiler = new StoryCompiler(file);
+        compiler._story = new StoryParser(file, compiler._diagnostics).Parse(text);
+        return compiler;
+    }
+
+    /// <summary>Builds the chapter read by <see cref="Parse"/>, once; <paramref name="ids"/> is updated in place.</summary>
+    public CompileResult Compile(EntryIdMap ids)
+    {
         _mainMenuKey = "menu." + _story.MainLanguage;
         if (_story.Conversations.Count == 0)
         {
