@@ -85,12 +85,16 @@ public sealed class StoryCompiler
             InlineJumps(syntax.Body);
             IndexLabels(syntax, new Cursor(syntax.Body, 0, null));
         }
-        var keys = new List<EntryKey>();
-        var order = new List<(Statement Statement, DialogueEntry Entry)>();
-        foreach (var (syntax, conversation) in conversations)
+        // The lists and tables of every entry are sized once for the chapter rather than grown a dozen times.
+        var counts = conversations.Select(c => Flatten(c.Syntax.Body).Count()).ToList();
+        var keys = new List<EntryKey>(counts.Sum());
+        var order = new List<(Statement Statement, DialogueEntry Entry)>(keys.Capacity);
+        _entries.EnsureCapacity(keys.Capacity);
+        foreach (var ((syntax, conversation), count) in conversations.Zip(counts))
         {
             string? previous = null;
-            var occurrences = new Dictionary<string, int>();
+            var occurrences = new Dictionary<string, int>(count);
+            conversation.Entries.Capacity = count + 1;
             var listener = actors.Values.FirstOrDefault(a => !a.IsPlayer && a.Name != TagActor)?.Id ?? 0;
             foreach (var statement in Flatten(syntax.Body))
             {
@@ -235,6 +239,10 @@ public sealed class StoryCompiler
         for (var i = 0; i < cursor.Block.Count; i++)
         {
             var statement = cursor.Block[i];
+            if (statement.Label == null && statement is not MenuStatement)
+            {
+                continue;
+            }
             var here = cursor with { Index = i };
             if (statement.Label != null)
             {
@@ -401,7 +409,7 @@ public sealed class StoryCompiler
             switch (cursor.Block[i])
             {
                 case LineStatement or TagStatement when _entries.TryGetValue(cursor.Block[i], out var entry):
-                    entry.Links = Links(new Cursor(cursor.Block, i + 1, cursor.Parent));
+                    entry.Links = LinkToNext(cursor.Block, i + 1) ?? Links(new Cursor(cursor.Block, i + 1, cursor.Parent));
                     break;
                 case MenuStatement menu:
                     var next = new Cursor(cursor.Block, i + 1, cursor.Parent);
@@ -417,6 +425,17 @@ public sealed class StoryCompiler
                     break;
             }
         }
+    }
+
+    // Most lines are followed by a line without a condition in the same block: the flow goes there and nowhere
+    // else, which needs no walk (null when the walk is needed).
+    private List<Link>? LinkToNext(List<Statement> block, int index)
+    {
+        if (index >= block.Count || block[index] is not (LineStatement or TagStatement) || block[index].Properties.ContainsKey("if"))
+        {
+            return null;
+        }
+        return _entries.TryGetValue(block[index], out var next) ? [new Link(next.ConversationId, next.Id)] : [];
     }
 
     // Emptied again by every walk: one set serves them all.

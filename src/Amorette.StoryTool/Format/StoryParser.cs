@@ -38,6 +38,7 @@ public sealed class StoryParser
         _text = text;
         _tabWidth = IndentStep(text);
         var tabbed = new List<int>();
+        _lines.Capacity = text.AsSpan().Count('\n') + 1;
         var number = 0;
         var lineStart = 0;
         while (true)

@@ -15,7 +15,62 @@ public abstract class Statement
 
     /// <summary>The line of the label above the statement, when it has one.</summary>
     public int LabelLine { get; set; }
-    public Dictionary<string, Property> Properties { get; } = new();
+    public StatementProperties Properties { get; } = new();
+}
+
+/// <summary>
+/// A statement's properties by key. Nearly every statement of a chapter has one or two ("en:", then "if:" or "do:"):
+/// those are kept in the object itself, and a table is made only for a third.
+/// </summary>
+public sealed class StatementProperties
+{
+    private string? _firstKey;
+    private Property? _first;
+    private string? _secondKey;
+    private Property? _second;
+    private Dictionary<string, Property>? _more;
+
+    public bool ContainsKey(string key) => TryGetValue(key, out _);
+
+    public bool TryGetValue(string key, [System.Diagnostics.CodeAnalysis.MaybeNullWhen(false)] out Property property)
+    {
+        if (key == _firstKey)
+        {
+            property = _first!;
+            return true;
+        }
+        if (key == _secondKey)
+        {
+            property = _second!;
+            return true;
+        }
+        if (_more != null)
+        {
+            return _more.TryGetValue(key, out property);
+        }
+        property = null;
+        return false;
+    }
+
+    public Property this[string key]
+    {
+        get => TryGetValue(key, out var property) ? property : throw new KeyNotFoundException($"the statement has no '{key}' property");
+        set
+        {
+            if (_firstKey == null || key == _firstKey)
+            {
+                (_firstKey, _first) = (key, value);
+            }
+            else if (_secondKey == null || key == _secondKey)
+            {
+                (_secondKey, _second) = (key, value);
+            }
+            else
+            {
+                (_more ??= new(StringComparer.Ordinal))[key] = value;
+            }
+        }
+    }
 }
 
 /// <summary><c>Speaker: text</c></summary>
