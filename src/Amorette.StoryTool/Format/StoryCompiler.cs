@@ -124,6 +124,9 @@ public sealed class StoryCompiler
             }
         }
         CheckExplicitIds(order);
+        // The variables the entries use are checked while the ids are given and the entries linked: that pass reads
+        // only the statements, the texts and the declared variables, and its warnings follow the links' problems.
+        var variableUse = Task.Run(() => CheckVariableUse(order, database));
         var assigned = ids.Assign(keys);
         var positions = new Dictionary<(int, int), (int, int)>(order.Count + conversations.Count);
         var textPositions = new Dictionary<(int, int, string), (int, int)>(order.Count * 2);
@@ -144,7 +147,7 @@ public sealed class StoryCompiler
             LinkBlock(new Cursor(syntax.Body, 0, null));
         }
         database.LinkConversations();
-        CheckVariableUse(order, database);
+        _diagnostics.AddRange(variableUse.GetAwaiter().GetResult());
         CheckTranslations(order);
         return new CompileResult
         {
@@ -533,8 +536,11 @@ public sealed class StoryCompiler
         return result;
     }
 
-    private void CheckVariableUse(List<(Statement Statement, DialogueEntry Entry)> order, DialogueDatabase database)
+    // The warnings about variables, in their own list: the pass runs beside the linking of the entries.
+    private List<Diagnostic> CheckVariableUse(List<(Statement Statement, DialogueEntry Entry)> order, DialogueDatabase database)
     {
+        var found = new List<Diagnostic>();
+        void Warn(int line, int column, string message) => found.Add(new Diagnostic(_file, line, column, Severity.Warning, message));
         var declared = database.Variables.Select(v => v.Name).ToHashSet(StringComparer.Ordinal);
         var declaredLookup = declared.GetAlternateLookup<ReadOnlySpan<char>>();
         foreach (var (statement, entry) in order)
@@ -545,7 +551,7 @@ public sealed class StoryCompiler
                 {
                     if (!declared.Contains(name))
                     {
-                        Warning(condition, $"'{name}' is not declared{ClosestName.Hint(name, declared)}; declare it with 'var: {name} = ...'");
+                        Warn(condition.Line, condition.Column, $"'{name}' is not declared{ClosestName.Hint(name, declared)}; declare it with 'var: {name} = ...'");
                     }
                 }
             }
@@ -557,7 +563,7 @@ public sealed class StoryCompiler
                     {
                         if (!declared.Contains(used))
                         {
-                            Warning(script, $"'{used}' is not declared{ClosestName.Hint(used, declared)}; declare it with 'var: {used} = ...'");
+                            Warn(script.Line, script.Column, $"'{used}' is not declared{ClosestName.Hint(used, declared)}; declare it with 'var: {used} = ...'");
                         }
                     }
                 }
@@ -584,12 +590,13 @@ public sealed class StoryCompiler
                     if (!declaredLookup.Contains(markup) && (named ??= new()).Add(markup.ToString()))
                     {
                         var name = markup.ToString();
-                        Warning(statement.Line, statement.Column, $"[var={name}] names no declared variable{ClosestName.Hint(name, declared)}");
+                        Warn(statement.Line, statement.Column, $"[var={name}] names no declared variable{ClosestName.Hint(name, declared)}");
                     }
                     at = close;
                 }
             }
         }
+        return found;
     }
 
     // One warning for the whole file: a writer drafting in one language first should not get a line per sentence.
