@@ -371,4 +371,25 @@ public class StoryToolVerbTests : IDisposable
         Assert.Contains("built", output);
         Assert.True(File.Exists(Path.Combine(_folder, "Episode 0.json")));
     }
+
+    // The database and the id map are written while the chapter is checked: a refused rebuild must put neither in
+    // place nor leave the text it wrote beside them.
+    [Fact]
+    public void A_refused_rebuild_leaves_the_last_database_and_id_map_as_they_were()
+    {
+        var chapter = Write("Episode 0.story", "title: T\nactor: Lou\nLou: Salut\n  en: Hi\n@End");
+        Assert.Equal(Tool.Success, Run("", "build", chapter).Code);
+        var database = File.ReadAllBytes(Path.Combine(_folder, "Episode 0.json"));
+        var ids = File.ReadAllBytes(Path.Combine(_folder, "Episode 0.ids.json"));
+
+        Write("Episode 0.story", "title: T\nactor: Lou\n@Delay deux\nLou: Bonjour\n  en: Hello\nLou: Salut\n  en: Hi\n@End");
+        var (code, _, errors) = Run("", "build", chapter);
+
+        Assert.Equal(Tool.Failure, code);
+        Assert.Contains("nothing was written", errors);
+        Assert.Equal(database, File.ReadAllBytes(Path.Combine(_folder, "Episode 0.json")));
+        Assert.Equal(ids, File.ReadAllBytes(Path.Combine(_folder, "Episode 0.ids.json")));
+        Assert.Equal(new[] { "Episode 0.ids.json", "Episode 0.json", "Episode 0.story" },
+            Directory.GetFiles(_folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
 }
