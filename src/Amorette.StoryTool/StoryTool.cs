@@ -504,8 +504,8 @@ public static class StoryTool
         try
         {
             var diagnostics = Check(path, source, options, new HashSet<string>(StringComparer.Ordinal));
-            found?.AddRange(source.Database == null || source.Compiled == null ? source.Diagnostics : Ordered(path, diagnostics));
-            if (source.Database == null || source.Compiled == null || writing is not { } files)
+            found?.AddRange(writing == null ? source.Diagnostics : Ordered(path, diagnostics));
+            if (writing is not { } files || source.Database is not { } database)
             {
                 Print(source.Diagnostics, errors);
                 errors.WriteLine(Summary(path, source.Diagnostics) + "; nothing was written");
@@ -532,7 +532,7 @@ public static class StoryTool
                 found?.Add(new Diagnostic(target, 0, 0, Severity.Error, "the database cannot be written: " + e.Message));
                 return Failure;
             }
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"built {target} ({Count(source.Database)} entries)"));
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"built {target} ({Count(database)} entries)"));
             return hasErrors ? Failure : Success;
         }
         finally
