@@ -128,14 +128,26 @@ public sealed class StoryCompiler
         // only the statements, the texts and the declared variables, and its warnings follow the links' problems.
         var variableUse = Task.Run(() => CheckVariableUse(order, database));
         var assigned = ids.Assign(keys);
-        var positions = new Dictionary<(int, int), (int, int)>(order.Count + conversations.Count);
-        var textPositions = new Dictionary<(int, int, string), (int, int)>(order.Count * 2);
         for (var i = 0; i < order.Count; i++)
         {
             order[i].Entry.Id = assigned[i];
-            positions[(order[i].Entry.ConversationId, assigned[i])] = (order[i].Statement.Line, order[i].Statement.Column);
-            RecordTextPositions(order[i].Statement, order[i].Entry, textPositions);
         }
+        // Where each entry and text was written is recorded while the entries are linked, which reads no position.
+        var recording = Task.Run(() =>
+        {
+            var positions = new Dictionary<(int, int), (int, int)>(order.Count + conversations.Count);
+            var textPositions = new Dictionary<(int, int, string), (int, int)>(order.Count * 2);
+            for (var i = 0; i < order.Count; i++)
+            {
+                positions[(order[i].Entry.ConversationId, assigned[i])] = (order[i].Statement.Line, order[i].Statement.Column);
+                RecordTextPositions(order[i].Statement, order[i].Entry, textPositions);
+            }
+            foreach (var (syntax, conversation) in conversations)
+            {
+                positions[(conversation.Id, 0)] = (syntax.Line, 1);
+            }
+            return (positions, textPositions);
+        });
         foreach (var (syntax, conversation) in conversations)
         {
             var start = new DialogueEntry { Id = 0, ConversationId = conversation.Id, Sequence = StartSequence };
@@ -143,11 +155,11 @@ public sealed class StoryCompiler
             start.Fields.Add(new DialogueField(DialogueEntry.ActorField, actors[_story.Player].Id.ToString(CultureInfo.InvariantCulture), FieldType.Actor));
             start.Links.AddRange(Links(new Cursor(syntax.Body, 0, null)));
             conversation.Entries.Insert(0, start);
-            positions[(conversation.Id, 0)] = (syntax.Line, 1);
             LinkBlock(new Cursor(syntax.Body, 0, null));
         }
         database.LinkConversations();
         _diagnostics.AddRange(variableUse.GetAwaiter().GetResult());
+        var (positions, textPositions) = recording.GetAwaiter().GetResult();
         CheckTranslations(order);
         return new CompileResult
         {
