@@ -27,6 +27,7 @@ internal static unsafe class GlfwInputHook
     static delegate* unmanaged<nint, void> previousRefresh;
     static delegate* unmanaged<double, void> waitEvents;
     static delegate* unmanaged<nint, nuint, int, int, int, int, void> copySubBuffer;
+    static delegate* unmanaged<void> finish;
     static nint display;
     static nuint drawable;
     static bool refreshAsked;
@@ -46,6 +47,15 @@ internal static unsafe class GlfwInputHook
     /// </summary>
     public static void CopyToScreen(int x, int y, int width, int height, int windowHeight) =>
         copySubBuffer(display, drawable, x, windowHeight - y - height, width, height);
+
+    /// <summary>
+    /// Waits until the drawing sent so far is done (OpenGL's glFinish), so that what follows (a sleep to the frame's
+    /// due time, then the swap or the copy) does not carry its cost; nothing when the function was not found.
+    /// </summary>
+    public static void FinishDrawing()
+    {
+        if (finish != null) finish();
+    }
 
     /// <summary>
     /// Handles window events as they come, until one comes or the seconds pass; events go to the same callbacks as a
@@ -105,6 +115,7 @@ internal static unsafe class GlfwInputHook
             previousRefresh = setRefresh(window, &OnRefresh);
         }
         FindCopyToScreen(symbols, loadBase, window);
+        FindFinish(symbols, loadBase);
         Installed = true;
         return null;
     }
@@ -159,6 +170,14 @@ internal static unsafe class GlfwInputHook
         display = x11;
         drawable = glx;
         copySubBuffer = (delegate* unmanaged<nint, nuint, int, int, int, int, void>)copy;
+    }
+
+    /// <summary>Finds OpenGL's wait for the drawing sent so far, through the windowing library's look-up.</summary>
+    static void FindFinish(Dictionary<string, ulong> symbols, ulong loadBase)
+    {
+        if (!symbols.TryGetValue("glfwGetProcAddress", out var at)) return;
+        var lookUp = (delegate* unmanaged<byte*, nint>)(nint)(loadBase + at);
+        fixed (byte* name = "glFinish\0"u8) finish = (delegate* unmanaged<void>)lookUp(name);
     }
 
     static (string Path, Dictionary<string, ulong> Symbols)? libraryRead;

@@ -8,7 +8,8 @@ namespace Amorette.Platform.Window;
 
 /// <summary>
 /// The game's real window: a resizable portrait window that feeds the mouse, wheel and keyboard into the engine's
-/// input and runs a frame at the target rate while anything moves. A frame draws only the region its picture changed,
+/// input and runs a frame at the target rate while anything moves; each frame's picture is drawn after its work and
+/// shown at the frame's due time (<see cref="FramePacing"/>), so the shown frames keep an even rhythm. A frame draws only the region its picture changed,
 /// into a kept picture that it then shows; a frame whose picture is the one on screen draws nothing. Once the picture
 /// has stood still for a few frames, with no input waiting, no tween playing and no routine waiting frame by frame,
 /// the window waits for window events instead: it runs the next frame on input, on a resize, a change of focus or
@@ -65,7 +66,9 @@ public sealed class RaylibWindow : IFrontend
     bool focused = true;
     bool drawWholeNext;
     int stillFrames;
-    double frameStart = -1, deadline, waited;
+    double frameStart = -1, waited;
+    readonly FramePacing pacing = new();
+    ScreenClip? copied;
     Vector2 pointer, swappedSize;
 
     /// <summary>
@@ -215,11 +218,16 @@ public sealed class RaylibWindow : IFrontend
         var region = changes.Changed(ui.DrawList, screen);
         // The desktop asking for the picture again (part of the window was uncovered) gets it shown again.
         bool refresh = GlfwInputHook.TakeRefreshRequest();
+        double period = 1.0 / FrameRate(engine);
         if (!region.IsEmpty || refresh)
         {
             // Kept before drawing: the renderer reads where each command paints from it.
             changes.Remember(ui.DrawList, screen);
-            Present(width, height, region);
+            Draw(width, height, region);
+            // The picture is shown at the frame's due time, after the work and the drawing, so a frame's varying cost
+            // does not move the moment it is seen.
+            SleepUntilDue(period);
+            Show(height);
             if (drawWholeNext) changes.Forget();
             drawWholeNext = false;
             if (!shown)
@@ -227,23 +235,21 @@ public sealed class RaylibWindow : IFrontend
                 shown = true;
                 Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
                 // The shown window gets the same frame at once rather than whatever its buffer held.
-                Present(width, height, default);
+                Draw(width, height, default);
+                Show(height);
                 engine.Log.Info("Window shown with the first frame");
             }
             Measurements?.Shown();
+            stillFrames = region.IsEmpty ? stillFrames + 1 : 0;
+            return;
         }
-        else
-        {
-            // Showing a picture reads the window's events; a frame that shows nothing reads them itself.
-            Raylib.PollInputEvents();
-        }
-        stillFrames = region.IsEmpty ? stillFrames + 1 : 0;
-        double period = 1.0 / FrameRate(engine), now = pace.Elapsed.TotalSeconds;
-        double next = deadline + period < now - period ? now : deadline + period;
+        // Showing a picture reads the window's events; a frame that shows nothing reads them itself.
+        Raylib.PollInputEvents();
+        stillFrames++;
         double wake = WakeTime(engine);
-        if (wake > next && GlfwInputHook.Installed) WaitForEvents(engine, wake);
-        else SleepUntil(next);
-        if (region.IsEmpty && !refresh) Measurements?.NothingShown();
+        if (wake > pacing.NextDue(pace.Elapsed.TotalSeconds, period) && GlfwInputHook.Installed) WaitForEvents(engine, wake);
+        else SleepUntilDue(period);
+        Measurements?.NothingShown();
     }
 
     /// <summary>
@@ -261,21 +267,38 @@ public sealed class RaylibWindow : IFrontend
     }
 
     /// <summary>
-    /// Draws the changed region and shows it; an empty region shows the picture again. A blinking caret or a moving
-    /// dot costs the pixels it touches rather than the whole window.
+    /// Draws the changed region, to be shown by <see cref="Show"/>; an empty region shows the picture again. A blinking
+    /// caret or a moving dot costs the pixels it touches rather than the whole window. The drawing is finished before
+    /// this returns, so what is left to showing is the copy to the screen.
     /// </summary>
-    void Present(int width, int height, ScreenClip region)
+    void Draw(int width, int height, ScreenClip region)
     {
-        if (GlfwInputHook.CanCopyToScreen) PresentInPlace(width, height, region);
-        else PresentThroughPicture(width, height, region);
+        if (GlfwInputHook.CanCopyToScreen) DrawInPlace(width, height, region);
+        else DrawThroughPicture(width, height, region);
+        Rlgl.DrawRenderBatchActive();
+        GlfwInputHook.FinishDrawing();
+    }
+
+    /// <summary>Shows what <see cref="Draw"/> drew: the region alone where it can, else the whole back buffer by a swap.</summary>
+    void Show(int height)
+    {
+        if (copied is { } region)
+        {
+            GlfwInputHook.CopyToScreen(region.X, region.Y, region.Width, region.Height, height);
+            Raylib.PollInputEvents();
+        }
+        else
+        {
+            Raylib.EndDrawing();
+        }
     }
 
     /// <summary>
     /// Draws straight into the window's back buffer. A region of a window whose size has not changed since its last
-    /// swap is drawn alone and copied to the screen without a swap; anything else (the first frame, a new size, the
+    /// swap is drawn alone, to be copied to the screen without a swap; anything else (the first frame, a new size, the
     /// desktop asking for the picture) is drawn whole and swapped, which also lets the buffers take the new size.
     /// </summary>
-    void PresentInPlace(int width, int height, ScreenClip region)
+    void DrawInPlace(int width, int height, ScreenClip region)
     {
         var full = new ScreenClip(0, 0, width, height);
         bool alone = !region.IsEmpty && region != full && swappedSize == new Vector2(width, height);
@@ -286,23 +309,15 @@ public sealed class RaylibWindow : IFrontend
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         Raylib.EndScissorMode();
         renderer.Draw(ui.DrawList, width, height, drawn, changes.Painted);
-        if (alone)
-        {
-            Rlgl.DrawRenderBatchActive();
-            GlfwInputHook.CopyToScreen(region.X, region.Y, region.Width, region.Height, height);
-            Raylib.PollInputEvents();
-        }
-        else
-        {
-            Raylib.EndDrawing();
-            // The buffers take a new size only after the swap that first draws at it: the next frame is drawn whole too.
-            if (swappedSize != new Vector2(width, height)) drawWholeNext = true;
-            swappedSize = new Vector2(width, height);
-        }
+        copied = alone ? region : null;
+        if (alone) return;
+        // The buffers take a new size only after the swap that first draws at it: the next frame is drawn whole too.
+        if (swappedSize != new Vector2(width, height)) drawWholeNext = true;
+        swappedSize = new Vector2(width, height);
     }
 
-    /// <summary>Draws the region into a kept picture and shows the whole picture, swapping the window's buffers.</summary>
-    void PresentThroughPicture(int width, int height, ScreenClip region)
+    /// <summary>Draws the region into a kept picture and the whole picture into the back buffer, to be swapped.</summary>
+    void DrawThroughPicture(int width, int height, ScreenClip region)
     {
         if (!picture.HasValue || picture.Value.Texture.Width != width || picture.Value.Texture.Height != height)
         {
@@ -326,14 +341,14 @@ public sealed class RaylibWindow : IFrontend
         Rlgl.DisableColorBlend();
         Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, new Raylib_cs.Color(255, 255, 255, 255));
         Rlgl.EnableColorBlend();
-        Raylib.EndDrawing();
+        copied = null;
     }
 
-    /// <summary>Sleeps to the next frame's start; a frame that ran late moves the rhythm rather than rushing the next ones.</summary>
-    void SleepUntil(double next)
+    /// <summary>Sleeps to this frame's due time (see <see cref="FramePacing"/>).</summary>
+    void SleepUntilDue(double period)
     {
-        deadline = next;
-        FrameSleep.For(next - pace.Elapsed.TotalSeconds);
+        double now = pace.Elapsed.TotalSeconds;
+        FrameSleep.For(pacing.TakeDue(now, period) - now);
     }
 
     /// <summary>
@@ -356,8 +371,8 @@ public sealed class RaylibWindow : IFrontend
                 Raylib.PollInputEvents();
             }
         }
-        deadline = pace.Elapsed.TotalSeconds;
-        waited = deadline - start;
+        pacing.Restart();
+        waited = pace.Elapsed.TotalSeconds - start;
     }
 
     bool Woken(Engine engine) =>
