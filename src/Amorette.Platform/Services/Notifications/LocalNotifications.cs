@@ -6,7 +6,7 @@ namespace Amorette.Platform;
 /// The game's local-notification service: pending notifications with an identifier, a due time and a period, kept in
 /// the data folder across restarts. Scheduling an identifier again replaces its notification; a due one is shown on
 /// the desktop's notification server while the game runs, and each pending one is also handed to the user service
-/// manager as a timer where there is one. The server answers on other threads; their completions are handed back to
+/// manager as a timer where there is one, away from the frame. The server answers on other threads; their completions are handed back to
 /// the game on the engine's frame, so every handler runs on the game's thread.
 /// </summary>
 public sealed class LocalNotifications : IFrameSystem
@@ -29,6 +29,8 @@ public sealed class LocalNotifications : IFrameSystem
         this.timers = timers;
         store = new NotificationStore(engine.DataFolder, engine.Log, () => engine.Time.WallNow, engine.FileWriter);
         pending = store.Load();
+        // A reminder scheduled just before quitting is still handed to the service manager.
+        engine.Quitting += () => this.timers?.Finish(TimeSpan.FromSeconds(10));
     }
 
     /// <summary>
@@ -59,7 +61,7 @@ public sealed class LocalNotifications : IFrameSystem
     public IReadOnlyList<LocalNotification> Pending => pending;
 
     /// <summary>Whether a request to the server has not answered yet.</summary>
-    public bool Busy => Volatile.Read(ref inFlight) > 0 || !completions.IsEmpty;
+    public bool Busy => Volatile.Read(ref inFlight) > 0 || !completions.IsEmpty || timers is { Busy: true };
 
     /// <summary>Cancels the pending notification of an identifier; nothing happens when there is none.</summary>
     public void Cancel(string identifier)
@@ -90,6 +92,7 @@ public sealed class LocalNotifications : IFrameSystem
     void IFrameSystem.Update(Engine e)
     {
         while (completions.TryDequeue(out var completion)) completion();
+        timers?.ReportFinished();
         if (pending.Count == 0 || pending[0].Due > engine.Time.WallNow) return;
         ShowDue();
     }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.ComponentModel;
 using System.Diagnostics;
 using System.Globalization;
@@ -10,6 +11,9 @@ namespace Amorette.Platform;
 /// service that shows it, so that the reminder comes even when the game is closed. A notification's timer is named
 /// after its identifier: handing it again replaces it, cancelling removes it. Where the user service manager does not
 /// run, nothing is handed over and the log says so once.
+/// The unit files and the service manager's commands are handled on a worker, in the order asked, so that starting
+/// systemctl never holds a frame; what they have to say is logged on the game's thread by <see cref="ReportFinished"/>,
+/// which the notification service calls every frame.
 /// </summary>
 public sealed class UserTimers
 {
@@ -18,25 +22,66 @@ public sealed class UserTimers
     readonly Log log;
     readonly string unitFolder;
     readonly string? notifier;
+    readonly string? systemctl;
     readonly bool available;
+    readonly ConcurrentQueue<(LogLevel Level, string Text)> said = new();
+    readonly object gate = new();
+    Task last = Task.CompletedTask;
+    int queued;
     bool toldUnavailable;
 
     /// <summary>Timers in the user's unit folder, when systemd --user runs and a notifier command is on the path.</summary>
-    public UserTimers(Log log)
+    public UserTimers(Log log) : this(log, UserUnitFolder(), ServiceManagerRuns() ? FindOnPath("systemctl") : null, FindOnPath("notify-send"))
+    {
+    }
+
+    /// <summary>Timers in the given unit folder, through the given commands; none are handed when either is null.</summary>
+    internal UserTimers(Log log, string unitFolder, string? systemctl, string? notifier)
     {
         this.log = log;
+        this.unitFolder = unitFolder;
+        this.systemctl = systemctl;
+        this.notifier = notifier;
+        available = systemctl is not null && notifier is not null;
+    }
+
+    static string UserUnitFolder()
+    {
         var config = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME") is { Length: > 0 } c
             ? c
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
-        unitFolder = Path.Combine(config, "systemd", "user");
-        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
-        notifier = FindOnPath("notify-send");
-        available = runtime is { Length: > 0 } && File.Exists(Path.Combine(runtime, "systemd", "private"))
-                    && FindOnPath("systemctl") is not null && notifier is not null;
+        return Path.Combine(config, "systemd", "user");
     }
+
+    static bool ServiceManagerRuns() =>
+        Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is { Length: > 0 } runtime && File.Exists(Path.Combine(runtime, "systemd", "private"));
 
     /// <summary>Whether timers are handed to the user service manager on this desktop.</summary>
     public bool Available => available;
+
+    /// <summary>Whether a timer's handing or removal is waiting or under way, or its log lines are not logged yet.</summary>
+    public bool Busy => Volatile.Read(ref queued) > 0 || !said.IsEmpty;
+
+    /// <summary>Logs, on the game's thread, what the worker's finished handings and removals had to say.</summary>
+    public void ReportFinished()
+    {
+        while (said.TryDequeue(out var line))
+        {
+            if (line.Level == LogLevel.Warning) log.Warning(line.Text);
+            else log.Info(line.Text);
+        }
+    }
+
+    /// <summary>Waits up to the given time for the handings and removals asked so far, then logs what they said.</summary>
+    public bool Finish(TimeSpan timeout)
+    {
+        Task waited;
+        lock (gate) waited = last;
+        bool done = waited.Wait(timeout);
+        ReportFinished();
+        if (!done) log.Warning("notification timers: the user service manager had not answered when the game stopped");
+        return done;
+    }
 
     /// <summary>The unit name of a notification's timer and service, without the extension.</summary>
     public static string UnitName(string identifier)
@@ -91,18 +136,24 @@ public sealed class UserTimers
     {
         if (!CheckAvailable()) return;
         var name = UnitName(n.Identifier);
-        try
+        var service = ServiceUnit(n, notifier!);
+        var timer = TimerUnit(n);
+        var due = n.Due.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+        Queue(() =>
         {
-            AtomicFile.WriteAllText(Path.Combine(unitFolder, name + ".service"), ServiceUnit(n, notifier!));
-            AtomicFile.WriteAllText(Path.Combine(unitFolder, name + ".timer"), TimerUnit(n));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Warning($"notification timer {name} not written: {e.Message}");
-            return;
-        }
-        if (Systemctl("daemon-reload") && Systemctl("enable", name + ".timer") && Systemctl("restart", name + ".timer"))
-            log.Info($"notification timer {name} due {n.Due.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)}");
+            try
+            {
+                AtomicFile.WriteAllText(Path.Combine(unitFolder, name + ".service"), service);
+                AtomicFile.WriteAllText(Path.Combine(unitFolder, name + ".timer"), timer);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Say(LogLevel.Warning, $"notification timer {name} not written: {e.Message}");
+                return;
+            }
+            if (Systemctl("daemon-reload") && Systemctl("enable", name + ".timer") && Systemctl("restart", name + ".timer"))
+                Say(LogLevel.Info, $"notification timer {name} due {due}");
+        });
     }
 
     /// <summary>Stops and removes a notification's timer, if there is one.</summary>
@@ -110,16 +161,37 @@ public sealed class UserTimers
     {
         if (!available) return;
         var name = UnitName(identifier);
-        var timer = Path.Combine(unitFolder, name + ".timer");
-        if (!File.Exists(timer)) return;
-        Systemctl("disable", "--now", name + ".timer");
-        foreach (var file in new[] { timer, Path.Combine(unitFolder, name + ".service") })
+        Queue(() =>
         {
-            try { File.Delete(file); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { log.Warning($"{file} not removed: {e.Message}"); }
-        }
-        Systemctl("daemon-reload");
+            var timer = Path.Combine(unitFolder, name + ".timer");
+            if (!File.Exists(timer)) return;
+            Systemctl("disable", "--now", name + ".timer");
+            foreach (var file in new[] { timer, Path.Combine(unitFolder, name + ".service") })
+            {
+                try { File.Delete(file); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Say(LogLevel.Warning, $"{file} not removed: {e.Message}"); }
+            }
+            Systemctl("daemon-reload");
+        });
     }
+
+    /// <summary>Runs the work on the worker after everything queued before it.</summary>
+    void Queue(Action work)
+    {
+        Interlocked.Increment(ref queued);
+        lock (gate)
+        {
+            last = last.ContinueWith(_ =>
+            {
+                // The worker must outlive a failure of one piece of work, so that the next ones still run.
+                try { work(); }
+                catch (Exception e) { Say(LogLevel.Warning, $"notification timers: {e.GetType().Name}: {e.Message}"); }
+                finally { Interlocked.Decrement(ref queued); }
+            }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        }
+    }
+
+    void Say(LogLevel level, string text) => said.Enqueue((level, text));
 
     bool CheckAvailable()
     {
@@ -134,7 +206,7 @@ public sealed class UserTimers
 
     bool Systemctl(params string[] arguments)
     {
-        var info = new ProcessStartInfo("systemctl") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        var info = new ProcessStartInfo(systemctl!) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
         info.ArgumentList.Add("--user");
         foreach (var a in arguments) info.ArgumentList.Add(a);
         try
@@ -145,16 +217,16 @@ public sealed class UserTimers
             if (!process.WaitForExit(5000))
             {
                 process.Kill();
-                log.Warning($"systemctl --user {string.Join(' ', arguments)} did not finish in 5 s");
+                Say(LogLevel.Warning, $"systemctl --user {string.Join(' ', arguments)} did not finish in 5 s");
                 return false;
             }
             if (process.ExitCode == 0) return true;
-            log.Warning($"systemctl --user {string.Join(' ', arguments)} failed: {error.Result.Trim()}");
+            Say(LogLevel.Warning, $"systemctl --user {string.Join(' ', arguments)} failed: {error.Result.Trim()}");
             return false;
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException)
         {
-            log.Warning($"systemctl --user cannot run: {e.Message}");
+            Say(LogLevel.Warning, $"systemctl --user cannot run: {e.Message}");
             return false;
         }
     }
