@@ -57,6 +57,25 @@ public static class AmoretteGame
         TweenRunner.Of(engine);
         LocalNotifications.Of(engine);
         ChapterWatcher.Install(engine);
+        if (engine.Options.UseDesktop) CodeWarmUp.Install(engine, WarmedTypes());
+    }
+
+    /// <summary>
+    /// The code of a chapter's play, compiled in the window before the first use: the dialogue runtime, the story and
+    /// the chat with its purchases, and the platform's dialogue and UI pieces they draw with.
+    /// </summary>
+    static List<Type> WarmedTypes()
+    {
+        string[] spaces = ["Amorette.Story", "Amorette.Chat", "Amorette.Platform.Dialogue", "Amorette.Platform.UI", "Amorette.Platform.Tweens"];
+        var types = new List<Type>();
+        foreach (var type in typeof(DialogueRuntime).Assembly.GetTypes().Concat(typeof(AmoretteGame).Assembly.GetTypes()).Concat(typeof(Engine).Assembly.GetTypes()))
+        {
+            // Nested types (closures, routines' state machines) come with the type they are declared in.
+            if (type.IsNested || type.Namespace is not { } space) continue;
+            if (space == "Amorette.Dialogue" || spaces.Any(s => space == s || space.StartsWith(s + ".", StringComparison.Ordinal))) types.Add(type);
+        }
+        types.AddRange([typeof(ShowCurrency), typeof(AnalyticsLog), typeof(AudioController), typeof(SoundPlayer)]);
+        return types;
     }
 
     private static void RegisterScenes(Engine engine)
