@@ -22,6 +22,8 @@ public sealed class Engine
     private int _deferDepth;
     private double _fixedAccumulator;
     private double _wakeAt = double.PositiveInfinity;
+    private int _wakeAsked;
+    private Action? _waker;
 
     public Engine(EngineOptions options)
     {
@@ -217,6 +219,8 @@ public sealed class Engine
         Time.BeginFrame(deltaTime);
         FileWriter.ReportFailures();
         if (Time.HasReached(_wakeAt)) _wakeAt = double.PositiveInfinity;
+        // A wake asked from another thread is answered by this frame; one asked while it runs waits for the next.
+        Interlocked.Exchange(ref _wakeAsked, 0);
         Input.BeginFrame();
         foreach (var s in _systemOrder) Guard(s, static (sys, e) => sys.EarlyUpdate(e));
 
@@ -243,11 +247,41 @@ public sealed class Engine
     }
 
     /// <summary>
-    /// The game time at which the earliest timed call, routine or asked-for wake (<see cref="WakeAt"/>) falls due:
-    /// minus infinity while a routine waits frame by frame, infinity when nothing waits. A window with nothing on
-    /// screen moving sleeps until then, or until input.
+    /// The game time at which the earliest timed call, routine or asked-for wake (<see cref="WakeAt"/>,
+    /// <see cref="WakeFromAnyThread"/>) falls due: minus infinity while a routine waits frame by frame, infinity when
+    /// nothing waits. A window with nothing on screen moving sleeps until then, or until input.
     /// </summary>
-    public double NextTimedWake => Math.Min(_wakeAt, Math.Min(TimedCalls.EarliestDue, Routines.EarliestDue));
+    public double NextTimedWake
+    {
+        get
+        {
+            var due = Math.Min(_wakeAt, Math.Min(TimedCalls.EarliestDue, Routines.EarliestDue));
+            return WakeAsked ? Math.Min(due, Time.Now) : due;
+        }
+    }
+
+    /// <summary>Whether another thread asked for a frame (<see cref="WakeFromAnyThread"/>) that has not run yet.</summary>
+    public bool WakeAsked => Volatile.Read(ref _wakeAsked) != 0;
+
+    /// <summary>
+    /// Asks for a frame as soon as possible, from any thread (a file-system event, a worker that finished): a
+    /// window waiting for events runs its next frame at once rather than at its next timed wake.
+    /// </summary>
+    public void WakeFromAnyThread()
+    {
+        Interlocked.Exchange(ref _wakeAsked, 1);
+        Volatile.Read(ref _waker)?.Invoke();
+    }
+
+    /// <summary>
+    /// How the frontend ends its wait for events from another thread; called by <see cref="WakeFromAnyThread"/> on the
+    /// asking thread, so it must be safe to call from any thread. Null when nothing waits (headless runs).
+    /// </summary>
+    public Action? Waker
+    {
+        get => Volatile.Read(ref _waker);
+        set => Volatile.Write(ref _waker, value);
+    }
 
     /// <summary>
     /// Asks for a frame at this game time, for a picture that changes on the clock without a timed call, routine or

@@ -28,6 +28,7 @@ internal static unsafe class GlfwInputHook
     static delegate* unmanaged<double, void> waitEvents;
     static delegate* unmanaged<nint, nuint, int, int, int, int, void> copySubBuffer;
     static delegate* unmanaged<void> finish;
+    static delegate* unmanaged<void> postEmptyEvent;
     static nint display;
     static nuint drawable;
     static bool refreshAsked;
@@ -62,6 +63,12 @@ internal static unsafe class GlfwInputHook
     /// poll's, so nothing read between two frames is lost. Only when <see cref="CanWait"/>.
     /// </summary>
     public static void WaitEvents(double seconds) => waitEvents(seconds);
+
+    /// <summary>Whether <see cref="PostEmptyEvent"/> can end a wait for events from another thread.</summary>
+    public static bool CanPostEmptyEvent => postEmptyEvent != null;
+
+    /// <summary>Ends the window's current or next wait for events; safe from any thread. Only when <see cref="CanPostEmptyEvent"/>.</summary>
+    public static void PostEmptyEvent() => postEmptyEvent();
 
     /// <summary>Whether the desktop asked for the picture again since the request was last taken.</summary>
     public static bool RefreshAsked => refreshAsked;
@@ -109,6 +116,7 @@ internal static unsafe class GlfwInputHook
         previousKey = setKey(window, &OnKey);
         previousChar = setChar(window, &OnChar);
         if (symbols.TryGetValue("glfwWaitEventsTimeout", out var wait)) waitEvents = (delegate* unmanaged<double, void>)(nint)(loadBase + wait);
+        if (symbols.TryGetValue("glfwPostEmptyEvent", out var post)) postEmptyEvent = (delegate* unmanaged<void>)(nint)(loadBase + post);
         if (symbols.TryGetValue("glfwSetWindowRefreshCallback", out var refresh))
         {
             var setRefresh = (delegate* unmanaged<nint, delegate* unmanaged<nint, void>, delegate* unmanaged<nint, void>>)(nint)(loadBase + refresh);
@@ -187,7 +195,7 @@ internal static unsafe class GlfwInputHook
     {
         if (libraryRead is { } read && read.Path == path) return read.Symbols;
         var symbols = ElfSymbols.Read(path, "GetWindowHandle", "glfwInit", "glfwSetMouseButtonCallback", "glfwSetKeyCallback", "glfwSetCharCallback",
-            "glfwWaitEventsTimeout", "glfwSetWindowRefreshCallback", "glfwExtensionSupported", "glfwGetProcAddress", "glfwGetX11Display", "glfwGetGLXWindow");
+            "glfwWaitEventsTimeout", "glfwPostEmptyEvent", "glfwSetWindowRefreshCallback", "glfwExtensionSupported", "glfwGetProcAddress", "glfwGetX11Display", "glfwGetGLXWindow");
         libraryRead = (path, symbols);
         return symbols;
     }

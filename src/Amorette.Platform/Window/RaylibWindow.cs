@@ -96,6 +96,8 @@ public sealed class RaylibWindow : IFrontend
         {
             engine.Log.Warning("Input is read once a frame (" + problem + "): a press and release in one frame may be lost");
         }
+        // Another thread asking for a frame ends the wait at once, rather than at the next timed wake.
+        if (GlfwInputHook.CanPostEmptyEvent) engine.Waker = GlfwInputHook.PostEmptyEvent;
         audio = RaylibAudio.Open();
         if (audio is null) engine.Log.Info("no audio device: the game plays no sound");
         SoundPlayer.Of(engine).Device = audio;
@@ -376,7 +378,7 @@ public sealed class RaylibWindow : IFrontend
     }
 
     bool Woken(Engine engine) =>
-        engine.Input.QueuedEvents > 0 || Raylib.GetMousePosition() != pointer || Raylib.GetMouseWheelMove() != 0
+        engine.Input.QueuedEvents > 0 || engine.WakeAsked || Raylib.GetMousePosition() != pointer || Raylib.GetMouseWheelMove() != 0
         || Raylib.IsWindowResized() || Raylib.IsWindowFocused() != focused || GlfwInputHook.RefreshAsked || Raylib.WindowShouldClose();
 
     static int FrameRate(Engine engine) => engine.Time.TargetFrameRate > 0 ? engine.Time.TargetFrameRate : 60;
@@ -411,6 +413,7 @@ public sealed class RaylibWindow : IFrontend
     {
         if (closed) return;
         closed = true;
+        engine.Waker = null;
         Measurements?.Save(engine.Log);
         if (picture is { } kept) Raylib.UnloadRenderTexture(kept);
         renderer.Dispose();

@@ -141,7 +141,12 @@ public sealed partial class ChapterWatcher : Component, IDisposable
         Engine.Log.Info(string.Create(CultureInfo.InvariantCulture, $"--watch: watching the {_stamps.Count} chapter file(s) of {folder}"));
     }
 
-    void Signal(object sender, FileSystemEventArgs e) => Interlocked.Exchange(ref _signalled, 1);
+    void Signal(object sender, FileSystemEventArgs e)
+    {
+        Interlocked.Exchange(ref _signalled, 1);
+        // A window that sleeps while its picture stands still looks at the files now rather than at its next scan.
+        Engine.WakeFromAnyThread();
+    }
 
     void StopEvents()
     {

@@ -71,6 +71,38 @@ public class NextTimedWakeTests
         Assert.Equal(now + wake, w.Engine.NextTimedWake, 3);
     }
 
+    private sealed class WakeAsker : Component
+    {
+        protected internal override void OnUpdate() => Engine.WakeFromAnyThread();
+    }
+
+    [Fact]
+    public void A_wake_asked_from_another_thread_is_due_at_once_ends_the_wait_and_is_answered_by_the_next_frame()
+    {
+        using var w = new TestWorld();
+        var host = w.Engine.CreateObject("Host").AddComponent<Host>();
+        w.Frames(1);
+        host.CallLater("Ping", 2f);
+        var woken = new List<int>();
+        w.Engine.Waker = () => woken.Add(Environment.CurrentManagedThreadId);
+
+        var asker = new Thread(w.Engine.WakeFromAnyThread);
+        asker.Start();
+        asker.Join();
+
+        Assert.Equal([asker.ManagedThreadId], woken);
+        Assert.True(w.Engine.WakeAsked);
+        Assert.Equal(w.Engine.Time.Now, w.Engine.NextTimedWake, 3);
+        w.Frames(1);
+        Assert.False(w.Engine.WakeAsked);
+        Assert.Equal(2.0, w.Engine.NextTimedWake - w.Engine.Time.Now + TestWorld.Frame, 3);
+
+        // Asked while a frame runs, the wake is for the frame after it.
+        w.Engine.CreateObject("Asker").AddComponent<WakeAsker>();
+        w.Frames(1);
+        Assert.True(w.Engine.WakeAsked);
+    }
+
     private sealed class WakeRecorder : Component
     {
         public List<double> Seen = null!;
