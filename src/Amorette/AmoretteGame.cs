@@ -61,22 +61,26 @@ public static class AmoretteGame
     }
 
     /// <summary>
-    /// The code of a chapter's play, compiled in the window before the first use: the dialogue runtime, the story and
-    /// the chat with its purchases, and the platform's dialogue and UI pieces they draw with.
+    /// The code that a chapter's first message and first purchase run, compiled in the window before that use: the
+    /// dialogue runtime's steps, the story, the chat's bubbles and list, the purchase popup, and the platform's pieces
+    /// they show with that the screens before the chapter did not use. Only these types: every method compiled costs
+    /// memory for the rest of the run, and what the screens before the chapter ran is compiled by then.
     /// </summary>
-    static List<Type> WarmedTypes()
-    {
-        string[] spaces = ["Amorette.Story", "Amorette.Chat", "Amorette.Platform.Dialogue", "Amorette.Platform.UI", "Amorette.Platform.Tweens"];
-        var types = new List<Type>();
-        foreach (var type in typeof(DialogueRuntime).Assembly.GetTypes().Concat(typeof(AmoretteGame).Assembly.GetTypes()).Concat(typeof(Engine).Assembly.GetTypes()))
-        {
-            // Nested types (closures, routines' state machines) come with the type they are declared in.
-            if (type.IsNested || type.Namespace is not { } space) continue;
-            if (space == "Amorette.Dialogue" || spaces.Any(s => space == s || space.StartsWith(s + ".", StringComparison.Ordinal))) types.Add(type);
-        }
-        types.AddRange([typeof(ShowCurrency), typeof(AnalyticsLog), typeof(AudioController), typeof(SoundPlayer)]);
-        return types;
-    }
+    static Type[] WarmedTypes() =>
+    [
+        typeof(DialogueSystem), typeof(DialogueUIBase), typeof(DialogueRuntime), typeof(DialogueScript), typeof(DialogueEntry),
+        typeof(DialogueDatabase), typeof(MasterDatabase), typeof(ConversationModel), typeof(Sequencer), typeof(VariableStore),
+        typeof(CapturedVariable), typeof(PersistentDataManager), typeof(Response), typeof(Subtitle), typeof(FormattedText),
+        typeof(TextFormatter), typeof(ChatMarkup), typeof(ParsedMarkup), typeof(ChatPacing),
+        typeof(StoryManager), typeof(TextlineDialogueUI),
+        typeof(ChatManager), typeof(ContactsManager), typeof(ChatPool), typeof(ChatMessageViewsHolder), typeof(ChatMessageModel),
+        typeof(ChatBubbleTemplate), typeof(BubbleLife), typeof(ReplyPanel), typeof(StandarBtnUi), typeof(ChoiceAnimator),
+        typeof(MessagePacing), typeof(ReadingSpeed), typeof(PurchasePopup), typeof(PopupObj), typeof(PopupBase),
+        typeof(PaidElements), typeof(ShowCurrency), typeof(AnalyticsLog), typeof(AudioController), typeof(TutorielManager),
+        typeof(TutorialDim),
+        typeof(VirtualList), typeof(RowViewsHolder), typeof(ListParameters), typeof(LayoutElement), typeof(LayoutGroup),
+        typeof(ParticleBurst), typeof(Image), typeof(SoundPlayer), typeof(RectTransformTweens), typeof(GraphicTweens),
+    ];
 
     private static void RegisterScenes(Engine engine)
     {

@@ -20,7 +20,7 @@ public sealed class CodeWarmUp : IFrameSystem
                                   | BindingFlags.Instance | BindingFlags.Static;
 
     readonly IReadOnlyList<Type> types;
-    Thread? thread;
+    Task? work;
     int compiled;
     bool told;
 
@@ -35,27 +35,26 @@ public sealed class CodeWarmUp : IFrameSystem
     }
 
     /// <summary>Whether the thread has compiled every method it takes.</summary>
-    public bool Done => thread is { IsAlive: false };
+    public bool Done => work is { IsCompleted: true };
 
     /// <summary>The methods compiled so far.</summary>
     public int Compiled => Volatile.Read(ref compiled);
 
     void IFrameSystem.Update(Engine engine)
     {
-        if (thread is not null)
+        if (work is not null)
         {
-            if (told || thread.IsAlive) return;
+            if (told || !work.IsCompleted) return;
             told = true;
             engine.Log.Info($"code warm-up: {Compiled} methods compiled");
             return;
         }
         if (engine.Time.FrameCount < StartFrame) return;
-        thread = new Thread(Run) { IsBackground = true, Name = "code warm-up", Priority = ThreadPriority.BelowNormal };
-        thread.Start();
+        work = Task.Run(Run);
     }
 
     /// <summary>Waits for the thread (tests); true when it has finished.</summary>
-    public bool Wait(TimeSpan timeout) => thread?.Join(timeout) ?? false;
+    public bool Wait(TimeSpan timeout) => work?.Wait(timeout) ?? false;
 
     void Run()
     {
