@@ -4,16 +4,17 @@ using System.Runtime.CompilerServices;
 namespace Amorette.Platform;
 
 /// <summary>
-/// Compiles ahead of their first call, on a background thread, the methods of the types a game names: a method the
+/// Compiles ahead of their first call, on a thread of the pool, the methods of the types a game names: a method the
 /// runtime compiles on first use otherwise holds the frame that first calls it (the first message of a story, the
-/// first purchase, each tens of methods). The thread starts once the first frames are shown, so it takes nothing
-/// from the start-up, and it only compiles: no instance is made, no method is called, no game state is touched.
+/// first purchase, each tens of methods). The work starts once the first frames are shown, so it takes nothing from
+/// the start-up, and it only compiles: no instance is made, no method is called, no game state is touched. Each
+/// method compiled stays in memory for the run (about 2 KiB), so a game names only the types it needs early.
 /// Methods of generic definitions, abstract and native ones are left to the runtime. The log says on the game's
-/// thread how many methods were compiled once the thread is done.
+/// thread how many methods were compiled once the work is done.
 /// </summary>
 public sealed class CodeWarmUp : IFrameSystem
 {
-    /// <summary>The frame whose update starts the thread: after the first picture and the renderer's warm-up frame.</summary>
+    /// <summary>The frame whose update starts the work: after the first picture and the renderer's warm-up frame.</summary>
     const int StartFrame = 4;
 
     const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic
@@ -34,7 +35,7 @@ public sealed class CodeWarmUp : IFrameSystem
         return warmUp;
     }
 
-    /// <summary>Whether the thread has compiled every method it takes.</summary>
+    /// <summary>Whether every method named has been compiled.</summary>
     public bool Done => work is { IsCompleted: true };
 
     /// <summary>The methods compiled so far.</summary>
@@ -53,7 +54,7 @@ public sealed class CodeWarmUp : IFrameSystem
         work = Task.Run(Run);
     }
 
-    /// <summary>Waits for the thread (tests); true when it has finished.</summary>
+    /// <summary>Waits for the work (tests); true when it has finished.</summary>
     public bool Wait(TimeSpan timeout) => work?.Wait(timeout) ?? false;
 
     void Run()
