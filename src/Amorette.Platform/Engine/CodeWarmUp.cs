@@ -9,7 +9,8 @@ namespace Amorette.Platform;
 /// first purchase, each tens of methods). The work starts once the first frames are shown, so it takes nothing from
 /// the start-up, and it only compiles: no instance is made, no method is called, no game state is touched. Each
 /// method compiled stays in memory for the run (about 2 KiB), so a game names only the types it needs early.
-/// Methods of generic definitions, abstract and native ones are left to the runtime. The log says on the game's
+/// Virtual methods (overrides, the steps of routines), methods of generic definitions, abstract and native ones are left
+/// to the runtime, which prepares a virtual method only at its first call. The log says on the game's
 /// thread how many methods were compiled once the work is done.
 /// </summary>
 public sealed class CodeWarmUp : IFrameSystem
@@ -75,7 +76,7 @@ public sealed class CodeWarmUp : IFrameSystem
 
     void Prepare(MethodBase method)
     {
-        if (method.IsAbstract || method.ContainsGenericParameters) return;
+        if (method.IsVirtual || method.ContainsGenericParameters) return;
         if ((method.Attributes & MethodAttributes.PinvokeImpl) != 0) return;
         if ((method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) != 0) return;
         try

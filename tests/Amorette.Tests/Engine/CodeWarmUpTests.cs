@@ -42,8 +42,8 @@ public sealed class CodeWarmUpTests
         w.Frames(1);
 
         Assert.Empty(Ran);
-        // The constructor, Method, Routine, and the routine's state machine's constructor and members.
-        Assert.True(warmUp.Compiled >= 4, $"{warmUp.Compiled} methods compiled");
+        // The two constructors, Method, Routine and the constructor of the routine's state machine, whose steps are virtual.
+        Assert.Equal(5, warmUp.Compiled);
         Assert.Single(w.Engine.Log.Lines, l => l.Text == $"code warm-up: {warmUp.Compiled} methods compiled");
     }
 }
