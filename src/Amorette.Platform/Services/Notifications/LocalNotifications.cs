@@ -6,8 +6,8 @@ namespace Amorette.Platform;
 /// The game's local-notification service: pending notifications with an identifier, a due time and a period, kept in
 /// the data folder across restarts. Scheduling an identifier again replaces its notification; a due one is shown on
 /// the desktop's notification server while the game runs, and each pending one is also handed to the user service
-/// manager as a timer where there is one, away from the frame. The server answers on other threads; their completions are handed back to
-/// the game on the engine's frame, so every handler runs on the game's thread.
+/// manager as a timer where there is one, away from the frame. The server answers on other threads; their
+/// completions are handed back to the game on the engine's frame, so every handler runs on the game's thread.
 /// </summary>
 public sealed class LocalNotifications : IFrameSystem
 {
