@@ -56,7 +56,7 @@ public class EndOfChapterTests
     [InlineData(8.0, true)]
     public void A_game_closed_on_the_end_screen_credits_its_gift_once_at_the_next_start(double closedAfter, bool continued)
     {
-        var data = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+        var data = Path.Combine(TestFolders.Root, Guid.NewGuid().ToString("N"));
         int opened = 0, before;
         using (var world = new ChapterWorld(3, ChapterWorld.Playing(0, 0), dataFolder: data))
         {

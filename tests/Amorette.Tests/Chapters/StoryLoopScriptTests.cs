@@ -23,7 +23,7 @@ public sealed class StoryLoopScriptTests : IDisposable
     /// <summary>Each chapter's wait and the price of starting the next one early, as the story's description gives them.</summary>
     static readonly (int Wait, int Price)[] Chapters = { (30, 10), (60, 15), (90, 20), (120, 20), (120, 25), (0, 0) };
 
-    readonly string root = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+    readonly string root = Path.Combine(TestFolders.Root, Guid.NewGuid().ToString("N"));
 
     public void Dispose()
     {

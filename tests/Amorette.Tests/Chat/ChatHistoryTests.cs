@@ -39,7 +39,7 @@ public sealed class ChatHistoryTests : IDisposable
         @Delay 1000
         """;
 
-    readonly string data = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+    readonly string data = Path.Combine(TestFolders.Root, Guid.NewGuid().ToString("N"));
 
     StoryWorld Start(DateTime? wallClock = null) =>
         new(new[] { TwoThreads }, dataFolder: data, wallClock: wallClock, beforeBoot: w => ChatWorld.CopyShippedStrings(w.ContentRoot));

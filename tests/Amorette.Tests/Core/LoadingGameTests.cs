@@ -38,7 +38,7 @@ public class LoadingGameTests
     {
         public Scene(Action<string> writeContent, string? dataFolder = null)
         {
-            var root = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+            var root = Path.Combine(TestFolders.Root, Guid.NewGuid().ToString("N"));
             Content = Path.Combine(root, "content");
             Data = dataFolder ?? Path.Combine(root, "data");
             Directory.CreateDirectory(Path.Combine(Content, "MireluneMansion", "Chapitre"));
@@ -115,7 +115,7 @@ public class LoadingGameTests
     [MemberData(nameof(BrokenDescriptions))]
     public void A_broken_description_is_logged_and_shown_and_the_save_is_neither_loaded_nor_written(string what, string? text)
     {
-        var data = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+        var data = Path.Combine(TestFolders.Root, Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(data);
         var saved = SaveJson.ToJson(new StorySave { LastTitle = "Chapitre 1", LastCheckpointID = 4 });
         File.WriteAllText(Path.Combine(data, "MireluneMansionStory.json"), saved);
@@ -152,7 +152,7 @@ public class LoadingGameTests
     [MemberData(nameof(UnplayableDatabases))]
     public void A_chapter_database_with_nothing_to_play_is_bad_content_and_launches_never_touch_the_save(string what, string database)
     {
-        var data = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+        var data = Path.Combine(TestFolders.Root, Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(data);
         var story = new StorySave
         {
@@ -192,7 +192,7 @@ public class LoadingGameTests
     [Fact]
     public void A_save_whose_chapter_is_not_in_the_list_is_reported_and_left_as_it_is()
     {
-        var data = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+        var data = Path.Combine(TestFolders.Root, Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(data);
         var saved = SaveJson.ToJson(new StorySave { LastTitle = "Chapitre 1", LastCheckpointID = 4, LastChapitre = 5 });
         File.WriteAllText(Path.Combine(data, "MireluneMansionStory.json"), saved);
@@ -226,7 +226,7 @@ public class LoadingGameTests
 
     private static Scene BundleScene(Action<string> writeBundle)
     {
-        var data = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+        var data = Path.Combine(TestFolders.Root, Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(data);
         writeBundle(Path.Combine(data, "mirelune.bundle"));
         var scene = new Scene(_ => { }, data);

@@ -36,7 +36,7 @@ internal sealed class SaveFixture : IDisposable
     public SaveFixture(string language = "fr", bool background = false)
     {
         _background = background;
-        var root = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+        var root = Path.Combine(TestFolders.Root, Guid.NewGuid().ToString("N"));
         Content = Path.Combine(root, "content");
         Data = Path.Combine(root, "data");
         Directory.CreateDirectory(Data);

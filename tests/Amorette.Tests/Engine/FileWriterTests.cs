@@ -4,7 +4,7 @@ namespace Amorette.Tests.Engine;
 
 public sealed class FileWriterTests : IDisposable
 {
-    readonly string folder = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+    readonly string folder = Path.Combine(TestFolders.Root, Guid.NewGuid().ToString("N"));
     readonly Log log = new(() => 0);
     // Holds the worker before each write until set, so that writes queue up behind it.
     readonly ManualResetEventSlim open = new(false);

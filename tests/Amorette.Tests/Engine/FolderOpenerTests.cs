@@ -7,7 +7,7 @@ public sealed class FolderOpenerTests
     [Fact]
     public void Only_an_existing_folder_given_by_its_full_path_is_opened()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+        var folder = Path.Combine(TestFolders.Root, Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         var file = Path.Combine(folder, "picture.png");
         File.WriteAllText(file, "");

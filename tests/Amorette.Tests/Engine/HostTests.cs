@@ -22,7 +22,7 @@ public class HostTests
 
     private static string TempFolder()
     {
-        var f = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+        var f = Path.Combine(TestFolders.Root, Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(f);
         return f;
     }

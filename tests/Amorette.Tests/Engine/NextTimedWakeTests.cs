@@ -121,7 +121,7 @@ public class NextTimedWakeTests
             DataFolderName = "amorette-tests",
             RegisterScenes = e => e.Scenes.Register("main", x => x.CreateObject("Main").AddComponent<WakeRecorder>().Seen = seen),
         };
-        var data = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+        var data = Path.Combine(TestFolders.Root, Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(data);
         try
         {

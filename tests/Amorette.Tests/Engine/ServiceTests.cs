@@ -397,7 +397,7 @@ public class AtomicFileTests
     [Fact]
     public void Writing_keeps_the_previous_content_as_a_backup_and_leaves_no_temporary_file()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+        var folder = Path.Combine(TestFolders.Root, Guid.NewGuid().ToString("N"));
         var path = Path.Combine(folder, "save.json");
         AtomicFile.WriteAllText(path, "one", keepBackup: true);
         AtomicFile.WriteAllText(path, "two", keepBackup: true);
@@ -410,7 +410,7 @@ public class AtomicFileTests
     [Fact]
     public void Start_up_removes_temporary_files_left_by_a_killed_save_and_nothing_else()
     {
-        var data = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+        var data = Path.Combine(TestFolders.Root, Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(data);
         var files = new Dictionary<string, bool>
         {

@@ -9,7 +9,7 @@ internal sealed class TestWorld : IDisposable
 
     public TestWorld(string? dataFolder = null, string? contentRoot = null)
     {
-        Root = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+        Root = Path.Combine(TestFolders.Root, Guid.NewGuid().ToString("N"));
         ContentRoot = contentRoot ?? Path.Combine(Root, "content");
         DataFolder = dataFolder ?? Path.Combine(Root, "data");
         Directory.CreateDirectory(ContentRoot);

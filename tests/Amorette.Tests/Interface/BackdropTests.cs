@@ -28,7 +28,7 @@ public sealed class BackdropTests
     public void A_screen_shows_its_story_s_backdrop_or_a_stand_in_or_its_plain_colour_with_a_log_line(
         SelectStory.TypeOfStory story, string[] backdrops, string? shown)
     {
-        var content = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"), "content");
+        var content = Path.Combine(TestFolders.Root, Guid.NewGuid().ToString("N"), "content");
         var picture = Path.Combine(Folders.DefaultContentRoot(), "MireluneMansion", "Background.png");
         foreach (var entry in backdrops)
         {

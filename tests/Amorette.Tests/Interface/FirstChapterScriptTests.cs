@@ -20,7 +20,7 @@ public class FirstChapterScriptTests
 
     static List<TraceLine> Play(out string data)
     {
-        var root = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+        var root = Path.Combine(TestFolders.Root, Guid.NewGuid().ToString("N"));
         data = Path.Combine(root, "data");
         Directory.CreateDirectory(data);
         var trace = Path.Combine(root, "trace.txt");

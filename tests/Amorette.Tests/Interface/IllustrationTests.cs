@@ -5,7 +5,7 @@ namespace Amorette.Tests.Interface;
 
 public class IllustrationTests
 {
-    static string TempFile() => Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N") + ".png");
+    static string TempFile() => Path.Combine(TestFolders.Root, Guid.NewGuid().ToString("N") + ".png");
 
     [Theory]
     // The picture's own name wins over its caption and the story's title.

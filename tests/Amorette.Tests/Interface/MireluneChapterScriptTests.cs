@@ -149,7 +149,7 @@ public class MireluneChapterScriptTests
     [MemberData(nameof(Chapters))]
     public void A_chapter_plays_from_its_start_to_its_end_with_taps(Chapter chapter)
     {
-        var root = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+        var root = Path.Combine(TestFolders.Root, Guid.NewGuid().ToString("N"));
         var data = Path.Combine(root, "data");
         Directory.CreateDirectory(data);
         if (chapter.Index > 0) WriteSaveAtStartOf(data, chapter);

@@ -139,7 +139,7 @@ public class NameScreenTests
     [Fact]
     public void A_player_who_left_before_the_first_answer_finds_the_stored_name_in_the_field()
     {
-        var data = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+        var data = Path.Combine(TestFolders.Root, Guid.NewGuid().ToString("N"));
         using (var first = new Story.StoryWorld(new[] { Story.ChapterFixtures.First }, dataFolder: data))
         {
             first.EnterName("Léa");

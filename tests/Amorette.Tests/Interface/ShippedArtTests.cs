@@ -100,7 +100,7 @@ public class ShippedArtTests
     [Fact]
     public void The_scan_reads_speakers_pictures_and_sprites_from_sources_and_databases_alike()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+        var folder = Path.Combine(TestFolders.Root, Guid.NewGuid().ToString("N"));
         var chapters = Path.Combine(folder, "Chapitre");
         Directory.CreateDirectory(chapters);
         File.WriteAllText(Path.Combine(chapters, "Episode 0.story"),
@@ -135,7 +135,7 @@ public class ShippedArtTests
     [Fact]
     public void A_damaged_chapter_list_or_post_record_is_reported_and_the_rest_of_the_story_is_still_read()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+        var folder = Path.Combine(TestFolders.Root, Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(folder, "Chapitre"));
         Directory.CreateDirectory(Path.Combine(folder, "Saves"));
         File.WriteAllText(Path.Combine(folder, "Chapitre", "Episode 0.story"), "actors: Lou\n");

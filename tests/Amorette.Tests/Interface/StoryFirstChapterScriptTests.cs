@@ -43,7 +43,7 @@ public class StoryFirstChapterScriptTests
     /// </summary>
     static (int Code, Amorette.Platform.Engine Engine, List<string> Trace, string Data) Play(SelectStory.TypeOfStory story, string script)
     {
-        var root = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+        var root = Path.Combine(TestFolders.Root, Guid.NewGuid().ToString("N"));
         var data = Path.Combine(root, "data");
         Directory.CreateDirectory(data);
         var trace = Path.Combine(root, "trace.txt");

@@ -18,7 +18,7 @@ public sealed class UserTimerTests
     [Fact]
     public void Timers_are_handed_in_order_off_the_caller_s_thread_and_logged_on_it()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+        var folder = Path.Combine(TestFolders.Root, Guid.NewGuid().ToString("N"));
         var units = Path.Combine(folder, "units");
         Directory.CreateDirectory(units);
         var calls = Path.Combine(folder, "calls.txt");
@@ -53,7 +53,7 @@ public sealed class UserTimerTests
     [Fact]
     public void A_refusal_of_the_service_manager_is_logged_and_the_next_timer_still_handed()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+        var folder = Path.Combine(TestFolders.Root, Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         // Refuses to enable the first timer only.
         var systemctl = StandIn(folder, """

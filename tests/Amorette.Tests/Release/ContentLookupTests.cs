@@ -11,7 +11,7 @@ public class ContentLookupTests
     /// </summary>
     static string Tree(params string[] entries)
     {
-        var root = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+        var root = Path.Combine(TestFolders.Root, Guid.NewGuid().ToString("N"));
         foreach (var entry in entries)
         {
             var path = Path.Combine(root, entry.TrimEnd('/'));

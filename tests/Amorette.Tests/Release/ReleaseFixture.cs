@@ -10,7 +10,7 @@ public sealed class ReleaseFixture : IDisposable
     public ReleaseFixture()
     {
         Repository = FindRepository();
-        Root = Path.Combine(Path.GetTempPath(), "amorette-tests", "release-" + Guid.NewGuid().ToString("N"));
+        Root = Path.Combine(TestFolders.Root, "release-" + Guid.NewGuid().ToString("N"));
         var dist = Path.Combine(Root, "dist");
         Directory.CreateDirectory(dist);
         var package = Run("bash", new[] { Path.Combine(Repository, "scripts", "package"), dist }, Repository, timeoutSeconds: 600);

@@ -17,7 +17,7 @@ public class VersionTests
 
     static string TempFolder()
     {
-        var f = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+        var f = Path.Combine(TestFolders.Root, Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(f);
         return f;
     }

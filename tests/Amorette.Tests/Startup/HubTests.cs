@@ -87,7 +87,7 @@ public sealed class HubTests
     [Fact]
     public void An_unreadable_story_description_labels_its_own_card_and_the_others_keep_their_counts()
     {
-        var content = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"), "content");
+        var content = Path.Combine(TestFolders.Root, Guid.NewGuid().ToString("N"), "content");
         CopyTree(Folders.DefaultContentRoot(), content);
         File.WriteAllText(Path.Combine(content, "Quintara", "Chapitre", "Info.xml"), "<InfoData><AllChapitre>");
         var data = StartupWorld.FreshDataFolder();

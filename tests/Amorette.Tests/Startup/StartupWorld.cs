@@ -16,7 +16,7 @@ public static class StartupWorld
 
     public static string FreshDataFolder()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"), "data");
+        var folder = Path.Combine(TestFolders.Root, Guid.NewGuid().ToString("N"), "data");
         Directory.CreateDirectory(folder);
         return folder;
     }

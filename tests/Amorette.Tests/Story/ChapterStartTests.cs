@@ -5,7 +5,7 @@ namespace Amorette.Tests.Story;
 /// <summary>--story and --chapter start the real game at a chapter's beginning from a save the game writes itself.</summary>
 public class ChapterStartTests : IDisposable
 {
-    private readonly string _root = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+    private readonly string _root = Path.Combine(TestFolders.Root, Guid.NewGuid().ToString("N"));
 
     private string Content => Path.Combine(_root, "content");
 

@@ -7,7 +7,7 @@ public class EndToEndTests
 {
     private static string TempFolder(string name)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"), name);
+        var folder = Path.Combine(TestFolders.Root, Guid.NewGuid().ToString("N"), name);
         Directory.CreateDirectory(folder);
         return folder;
     }

@@ -14,7 +14,7 @@ internal sealed class StoryWorld : IDisposable
 {
     public StoryWorld(string[] chapters, string language = "en", string? dataFolder = null, Action<StoryWorld>? beforeBoot = null, DateTime? wallClock = null, bool watch = false)
     {
-        Root = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+        Root = Path.Combine(TestFolders.Root, Guid.NewGuid().ToString("N"));
         ContentRoot = Path.Combine(Root, "content");
         DataFolder = dataFolder ?? Path.Combine(Root, "data");
         Directory.CreateDirectory(DataFolder);

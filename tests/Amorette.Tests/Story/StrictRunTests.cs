@@ -9,7 +9,7 @@ public class StrictRunTests
     [InlineData(true, 1)]
     public void A_headless_run_that_logged_an_error_fails_only_when_strict(bool strict, int exitCode)
     {
-        var root = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+        var root = Path.Combine(TestFolders.Root, Guid.NewGuid().ToString("N"));
         var content = Path.Combine(root, "content");
         var data = Path.Combine(root, "data");
         Directory.CreateDirectory(data);

@@ -12,7 +12,7 @@ internal sealed class UiWorld : IDisposable
 
     public UiWorld()
     {
-        Root = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+        Root = Path.Combine(TestFolders.Root, Guid.NewGuid().ToString("N"));
         Engine = new Platform.Engine(new EngineOptions
         {
             ContentRoot = Folders.DefaultContentRoot(),

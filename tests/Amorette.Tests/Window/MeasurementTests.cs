@@ -14,7 +14,7 @@ public class MeasurementTests
     [WindowFact]
     public void The_window_says_when_its_first_frame_was_shown_and_writes_every_frame_s_length()
     {
-        var data = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+        var data = Path.Combine(TestFolders.Root, Guid.NewGuid().ToString("N"));
         var frames = Path.Combine(data, "frames.txt");
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Amorette.dll"), "--content", Folders.DefaultContentRoot(), "--data", data,
@@ -41,7 +41,7 @@ public class MeasurementTests
     [InlineData("--frame-times frames.txt")]
     public void The_measurements_are_refused_without_the_window(string option)
     {
-        var data = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+        var data = Path.Combine(TestFolders.Root, Guid.NewGuid().ToString("N"));
         var args = new[] { "--headless", "--run-for", "0", "--data", data }.Concat(option.Split(' ')).ToArray();
 
         Assert.Equal(2, GameHost.Run(args, AmoretteGame.Definition));

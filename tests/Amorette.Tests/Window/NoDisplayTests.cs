@@ -20,7 +20,7 @@ public class NoDisplayTests
 
     static (int ExitCode, string Errors) RunWindowMode(string? display)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+        var folder = Path.Combine(TestFolders.Root, Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "Amorette.dll"), "--content", Folders.DefaultContentRoot(), "--data", folder, "--run-for", "1" })

@@ -55,7 +55,7 @@ public class QuickInputWindowTests
     [WindowFact]
     public void Quick_backspaces_and_a_click_pressed_and_released_together_all_reach_the_name_screen()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+        var folder = Path.Combine(TestFolders.Root, Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         var trace = Path.Combine(folder, "trace.txt");
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };

@@ -10,7 +10,7 @@ public class ShareWindowTests
     [WindowFact]
     public void Sharing_in_the_window_saves_the_frame_in_the_pictures_folder_and_offers_to_open_the_folder()
     {
-        var root = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+        var root = Path.Combine(TestFolders.Root, Guid.NewGuid().ToString("N"));
         var pictures = Path.Combine(root, "pictures");
         Directory.CreateDirectory(pictures);
         var script = Path.Combine(root, "share.txt");

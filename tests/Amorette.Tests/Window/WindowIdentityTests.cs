@@ -14,7 +14,7 @@ public class WindowIdentityTests
     public void The_window_is_of_the_launcher_entrys_class_and_carries_the_games_icons()
     {
         if (!File.Exists(Xprop)) Assert.Fail("needs xprop: scripts/test installs x11-utils");
-        var data = Path.Combine(Path.GetTempPath(), "amorette-tests", Guid.NewGuid().ToString("N"));
+        var data = Path.Combine(TestFolders.Root, Guid.NewGuid().ToString("N"));
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "Amorette.dll"), "--content", Folders.DefaultContentRoot(), "--data", data, "--run-for", "6" })
             start.ArgumentList.Add(a);
