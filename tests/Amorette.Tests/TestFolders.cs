@@ -3,7 +3,8 @@ namespace Amorette.Tests;
 /// <summary>
 /// Where the tests put their temporary folders: one folder per test run, removed when the run ends, so a run leaves
 /// nothing behind in the temporary folder (a run makes several hundred megabytes: saves, built chapters, a release).
-/// A run that was killed cannot remove its own; the next run removes those whose process is gone.
+/// The test runner may stop the process before it has removed its folder: scripts/test removes what is left when the
+/// run is over, and the next run removes the folders of runs whose process is gone.
 /// </summary>
 static class TestFolders
 {
